@@ -1,1 +1,2 @@
 global using Huegate.Kit;
+global using Analytics;
