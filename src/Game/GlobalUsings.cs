@@ -1,2 +1,7 @@
 global using Huegate.Kit;
 global using Analytics;
+global using Runtime.Common;
+global using Runtime.Definition;
+global using Runtime.FeatureSystem;
+global using Runtime.LevelDesign;
+global using Runtime.Tool;

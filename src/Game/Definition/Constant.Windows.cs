@@ -1,0 +1,51 @@
+namespace Runtime.Definition;
+
+public static partial class Constant
+{
+    public const string MODAL_RESULT_WIN = "prefab_modal_result_win";
+    public const string MODAL_RESULT_LOSE = "prefab_modal_result_lose";
+    public const string MODAL_RESULT_LOSE_BOMB_EXPLODE = "prefab_modal_result_lose_bomb_explode";
+    public const string MODAL_RESULT_LOSE_GATE_CLOSE = "prefab_modal_result_lose_gate_close";
+    public const string MODAL_BOOSTER_FREEZER = "prefab_modal_booster_freezer";
+    public const string MODAL_BOOSTER_FREEZER_TUTORIAL = "prefab_modal_booster_freezer_tutorial";
+    public const string MODAL_BOOSTER_HAMMER = "prefab_modal_booster_hammer";
+    public const string MODAL_BOOSTER_HAMMER_TUTORIAL = "prefab_modal_booster_hammer_tutorial";
+    public const string MODAL_BOOSTER_MAGNET = "prefab_modal_booster_magnet";
+    public const string MODAL_BOOSTER_MAGNET_TUTORIAL = "prefab_modal_booster_magnet_tutorial";
+    public const string MODAL_SHOP = "prefab_modal_shop";
+    public const string MODAL_REFILL_LIVES = "prefab_modal_refill_lives";
+    public const string MODAL_REFILL_LIVES_PLAY_GAME = "prefab_modal_refill_lives_play_game";
+    public const string MODAL_REFILL_LIVES_REPLAY_GAME = "prefab_modal_refill_lives_replay_game";
+    public const string MODAL_REFILL_LIVES_REPLAY_GAME_AFTER_LOST = "prefab_modal_refill_lives_replay_game_after_lost";
+    public const string MODAL_SETTINGS = "prefab_modal_settings";
+    public const string MODAL_MENU_SETTINGS = "prefab_modal_menu_settings";
+    public const string MODAL_REMOVE_ADS = "prefab_modal_remove_ads";
+    public const string MODAL_RATE_US = "prefab_modal_rate_us";
+    public const string MODAL_NEW_MECHANIC = "prefab_modal_new_mechanic";
+    public const string MODAL_WARNING_RETRY_LEVEL = "prefab_modal_warning_retry_level";
+    public const string MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LEVEL = "prefab_modal_warning_lose_a_life_give_up_level";
+    public const string MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL = "prefab_modal_warning_lose_a_life_retry_level";
+    public const string MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LOSE_LEVEL = "prefab_modal_warning_lose_a_life_give_up_lose_level";
+    public const string MODAL_BATTLEPASS = "prefab_modal_battlepass";
+    public const string MODAL_DELUXE_PASS = "prefab_modal_deluxe_pass";
+    public const string MODAL_BOUGHT_BATTLEPASS = "prefab_modal_bought_battlepass";
+    public const string MODAL_END_BATTLEPASS = "prefab_modal_end_battlepass";
+    public const string MODAL_START_BATTLEPASS = "prefab_modal_start_battlepass";
+    public const string MODAL_GIFTCODE = "prefab_modal_giftcode";
+    public const string MODAL_BLOCK_COLLECTION = "prefab_modal_blockcollection_main";
+    public const string MODAL_BLOCK_COLLECTION_START = "prefab_modal_start_blockcollection";
+    public const string MODAL_WINSTREAK = "prefab_modal_winstreak";
+    public const string MODAL_WINSTREAK_TUTORIAL = "prefab_modal_winstreak_tutorial";
+    public const string MODAL_CHEST_REWARD = "prefab_modal_chest_reward";
+    public const string MODAL_RENAME = "prefab_modal_rename";
+    public const string MODAL_TURBO_RACE = "prefab_modal_turbo_race";
+    public const string MODAL_TURBO_RACE_INTRO = "prefab_modal_turbo_race_intro";
+    public const string MODAL_TURBO_RACE_TUTORIAL = "prefab_modal_turbo_race_tutorial";
+    public const string MODAL_TURBO_RACE_UNLIMITED_LIVES = "prefab_modal_turbo_race_unlimited_live";
+    public const string MODAL_FOLLOW_FACEBOOK = "prefab_modal_facebook";
+    public const string MODAL_PROFILE = "prefab_modal_profile";
+    public const string MODAL_MAIL = "prefab_modal_mail";
+    public const string MODAL_CUSTOMIZE = "prefab_modal_customize";
+    public const string MODAL_WELCOME_BACK = "prefab_modal_welcome_back";
+    public const string MODAL_ADS_MECHANIC = "prefab_modal_ads_mechanic";
+}

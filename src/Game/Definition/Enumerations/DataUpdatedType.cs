@@ -1,0 +1,7 @@
+namespace Runtime.Definition;
+
+/// <summary>The payload of a data-updated message.</summary>
+public enum DataUpdatedType
+{
+    None = -1,
+}

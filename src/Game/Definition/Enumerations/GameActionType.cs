@@ -1,0 +1,22 @@
+namespace Runtime.Definition;
+
+/// <summary>An action broadcast to the level managers and screens.</summary>
+public enum GameActionType
+{
+    ReplayLevel = 0,
+    LoadNextLevel = 1,
+    ReviveLevel = 2,
+    TriggerRemoveAdsPack = 3,
+    BuyRemoveAdsPack = 4,
+    CountDownLevel = 5,
+    PauseLevel = 6,
+    ContinueLevel = 7,
+    EndLevel = 8,
+    StoppedHammerBooster = 9,
+    StoppedMagnetBooster = 10,
+    DebugFeatureUnlockedValues = 11,
+    TriggerBattlePass = 12,
+    SwitchUserSegmentedType = 13,
+    ReceiveFacebookReward = 14,
+    RemoteConfigLoaded = 15,
+}

@@ -1,0 +1,9 @@
+namespace Runtime.FeatureSystem;
+
+/// <summary>Something that the player has to unlock.</summary>
+public interface IUnlockable
+{
+    bool IsUnlocked { get; }
+
+    string RequiredUnlockDescription { get; }
+}

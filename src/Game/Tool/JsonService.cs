@@ -1,0 +1,18 @@
+using Newtonsoft.Json;
+
+namespace Runtime.Tool;
+
+/// <summary>Turns records into the JSON text of save files, and back.</summary>
+public sealed class JsonService
+{
+    private readonly JsonSerializerSettings _settings = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        DefaultValueHandling = DefaultValueHandling.Include,
+        NullValueHandling = NullValueHandling.Include,
+    };
+
+    public string Serialize(object? value) => JsonConvert.SerializeObject(value, _settings);
+
+    public T? Deserialize<T>(string value) => JsonConvert.DeserializeObject<T>(value, _settings);
+}
