@@ -5,3 +5,4 @@ global using Runtime.Definition;
 global using Runtime.FeatureSystem;
 global using Runtime.LevelDesign;
 global using Runtime.Tool;
+global using Runtime.Gameplay.Manager;
