@@ -6,3 +6,4 @@ global using Runtime.FeatureSystem;
 global using Runtime.LevelDesign;
 global using Runtime.Tool;
 global using Runtime.Gameplay.Manager;
+global using Runtime.Algorithm;
