@@ -7,3 +7,7 @@ global using Runtime.LevelDesign;
 global using Runtime.Tool;
 global using Runtime.Gameplay.Manager;
 global using Runtime.Algorithm;
+global using KelmScreenNavigator.Runtime.Core.Modals;
+global using KelmScreenNavigator.Runtime.Core.Shared;
+global using KelmScreenNavigator.Runtime.Core.Shared.Views;
+global using Runtime.UI;
