@@ -1,0 +1,16 @@
+using System.Reflection;
+
+namespace Huegate.Engine;
+
+/// <summary>What the engine needs to know to run an app.</summary>
+public sealed record AppDefinition(string Name, string Identifier, string Version)
+{
+    /// <summary>Searched for load-time hooks and templates, lowest layer first.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The first scene is loaded at start.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+}
+
+/// <summary>A scene's name and the builder of its root objects.</summary>
+public sealed record SceneDefinition(string Name, Func<IEnumerable<SceneObject>> BuildRoots);

@@ -1,0 +1,34 @@
+namespace Huegate.Engine.Assets;
+
+/// <summary>The shipped data. Files are found by name alone, so a key can never reach outside the folder.</summary>
+[ProcessWide]
+public static class ContentFolder
+{
+    private static readonly Lazy<string> s_root = new(Locate);
+    private static readonly Lazy<Dictionary<string, string>> s_files = new(Index);
+
+    public static string Root => s_root.Value;
+
+    /// <summary>The full path of the file with this name and extension, in whichever subfolder it lies.</summary>
+    public static string? Find(string fileName) => s_files.Value.GetValueOrDefault(Path.GetFileName(fileName));
+
+    // Beside the executable when published; further up when run from the source tree.
+    private static string Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "fonts"))) return candidate;
+        }
+
+        throw new AssetException($"There is no content folder in or above '{AppContext.BaseDirectory}'.");
+    }
+
+    private static Dictionary<string, string> Index()
+    {
+        var files = new Dictionary<string, string>();
+        foreach (var path in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            files.TryAdd(Path.GetFileName(path), path);
+        return files;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Huegate.Engine.Audio;
+
+/// <summary>What should be heard now. A host starts the voices that are new to it and stops those that are over.</summary>
+public static class AudioOutput
+{
+    private static readonly List<Voice> s_voices = [];
+
+    public static event Action<Voice>? Started;
+
+    public static IReadOnlyList<Voice> Voices => s_voices;
+
+    internal static void Add(Voice voice)
+    {
+        s_voices.Add(voice);
+        Started?.Invoke(voice);
+    }
+
+    internal static void Tick()
+    {
+        s_voices.RemoveAll(static voice => voice.IsOver);
+        foreach (var voice in s_voices) voice.Advance(Time.UnscaledDeltaTime);
+    }
+}
+
+/// <summary>One playing of a clip.</summary>
+public sealed class Voice(AudioSource source, AudioClip clip)
+{
+    public AudioClip Clip { get; } = clip;
+
+    /// <summary>After muting, the mixer group and the app's pause.</summary>
+    public float Volume => source.Mute || App.IsPaused ? 0f : source.Volume * (source.MixerGroup?.Volume ?? 1f);
+
+    public float Pitch => source.Pitch;
+    public bool Loop => source.Loop;
+    public bool IsPaused { get; internal set; }
+    public bool IsOver { get; internal set; }
+    public float Position { get; private set; }
+
+    internal void Advance(float seconds)
+    {
+        if (IsPaused) return;
+        if (Position >= Clip.Length && !Loop) IsOver = true;
+        Position += seconds * MathF.Abs(Pitch);
+        if (Loop) Position %= Clip.Length;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Huegate.Engine;
+
+/// <summary>Starts, steps and stops the app. A host calls these three and nothing else decides the frame's order.</summary>
+public static class GameLoop
+{
+    [ProcessWide] private static readonly Dictionary<Assembly, MethodInfo[]> s_markedMethods = [];
+
+    /// <param name="beforeLoad">Runs once templates and preferences are there, before any load-time hook.</param>
+    public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Statics.Reset();
+        App.Attach(host, app);
+        Log.Written += host.WriteLog;
+        FrameContext.Install();
+        Preferences.Load();
+
+        var methods = app.Assemblies.SelectMany(MarkedMethods).ToArray();
+        AssetLibrary.RegisterTemplates(methods);
+        beforeLoad?.Invoke();
+        RunLoadPhase(methods, LoadPhase.ResetStatics);
+        RunLoadPhase(methods, LoadPhase.SetUp);
+        if (app.Scenes.Count > 0) Scene.Load(app.Scenes[0].Name);
+    }
+
+    public static void Step(float elapsedSeconds)
+    {
+        Time.Advance(elapsedSeconds);
+        PointerInput.BeginFrame();
+        Keyboard.BeginFrame();
+        FrameContext.RunPosted();
+        ComponentScheduler.Start();
+        ComponentScheduler.Update();
+        Wait.Tick();
+        Routine.TickAll();
+        Tween.TickAll();
+        ComponentScheduler.Start();
+        ComponentScheduler.LateUpdate();
+        Scene.DestroyPending();
+        AudioOutput.Tick();
+        Preferences.SaveIfDue();
+    }
+
+    /// <summary>Sends focus lost, pause and quit, and flushes the preferences.</summary>
+    public static void Stop()
+    {
+        App.SendQuit();
+        Abandon();
+    }
+
+    /// <summary>Lets go of the thread without telling the app, as a crash would.</summary>
+    public static void Abandon()
+    {
+        Http.AbortAll();
+        FrameContext.Uninstall();
+    }
+
+    private static void RunLoadPhase(MethodInfo[] methods, LoadPhase phase)
+    {
+        var hooks = from method in methods
+                    let hook = method.GetCustomAttribute<OnLoadAttribute>()
+                    where hook?.Phase == phase
+                    group (method, hook.Order) by method.Module into layer
+                    from entry in layer.OrderBy(entry => entry.Order)
+                    select entry.method;
+        foreach (var method in hooks) Log.Guard(method.CreateDelegate<Action>());
+    }
+
+    private static MethodInfo[] MarkedMethods(Assembly assembly)
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        if (s_markedMethods.TryGetValue(assembly, out var methods)) return methods;
+        return s_markedMethods[assembly] =
+        [
+            .. assembly.GetTypes()
+                .Where(type => !type.Name.StartsWith('<'))
+                .SelectMany(type => type.GetMethods(Static))
+                .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute))),
+        ];
+    }
+}

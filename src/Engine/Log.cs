@@ -1,0 +1,36 @@
+namespace Huegate.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The platform log.</summary>
+public static class Log
+{
+    public static event Action<LogLevel, string>? Written;
+
+    public static void Info(string? message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string? message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string? message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs a failure as an error. A cancellation is not a failure.</summary>
+    public static void Exception(Exception exception)
+    {
+        if (exception is not OperationCanceledException) Error(exception.ToString());
+    }
+
+    /// <summary>Runs a callback whose failure must not stop its caller.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogLevel level, string? message) => Written?.Invoke(level, message ?? "");
+}

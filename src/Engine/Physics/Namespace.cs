@@ -1,0 +1,3 @@
+namespace Huegate.Engine.Physics;
+
+internal static class NamespaceAnchor;

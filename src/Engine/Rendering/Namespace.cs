@@ -1,0 +1,3 @@
+namespace Huegate.Engine.Rendering;
+
+internal static class NamespaceAnchor;

@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Huegate.Engine.Scenes;
+
+/// <summary>Runs the start and per-frame hooks, visiting only the components that have them.</summary>
+internal static class ComponentScheduler
+{
+    [ProcessWide] private static readonly Dictionary<Type, (bool Start, bool Update, bool LateUpdate)> s_overrides = [];
+
+    private static readonly Queue<Component> s_unstarted = [];
+    private static readonly List<Component> s_updated = [];
+    private static readonly List<Component> s_lateUpdated = [];
+
+    public static void Add(Component component)
+    {
+        var overrides = OverridesOf(component.GetType());
+        if (!overrides.Start) component.IsStarted = true;
+        if (!component.IsStarted) s_unstarted.Enqueue(component);
+        if (overrides.Update && !component.IsInUpdateList)
+        {
+            component.IsInUpdateList = true;
+            s_updated.Add(component);
+        }
+
+        if (overrides.LateUpdate && !component.IsInLateUpdateList)
+        {
+            component.IsInLateUpdateList = true;
+            s_lateUpdated.Add(component);
+        }
+    }
+
+    public static void Start()
+    {
+        while (s_unstarted.TryDequeue(out var component))
+        {
+            if (component.IsStarted || !component.IsActiveAndEnabled) continue;
+            component.IsStarted = true;
+            component.Send(ComponentHook.Start);
+        }
+    }
+
+    public static void Update()
+    {
+        Run(s_updated, ComponentHook.Update);
+        s_updated.RemoveAll(static component => !(component.IsInUpdateList = component.IsActiveAndEnabled));
+    }
+
+    public static void LateUpdate()
+    {
+        Run(s_lateUpdated, ComponentHook.LateUpdate);
+        s_lateUpdated.RemoveAll(static component => !(component.IsInLateUpdateList = component.IsActiveAndEnabled));
+    }
+
+    private static void Run(List<Component> components, ComponentHook hook)
+    {
+        // Components enabled meanwhile wait for the next frame.
+        for (int i = 0, count = components.Count; i < count; i++)
+        {
+            if (components[i] is { IsActiveAndEnabled: true, IsStarted: true } component) component.Send(hook);
+        }
+    }
+
+    private static (bool Start, bool Update, bool LateUpdate) OverridesOf(Type type) =>
+        s_overrides.TryGetValue(type, out var known)
+            ? known
+            : s_overrides[type] = (Overrides(type, "OnStart"), Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"));
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}

@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace Huegate.Engine.Timing;
+
+/// <summary>Brings continuations from other threads back to the frame loop.</summary>
+internal sealed class FrameContext : SynchronizationContext
+{
+    private static FrameContext? s_installed;
+
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = [];
+    private readonly SynchronizationContext? _outer = Current;
+
+    public static void Install() => SetSynchronizationContext(s_installed = new FrameContext());
+
+    public static void Uninstall() => SetSynchronizationContext(s_installed?._outer);
+
+    public static void RunPosted()
+    {
+        var posted = s_installed!._posted;
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
+        {
+            try
+            {
+                work.Callback(work.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+}

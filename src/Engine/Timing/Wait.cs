@@ -1,0 +1,156 @@
+using System.Runtime.CompilerServices;
+
+namespace Huegate.Engine.Timing;
+
+/// <summary>
+/// Waits on the frame loop. They are tested once a frame in the order they began, and each continuation runs before
+/// the next test. A cancelled token is noticed at that test, so cancelling never runs another task's code inline.
+/// </summary>
+public static class Wait
+{
+    // Frame times do not add up exactly: sixty of 1/60 must make a second.
+    private const double Tolerance = 1e-5;
+
+    private static readonly List<Entry> s_entries = [];
+
+    /// <summary>Allocates nothing, so it suits loops that run every frame.</summary>
+    public static FrameAwaiter NextFrame(CancellationToken token = default) => new(token);
+
+    public static Task Frames(int count, CancellationToken token = default) =>
+        Begin(new Entry { Frame = Time.FrameCount + Math.Max(count, 1), Token = token });
+
+    /// <summary>Zero or less means the next frame.</summary>
+    public static Task Seconds(double seconds, CancellationToken token = default, bool unscaled = false) =>
+        Begin(After(seconds, unscaled) with { Token = token });
+
+    public static Task Milliseconds(double milliseconds, CancellationToken token = default, bool unscaled = false) =>
+        Seconds(milliseconds / 1000, token, unscaled);
+
+    /// <summary>The first test is at the next tick, behind all earlier waits.</summary>
+    public static Task Until(Func<bool> condition, CancellationToken token = default) =>
+        Begin(new Entry { Condition = condition, Token = token });
+
+    public static Task While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
+
+    /// <summary>False when the time ran out first.</summary>
+    public static async Task<bool> Until(Func<bool> condition, double timeoutSeconds, CancellationToken token = default, bool unscaled = false)
+    {
+        var deadline = After(timeoutSeconds, unscaled);
+        var isMet = false;
+        await Until(() => (isMet = condition()) || deadline.IsDue, token);
+        return isMet;
+    }
+
+    public static DelayedCall Call(double seconds, Action action, CancellationToken token = default, bool unscaled = false)
+    {
+        var call = new DelayedCall(action, token);
+        s_entries.Add(After(seconds, unscaled) with { Continuation = call.Run });
+        return call;
+    }
+
+    /// <summary>Lets a task run on its own. Its failure is logged; its cancellation is not.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    /// <summary>True when the task was cancelled.</summary>
+    public static async Task<bool> SuppressCancellation(this Task task)
+    {
+        await task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        if (task.IsFaulted) await task;
+        return task.IsCanceled;
+    }
+
+    internal static void Tick()
+    {
+        var (count, kept) = (s_entries.Count, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = s_entries[i];
+            if (!TryFinish(entry)) s_entries[kept++] = entry;
+        }
+
+        s_entries.RemoveRange(kept, count - kept);
+    }
+
+    private static Entry After(double seconds, bool unscaled) =>
+        new() { Frame = Time.FrameCount + 1, Deadline = Time.Precise(unscaled) + seconds - Tolerance, IsUnscaled = unscaled };
+
+    private static Task Begin(Entry entry)
+    {
+        if (entry.Token.IsCancellationRequested) return Task.FromCanceled(entry.Token);
+        var source = new TaskCompletionSource();
+        s_entries.Add(entry with { Source = source });
+        return source.Task;
+    }
+
+    private static bool TryFinish(in Entry entry)
+    {
+        if (entry.Token.IsCancellationRequested) return entry.Source!.TrySetCanceled(entry.Token);
+        try
+        {
+            if (!entry.IsDue || entry.Condition?.Invoke() == false) return false;
+        }
+        catch (Exception exception)
+        {
+            return entry.Source!.TrySetException(exception);
+        }
+
+        entry.Source?.SetResult();
+        Log.Guard(entry.Continuation);
+        return true;
+    }
+
+    /// <summary>The awaitable of <see cref="NextFrame"/>.</summary>
+    public readonly struct FrameAwaiter(CancellationToken token) : ICriticalNotifyCompletion
+    {
+        public bool IsCompleted => token.IsCancellationRequested;
+
+        public FrameAwaiter GetAwaiter() => this;
+
+        public void GetResult() => token.ThrowIfCancellationRequested();
+
+        public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
+
+        public void UnsafeOnCompleted(Action continuation) =>
+            s_entries.Add(new Entry { Frame = Time.FrameCount + 1, Continuation = continuation });
+    }
+
+    private readonly struct Entry
+    {
+        public int Frame { get; init; }
+        public double Deadline { get; init; }
+        public bool IsUnscaled { get; init; }
+        public Func<bool>? Condition { get; init; }
+        public CancellationToken Token { get; init; }
+        public TaskCompletionSource? Source { get; init; }
+        public Action? Continuation { get; init; }
+
+        public bool IsDue => Time.FrameCount >= Frame && Time.Precise(IsUnscaled) >= Deadline;
+    }
+}
+
+/// <summary>A call that is still to come.</summary>
+public sealed class DelayedCall(Action action, CancellationToken token)
+{
+    private Action? _action = action;
+
+    public bool IsPending => _action is not null && !token.IsCancellationRequested;
+
+    public void Cancel() => _action = null;
+
+    internal void Run()
+    {
+        var action = IsPending ? _action : null;
+        _action = null;
+        action?.Invoke();
+    }
+}

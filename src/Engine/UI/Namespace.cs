@@ -1,0 +1,3 @@
+namespace Huegate.Engine.UI;
+
+internal static class NamespaceAnchor;
