@@ -11,3 +11,8 @@ global using KelmScreenNavigator.Runtime.Core.Modals;
 global using KelmScreenNavigator.Runtime.Core.Shared;
 global using KelmScreenNavigator.Runtime.Core.Shared.Views;
 global using Runtime.UI;
+global using BattlePass;
+global using TurboRace;
+global using Runtime.Manager.Data;
+global using Runtime.Manager.Profile;
+global using Runtime.Manager.Segmentation;

@@ -1,0 +1,42 @@
+namespace Runtime.Manager.Data;
+
+/// <summary>Reads one record from its file.</summary>
+public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<T>(collectionName) where T : PlayerBaseData
+{
+    private const string CorruptSuffix = ".corrupt";
+
+    /// <summary>The file holds something that is neither loaded nor copied aside, so writing it would lose data.</summary>
+    public bool MustKeepFile { get; private set; }
+
+    public T? Load()
+    {
+        MustKeepFile = false;
+        try
+        {
+            var text = LoadFromDevice();
+            return text.Length == 0 ? null : Parse(text);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            MustKeepFile = true;
+            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}");
+            return null;
+        }
+    }
+
+    public string LoadFromDevice() => Path.Exists(FilePath) ? File.ReadAllText(FilePath) : "";
+
+    private static T? Parse(string text)
+    {
+        try
+        {
+            return Singleton.Of<JsonService>().Deserialize<T>(text);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[Save] {FilePath} is damaged; a copy goes to {FilePath}{CorruptSuffix}: {exception.Message}");
+            File.Copy(FilePath, FilePath + CorruptSuffix, overwrite: true);
+            return null;
+        }
+    }
+}
