@@ -16,3 +16,7 @@ global using TurboRace;
 global using Runtime.Manager.Data;
 global using Runtime.Manager.Profile;
 global using Runtime.Manager.Segmentation;
+global using Runtime.Common.Resource;
+global using Runtime.Common.UI;
+global using Runtime.Manager;
+global using Runtime.Manager.Toasts;

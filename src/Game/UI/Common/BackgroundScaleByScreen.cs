@@ -1,0 +1,46 @@
+namespace Runtime.UI;
+
+/// <summary>Makes a background cover the screen, once, when it is created.</summary>
+public abstract class CoveringBackground : UiComponent
+{
+    public Vector2 ImageSize { get; set; } = new(1080, 1920);
+    public Vector2 ReferencedResolution { get; set; } = new(1080, 1920);
+
+    protected float CoverScale
+    {
+        get
+        {
+            var (aspect, reference) = ((float)Screen.Width / Screen.Height, ReferencedResolution);
+            var covered = aspect > reference.X / reference.Y
+                ? reference with { X = (int)(aspect * reference.Y) }
+                : reference with { Y = (int)(reference.X / aspect) };
+            return Math.Max(covered.X / ImageSize.X, covered.Y / ImageSize.Y);
+        }
+    }
+}
+
+/// <summary>Covers the screen by resizing a picture, which sits lower on wider devices.</summary>
+public sealed class BackgroundScaleByScreen : CoveringBackground
+{
+    protected override void OnCreate()
+    {
+        Rect.SizeDelta = ImageSize * CoverScale;
+        Rect.AnchoredPosition = new Vector2(0, DataManager.Transitioned.DeviceSizeType switch
+        {
+            DeviceSizeType.Tablet2 => -400,
+            DeviceSizeType.Tablet1 => -100,
+            DeviceSizeType.TabletPhone => -50,
+            _ => 0,
+        });
+    }
+}
+
+/// <summary>Covers the screen by scaling an animated background whose origin is its bottom edge.</summary>
+public sealed class SkeletonBackgroundScaleByScreen : CoveringBackground
+{
+    protected override void OnCreate()
+    {
+        Transform.LocalScale *= new Vector3(CoverScale, CoverScale, 1);
+        Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = -Transform.LocalScale.Y / 2 * ReferencedResolution.Y };
+    }
+}

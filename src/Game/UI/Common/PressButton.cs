@@ -1,0 +1,23 @@
+namespace Runtime.UI;
+
+/// <summary>A button that reports when it is pressed and when it is let go.</summary>
+public sealed class PressButton : Button
+{
+    public Signal OnPressStart { get; } = new();
+    public Signal OnPressStop { get; } = new();
+    public bool IsPressing { get; private set; }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        IsPressing = true;
+        OnPressStart.Invoke();
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        IsPressing = false;
+        OnPressStop.Invoke();
+    }
+}

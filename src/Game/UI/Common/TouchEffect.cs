@@ -1,0 +1,38 @@
+namespace Runtime.UI;
+
+/// <summary>A ring that spreads from where the player pressed.</summary>
+public sealed class TouchEffect : UiComponent
+{
+    private const float DisplayTime = 1;
+    private const float SpreadTime = 0.4f;
+
+    private Image _ring = null!;
+
+    public Action<TouchEffect>? OnEndEffectCallback { get; private set; }
+
+    public void Init(Action<TouchEffect> endEffect) => OnEndEffectCallback = endEffect;
+
+    public void SetVisibility(bool isActive) => SceneObject.SetActive(isActive);
+
+    internal static SceneObject Build()
+    {
+        var effect = UiObject.Create<TouchEffect>(nameof(TouchEffect));
+        effect._ring = effect.SceneObject.AddComponent<Image>();
+        effect._ring.Sprite = Sprite.Load("touch_ring");
+        effect._ring.SetNativeSize();
+        effect.SetVisibility(false);
+        return effect.SceneObject;
+    }
+
+    protected override void OnEnable() => PlayAsync().Forget();
+
+    private async Task PlayAsync()
+    {
+        _ring.Alpha = 1;
+        Transform.LocalScale = new Vector3(0.3f);
+        _ring.TweenFade(0, SpreadTime).SetEase(Ease.InQuad).SetUnscaled();
+        Transform.TweenScale(Vector3.One, SpreadTime).SetEase(Ease.OutCubic).SetUnscaled();
+        await Wait.Seconds(DisplayTime, DestroyToken, unscaled: true);
+        OnEndEffectCallback?.Invoke(this);
+    }
+}
