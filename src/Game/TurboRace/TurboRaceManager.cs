@@ -57,12 +57,11 @@ public sealed class TurboRaceManager : BaseManager
     {
         if (string.IsNullOrEmpty(Local.GetPlayerName()))
         {
-            ScreenNavigator.Instance.LoadModal(new WindowOptions(Constant.MODAL_RENAME), new RenameModalData(ShowPopupTurboRace)).Forget();
+            ScreenNavigator.Open(Constant.MODAL_RENAME, new RenameModalData(ShowPopupTurboRace));
+            return;
         }
-        else
-        {
-            ScreenNavigator.Instance.LoadModal(new WindowOptions(Constant.MODAL_TURBO_RACE)).Forget();
-        }
+
+        ScreenNavigator.Open(Constant.MODAL_TURBO_RACE);
     }
 
     /// <summary>Developer tool: ends the running race in so many seconds.</summary>

@@ -44,7 +44,7 @@ public sealed partial class UserSegmentManager
         MagnetValue);
 
     public static UserEngagementAspectData GetUserEngagementAspect() => Local.IsUserSegmentFirstSession
-        ? new(FirstSession, (float)Time.Realtime)
+        ? new(FirstSession, Time.Realtime)
         : new(Local.IsUserSegmentEngagementDay0 ? FirstDaySession : LaterSession, Local.AverageUserSegmentSessionTime);
 
     public static int GetUserEventAspect() => Local.UserSegmentMaxWinstreakReward;

@@ -98,7 +98,7 @@ public sealed partial class ConfigDataManager : PersistentMonoSingleton<ConfigDa
 
     private static void ThrowOnFault(string key, string? fault)
     {
-        if (fault is not null) throw new InvalidDataException($"The file \"{key}.json\" cannot be used: {fault}.");
+        if (fault is not null) throw new AssetException($"The asset '{key}' cannot be used: {fault}.");
     }
 
     private static List<int> EarnedBefore(CosmeticConfig[] items, int level) =>

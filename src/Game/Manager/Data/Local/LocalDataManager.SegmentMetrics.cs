@@ -61,7 +61,7 @@ public sealed partial class LocalDataManager
     {
         if (Time.Realtime < ShortestSessionSeconds) return;
 
-        Segment.LastSessionTime = (float)Time.Realtime;
+        Segment.LastSessionTime = Time.Realtime;
         Save();
     }
 

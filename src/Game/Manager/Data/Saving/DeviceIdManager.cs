@@ -11,7 +11,7 @@ public static class DeviceIdManager
         return _cachedDeviceId;
     }
 
-    public static void RefreshDeviceId() => _cachedDeviceId = DeviceInfo.UniqueId;
+    public static void RefreshDeviceId() => _cachedDeviceId = Platform.Device.Id;
 
     public static bool IsDeviceIdValid() => GetDeviceId() is not ("" or "n/a");
 

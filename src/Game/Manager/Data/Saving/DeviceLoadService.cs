@@ -3,8 +3,6 @@ namespace Runtime.Manager.Data;
 /// <summary>Reads one record from its file.</summary>
 public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<T>(collectionName) where T : PlayerBaseData
 {
-    private const string CorruptSuffix = ".corrupt";
-
     /// <summary>The file holds something that is neither loaded nor copied aside, so writing it would lose data.</summary>
     public bool MustKeepFile { get; private set; }
 
@@ -16,7 +14,7 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
             var text = LoadFromDevice();
             return text.Length == 0 ? null : Parse(text);
         }
-        catch (Exception exception) when (IsFileError(exception))
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             MustKeepFile = true;
             Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}");
@@ -34,8 +32,8 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         }
         catch (Exception exception)
         {
-            Log.Error($"[Save] {FilePath} is damaged; a copy goes to {FilePath}{CorruptSuffix}: {exception.Message}");
-            File.Copy(FilePath, FilePath + CorruptSuffix, overwrite: true);
+            var copy = SafeFile.KeepCorruptCopy(FilePath);
+            Log.Error($"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {exception.Message}");
             return null;
         }
     }

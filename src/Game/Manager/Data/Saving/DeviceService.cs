@@ -7,6 +7,4 @@ public abstract class DeviceService<T>(string collectionName) where T : PlayerBa
     public string? PlayerId { get; set; }
 
     protected static string FilePath => App.DataFolder + string.Format(Constant.DATA_SAVE_PATH_FORMAT, typeof(T).Name);
-
-    protected static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 }
