@@ -20,3 +20,4 @@ global using Runtime.Common.Resource;
 global using Runtime.Common.UI;
 global using Runtime.Manager;
 global using Runtime.Manager.Toasts;
+global using Runtime.UI;

@@ -13,6 +13,11 @@ public static class LevelAds
         else goOn();
     }
 
+    public static void ReplayAfterInterstitial() => RunAfterInterstitial(
+        DataManager.Local.UserSegmentScript.RetryInterLevel,
+        Constants.KV_RetryLevel,
+        () => GameDirector.Raise(GameActionType.ReplayLevel));
+
     /// <summary>
     /// Offers a rewarded video from a window. The reward arrives a moment after the video, and is dropped when the player
     /// has closed the window by then: it would act on a level that has moved on.

@@ -9,6 +9,9 @@ public sealed partial class GameDirector
 
     public static bool IsTutorialLevel => DataManager.Local.RealCurrentLevel == Constant.TUTORIAL_LEVEL;
 
+    public static bool HasLifeToPlay =>
+        DataManager.Local.IsInUnlimitedLivesStatus || DataManager.Local.IsEnoughResource(ResourceType.Lives, 1);
+
     /// <summary>The attempt costs a life, which is taken at its start and given back on a win.</summary>
     private static bool HasLifeDeposit => !DataManager.Transitioned.HasStartedLevelWithUnlimitedLives && !IsTutorialLevel;
 
@@ -103,7 +106,6 @@ public sealed partial class GameDirector
         IsGameEnded = false;
 
         // A booster may have taken the last block just after time ran out.
-        if (_entitiesManager.BlockEntities.All(block => block.Model.IsBlocker))
-            EventDispatcher.LevelEnded?.Invoke(LevelEndType.Won);
+        if (!_entitiesManager.HasBlocksToClear) EventDispatcher.LevelEnded?.Invoke(LevelEndType.Won);
     }
 }

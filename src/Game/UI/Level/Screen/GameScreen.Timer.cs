@@ -1,0 +1,130 @@
+namespace Runtime.UI;
+
+// The level timer: its length, its countdown and the flashing near its end.
+public sealed partial class GameScreen
+{
+    private const string TimerClip = "Tick";
+
+    private Label _timeText = null!;
+    private Label _warningTimeText = null!;
+    private ClipPlayer _timerAnimator = null!;
+    private float _timeWarningDuration;
+    private float _timeWarningFlashAnimationDuration;
+    private float _timeWarningFlashAnimationScale;
+    private Color _timeWarningFlashAnimationColor;
+
+    private float _playDuration;
+    private int? _shownSeconds;
+    private bool _hasFlashedTimeWarningAnimation;
+    private Tween? _timeWarningFlashAnimationTween;
+    private Tween? _timeWarningScaleAnimationTween;
+    private Color _warningTimeTextOriginalColor;
+
+    /// <summary>The level's time after all adjustments, in seconds.</summary>
+    public float LevelPlayTimeConfig { get; private set; }
+
+    /// <summary>Seconds that the countdown has run in this attempt.</summary>
+    public float LevelPlayTimeDuration { get; private set; }
+
+    public int LevelPlayReviveTimes { get; private set; }
+
+    /// <summary>The time last granted after running out of it, whichever level that was in.</summary>
+    public float LevelPlayReviveTimeConfig { get; private set; }
+
+    /// <summary>Each finished loop of the level list takes a share of the authored time; the remote fraction scales the rest.</summary>
+    public static float GetAdjustedPlayTime(float playTime, int loops, float remoteAdjustment)
+    {
+        var time = playTime + playTime * -Constant.LOOPED_LEVEL_PLAY_TIME_DEDUCTED_PERCENT * loops;
+        return Math.Max(time + remoteAdjustment * time, Constant.MIN_LEVEL_PLAY_TIME);
+    }
+
+    public void SetTimerVisual(bool isTimePaused) => _timerAnimator.Speed = isTimePaused ? 0f : 1f;
+
+    public void HandleLevelCountDownStarted() => SetTimerVisual(isTimePaused: false);
+
+    public void HandleLevelPaused() => SetTimerVisual(isTimePaused: true);
+
+    public void HandleLevelContinued() => SetTimerVisual(isTimePaused: false);
+
+    public void HandleOnLevelRevived(LevelEndType levelEndType)
+    {
+        if (levelEndType == LevelEndType.FailedOutOfTime)
+        {
+            _playDuration = LevelPlayReviveTimeConfig = DataManager.Local.UserSegmentScript.revive_time;
+            StopTimeWarningFlashAnimation();
+            UpdateTimeText();
+        }
+
+        LevelPlayReviveTimes++;
+        SetTimerVisual(isTimePaused: false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!GameDirector.IsGameplayCountDownRunning) return;
+
+        UpdateTimeText();
+        _playDuration -= Time.DeltaTime;
+        if (!_hasFlashedTimeWarningAnimation && _playDuration <= _timeWarningDuration) StartTimeWarningFlashAnimation();
+
+        LevelPlayTimeDuration += Time.DeltaTime;
+        if (_playDuration <= 0f) GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.FailedOutOfTime);
+    }
+
+    private void SetUpLevelConfigOnLevelPreloaded()
+    {
+        var level = DataManager.Config.CurrentLoadedLevelData;
+        var remoteAdjustment = FirebaseManager.Instance.GetRemoteAdjustedTimeLevel(level.levelIndex);
+        LevelPlayTimeConfig = GetAdjustedPlayTime(level.playTime, DataManager.Local.GetLooppedLevelTimes(), remoteAdjustment);
+        _playDuration = LevelPlayTimeConfig;
+        LevelPlayTimeDuration = 0f;
+        LevelPlayReviveTimes = 0;
+
+        UpdateTimeText();
+        _timerAnimator.Play(TimerClip);
+        SetTimerVisual(isTimePaused: true);
+    }
+
+    private void UpdateTimeText()
+    {
+        var seconds = (int)_playDuration;
+        if (seconds == _shownSeconds) return;
+
+        _shownSeconds = seconds;
+        _timeText.Text = _warningTimeText.Text = TimeUtility.GetFormatTimeDuration(seconds);
+    }
+
+    private void StartTimeWarningFlashAnimation()
+    {
+        _hasFlashedTimeWarningAnimation = true;
+        ShowWarningTime(true);
+        _timeWarningFlashAnimationTween = _warningTimeText
+            .TweenColor(_timeWarningFlashAnimationColor, _timeWarningFlashAnimationDuration)
+            .SetLoops(-1, LoopType.Yoyo);
+        _timeWarningScaleAnimationTween = _warningTimeText.Transform
+            .TweenScale(_timeWarningFlashAnimationScale, _timeWarningFlashAnimationDuration)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopTimeWarningFlashAnimation()
+    {
+        KillTimeWarningFlash();
+        ShowWarningTime(false);
+    }
+
+    private void KillTimeWarningFlash()
+    {
+        _timeWarningFlashAnimationTween?.Kill();
+        _timeWarningScaleAnimationTween?.Kill();
+        _timeWarningFlashAnimationTween = _timeWarningScaleAnimationTween = null;
+        _hasFlashedTimeWarningAnimation = false;
+        _warningTimeText.Color = _warningTimeTextOriginalColor;
+        _warningTimeText.Transform.LocalScale = Vector3.One;
+    }
+
+    private void ShowWarningTime(bool isWarning)
+    {
+        _warningTimeText.SceneObject.SetActive(isWarning);
+        _timeText.SceneObject.SetActive(!isWarning);
+    }
+}
