@@ -57,7 +57,8 @@ public static partial class Constant
     public const string ADDRESSABLE_PLAYER_EVENT_TURBO_RACE_SCRIPTABLE_OBJECT_KEY = "Runtime.Data.PlayerEvent.TurboRace";
     public const string ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY = "Runtime.Data.PlayerEvent.BatllePass";
     public const string ADDRESSABLE_PLAYER_EVENT_WINSTREAK_SCRIPTABLE_OBJECT_KEY = "Runtime.Data.PlayerEvent.Winstreak";
-    public const string ADDRESSABLE_PLAYER_EVENT_BLOCK_COLLECTION_SCRIPTABLE_OBJECT_KEY = "Runtime.Data.PlayerEvent.BlockCollection";
+    public const string ADDRESSABLE_PLAYER_EVENT_BLOCK_COLLECTION_SCRIPTABLE_OBJECT_KEY =
+        "Runtime.Data.PlayerEvent.BlockCollection";
     public const string SPRITE_ATLAS_RESOURCE_ICON = "SpriteAtlasResourceIcon";
     public const string SPRITE_ATLAS_PROFILE_ICON = "SpriteAtlasProfile";
     public const string SPRITE_ATLAS_EVENT_TWEEN_ICON = "SpriteAtlasEventTweenIcon";

@@ -14,7 +14,8 @@ public static class NameGenerator
 
     public static string[] GenerateRandomName(int count) => [.. Enumerable.Range(0, count).Select(_ => GetRandomInDictionary())];
 
-    public static string GenerateRandomName(string? country) => Table.TryGetValue(country ?? "", out var names) ? names.Draw() : "";
+    public static string GenerateRandomName(string? country) =>
+        Table.TryGetValue(country ?? "", out var names) ? names.Draw() : "";
 
     private sealed record CountryNames(string[] First, string[] Last)
     {

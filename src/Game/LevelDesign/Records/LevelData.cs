@@ -31,7 +31,8 @@ public sealed class LevelData
         colorPathsData = (levelDesignData.gridColorPathsData ?? [])
             .FindAll(path => path.colorTypeValue != -1)
             .ConvertAll(path => new LevelGridColorPathData(path, levelIndex));
-        obstacleCoordinates = levelDesignData.obstacleCoordinates.ConvertAll(cell => new LevelGridCoordinateData(cell, levelIndex));
+        obstacleCoordinates =
+            levelDesignData.obstacleCoordinates.ConvertAll(cell => new LevelGridCoordinateData(cell, levelIndex));
         gatesData = levelDesignData.gatesData.ConvertAll(gate => new LevelGateData(gate, levelIndex));
         blocksData = levelDesignData.blocksData.ConvertAll(block => new LevelBlockData(block, levelIndex));
         cratesData = levelDesignData.cratesData?.ConvertAll(crate => new LevelCrateData(crate)) ?? [];

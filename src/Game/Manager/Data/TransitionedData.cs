@@ -12,8 +12,6 @@ public sealed class TransitionedData
     private DeviceSizeType _deviceSizeType;
     private int _battlePassFx;
 
-    private event Action? RefreshTurboRace;
-
     // The level being played.
     public bool HasUsedBoosterInLevel { get; set; }
     public bool HasViewAdsInLevel { get; set; }
@@ -36,6 +34,7 @@ public sealed class TransitionedData
     public bool IsHaveEventPopupInNextHome => IsShowPopupTurboRaceIntroNextHome;
     public int TurboRaceCachePoint { get; set; }
     public int LevelShowIntroTurboRace { get; set; }
+    public Action? RefreshTurboRace { get; private set; }
 
     public Action? OnModifyProfile { get; set; }
     public bool IsDataLoaded { get; set; }

@@ -25,7 +25,8 @@ public sealed partial class UserSegmentManager
 
     public static int GetUserBreakDayAspect() => Local.UserSegmentLastestBreakDay;
 
-    public static TrendingAspectData GetUserTrendingAspect() => new(Local.AverageUserSegmentSessionTime, Local.UserSegmentLastSessionsTime);
+    public static TrendingAspectData GetUserTrendingAspect() =>
+        new(Local.AverageUserSegmentSessionTime, Local.UserSegmentLastSessionsTime);
 
     public static StuckAspectData GetUserStuckAspect() => new(
         Local.UserSegmentStuckSession,
@@ -61,7 +62,13 @@ public sealed partial class UserSegmentManager
 
     /// <summary>What the player owns, with the boosters' worth in coins.</summary>
     public sealed record ResourceAspectData(
-        long coin, long boosterFreeze, long priceFreeze, long boosterHammer, long priceHammer, long boosterMagnet, long priceMagnet);
+        long coin,
+        long boosterFreeze,
+        long priceFreeze,
+        long boosterHammer,
+        long priceHammer,
+        long boosterMagnet,
+        long priceMagnet);
 
     /// <summary>The kind of session and its length in seconds.</summary>
     public sealed record UserEngagementAspectData(int type, float sessionTime);

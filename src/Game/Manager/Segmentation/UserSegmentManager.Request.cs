@@ -43,7 +43,12 @@ public sealed partial class UserSegmentManager
         IsRequesting = true;
         try
         {
-            Tracker.LogEvent(new Track { action_name = Track.ACTION_NAME.request, request_id = body.requestId, user_id = body.userId });
+            Tracker.LogEvent(new Track
+            {
+                action_name = Track.ACTION_NAME.request,
+                request_id = body.requestId,
+                user_id = body.userId,
+            });
             var call = new HttpCall(HttpMethod.Post, RequestUserIndexUrl)
             {
                 Body = JsonConvert.SerializeObject(body),

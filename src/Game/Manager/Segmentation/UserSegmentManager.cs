@@ -31,7 +31,8 @@ public sealed partial class UserSegmentManager : BaseManager
     }
 
     /// <summary>Developer tool: offers this welcome-back pack on the next visit home.</summary>
-    public void CheatWelcomeBack(int pack) => DataManager.Transitioned.WelcomeBackPack = DataManager.Config.GetWelcomeBackPack(pack);
+    public void CheatWelcomeBack(int pack) =>
+        DataManager.Transitioned.WelcomeBackPack = DataManager.Config.GetWelcomeBackPack(pack);
 
     private async Task RunStartUpAsync()
     {

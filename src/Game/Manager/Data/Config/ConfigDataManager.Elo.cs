@@ -26,7 +26,7 @@ public sealed partial class ConfigDataManager
             KeyOrDefault(eloAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_OUTPUT_SCRIPTABLE_OBJECT_KEY), token);
         BuildEloPools();
         _cacheFeatureLevel.Clear();
-        foreach (var entry in PlayerLevelOutputInfoData.featureLevelConfigs) _cacheFeatureLevel[entry.playerLevel] = entry.mechanicType;
+        foreach (var (level, mechanic) in PlayerLevelOutputInfoData.featureLevelConfigs) _cacheFeatureLevel[level] = mechanic;
 
         static string KeyOrDefault(string key, string defaultKey) => AssetLibrary.Exists(key) ? key : defaultKey;
     }
@@ -41,10 +41,12 @@ public sealed partial class ConfigDataManager
 
     public float ClampToEloPoolSize(float value) => value < poolSize.Lowest ? poolSize.Lowest : Math.Min(value, poolSize.Highest);
 
-    public bool IsHaveValueLevelEloPool(float elo) => RoundToEloPool(elo) is var key && key >= poolSize.Lowest && key < poolSize.Highest;
+    public bool IsHaveValueLevelEloPool(float elo) =>
+        RoundToEloPool(elo) is var key && key >= poolSize.Lowest && key < poolSize.Highest;
 
     /// <summary>A copy of the rating's pool, which the caller may filter.</summary>
-    public List<int> GetLevelIdsByElo(float elo) => _cacheLevelElo.TryGetValue(RoundToEloPool(elo), out var pool) ? [.. pool] : [];
+    public List<int> GetLevelIdsByElo(float elo) =>
+        _cacheLevelElo.TryGetValue(RoundToEloPool(elo), out var pool) ? [.. pool] : [];
 
     public List<int> GetLevelIdsByElo(float elo, GameplayMechanicType mechanicType) =>
         GetLevelIdsByElo(elo).FindAll(levelId => IsLevelHaveMechanic(levelId, mechanicType));

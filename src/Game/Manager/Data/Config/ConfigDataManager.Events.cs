@@ -27,7 +27,8 @@ public sealed partial class ConfigDataManager
     public BattlePassData GetBattlePassConfig() => _cacheBattlePass ??= PlayerEventBattlePassInfo.GetSeasonAt(TimeManager.Now);
 
     /// <summary>The definition of the stored season; at a rollover, the one that has just ended.</summary>
-    public BattlePassData GetLastBattlePassConfig() => PlayerEventBattlePassInfo.GetSeasonAt(DataManager.Local.GetTimeEndBattlePass());
+    public BattlePassData GetLastBattlePassConfig() =>
+        PlayerEventBattlePassInfo.GetSeasonAt(DataManager.Local.GetTimeEndBattlePass());
 
     /// <summary>How far these points reach into their stage, from 0 to 1.</summary>
     public float GetCurrentBattlePassProcessPercentage(int currentPoint)
@@ -73,5 +74,6 @@ public sealed partial class ConfigDataManager
         await LoadAsync<TurboRaceDataScriptableObject>(Constant.ADDRESSABLE_PLAYER_EVENT_TURBO_RACE_SCRIPTABLE_OBJECT_KEY, token);
 
     private async Task LoadPlayerEventBattlePassAsync(CancellationToken token) => PlayerEventBattlePassInfo =
-        await LoadAsync<BattlePassDataScriptableObject>(Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY, token);
+        await LoadAsync<BattlePassDataScriptableObject>(
+            Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY, token);
 }

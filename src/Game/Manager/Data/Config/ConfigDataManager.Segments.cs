@@ -15,7 +15,8 @@ public sealed partial class ConfigDataManager
         UserSegmentAspectLength > 0 ? UserSegmentAspectLength : PlayerUserSegmentInfoData.Mapper[0].aspects.Length;
 
     /// <summary>The mapper row of an index with its cycle and script. The match widens from the last aspect backwards.</summary>
-    public (UserSegmentCycleData? Cycle, UserSegmentScriptData? Script, UserSegmentMapperData? Row) GetUserSegmentConfig(string index)
+    public (UserSegmentCycleData? Cycle, UserSegmentScriptData? Script, UserSegmentMapperData? Row) GetUserSegmentConfig(
+        string index)
     {
         UpdateUserSegmentRemoteConfig();
         var values = ConvertUserSegmentIndexToAspect(index);
@@ -96,10 +97,14 @@ public sealed partial class ConfigDataManager
     {
         if (UserSegmentAspectLength > 0) return;
 
-        var (cycles, scripts, mapper) = (Remote.UserSegmentCycleDatas, Remote.UserSegmentScriptDatas, Remote.UserSegmentMapperDatas);
+        var (cycles, scripts, mapper) =
+            (Remote.UserSegmentCycleDatas, Remote.UserSegmentScriptDatas, Remote.UserSegmentMapperDatas);
         cycles?.ForEach(cycle => _cacheUserSegmentCycle[cycle.id] = cycle);
         scripts?.ForEach(script => _cacheUserSegmentScript[script.id] = script);
         mapper?.ForEach(row => _cacheUserSegmentMapper[ConvertUserSegmentAspectToIndex(row.Values)] = row);
-        if (cycles is not null && scripts is not null && mapper is [var first, ..]) UserSegmentAspectLength = first.aspects.Length;
+        if (cycles is not null && scripts is not null && mapper is [var first, ..])
+        {
+            UserSegmentAspectLength = first.aspects.Length;
+        }
     }
 }

@@ -33,15 +33,18 @@ public sealed partial class LocalDataManager
         .Range(0, BattlePassConfig.CountStagesReached(BattlePassCachePoint))
         .Any(stage => !IsBattlePassRewardClaimed(stage) || (HasDeluxe && !IsBattlePassDeluxeClaimed(stage)));
 
-    public void SetBattlePassRewardClaimed(int index, bool value) => ChangePass(pass => pass.BattlePassRewardClaimed[index] = value);
+    public void SetBattlePassRewardClaimed(int index, bool value) =>
+        ChangePass(pass => pass.BattlePassRewardClaimed[index] = value);
 
-    public void SetBattlePassDeluxeClaimed(int index, bool value) => ChangePass(pass => pass.BattlePassDeluxeClaimed[index] = value);
+    public void SetBattlePassDeluxeClaimed(int index, bool value) =>
+        ChangePass(pass => pass.BattlePassDeluxeClaimed[index] = value);
 
     public void SetHasDeluxe(bool value) => ChangePass(pass => pass.HasDeluxe = value);
 
     public void SetHasShownBattlePassStart(bool value) => ChangePass(pass => pass.HasShownBattlePassStart = value);
 
-    public void SetHasDirectedBattleBassFirstReward(bool value) => ChangePass(pass => pass.HasDirectedBattleBassFirstReward = value);
+    public void SetHasDirectedBattleBassFirstReward(bool value) =>
+        ChangePass(pass => pass.HasDirectedBattleBassFirstReward = value);
 
     public void SetOldRewardBattlePass(List<ResourceData>? rewards) => ChangePass(pass => pass.OldRewardBattlePass = rewards);
 
@@ -78,10 +81,11 @@ public sealed partial class LocalDataManager
 
     public void AddBattlePassCachePoint(int value) => ChangePass(pass => pass.BattlePassCachePoint += value);
 
-    public void AddBattlePassBonusPoint(int value) =>
-        ChangePass(pass => pass.BattlePassBonusPoint = Math.Clamp(BattlePassBonusPoint + value, 0, Config.MaxinumBattlePassBonusPoint));
+    public void AddBattlePassBonusPoint(int value) => ChangePass(pass =>
+        pass.BattlePassBonusPoint = Math.Clamp(BattlePassBonusPoint + value, 0, Config.MaxinumBattlePassBonusPoint));
 
-    public void TransferBattlePassCachePointToBattlePassPoint() => ChangePass(pass => pass.BattlePassPoint = BattlePassCachePoint);
+    public void TransferBattlePassCachePointToBattlePassPoint() =>
+        ChangePass(pass => pass.BattlePassPoint = BattlePassCachePoint);
 
     /// <summary>Shows the earned points, and reports the milestone when they land exactly on one.</summary>
     public void AddCacheKeyToBattlePass()

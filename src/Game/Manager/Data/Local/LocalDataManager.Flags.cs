@@ -11,7 +11,8 @@ public sealed partial class LocalDataManager
     public bool HasReceivedJoinedFacebookReward => BasicInfo.HasReceivedJoinedFacebookReward;
     public int IAPBoughtTimes => BasicInfo.IAPBoughtTimes;
     public float IAPBoughtTotalValue => BasicInfo.IAPBoughtTotalValue;
-    public int UniqueIAPBoughtTimes => Constant.AllSellPackTypes.Count(pack => HasBit(BasicInfo.UniqueIAPBoughtIdsBitmask, (int)pack));
+    public int UniqueIAPBoughtTimes =>
+        Constant.AllSellPackTypes.Count(pack => HasBit(BasicInfo.UniqueIAPBoughtIdsBitmask, (int)pack));
     public string? AdjustAdId => BasicInfo.AdjustAdId;
     public string Alias => Preferences.GetString(AliasPreferenceKey, "");
 

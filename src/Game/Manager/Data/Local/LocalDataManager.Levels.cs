@@ -21,7 +21,8 @@ public sealed partial class LocalDataManager
     }
 
     /// <summary>The number of the level file to play now.</summary>
-    public int GetDataCurrentLevel() => IsEloLevel() ? GetPlayingLevelByEloSystem() : GetDefaultLevelIdByPlayerLevel(RealCurrentLevel);
+    public int GetDataCurrentLevel() =>
+        IsEloLevel() ? GetPlayingLevelByEloSystem() : GetDefaultLevelIdByPlayerLevel(RealCurrentLevel);
 
     public bool IsEloLevel() => IsEloLevel(RealCurrentLevel);
 
@@ -30,7 +31,8 @@ public sealed partial class LocalDataManager
             ? realCurrentLevel
             : (realCurrentLevel - FirstLoopedLevel) % LoopLength + Constant.LOOP_START_LEVEL);
 
-    public int GetLooppedLevelTimes() => RealCurrentLevel < FirstLoopedLevel ? 0 : (RealCurrentLevel - FirstLoopedLevel) / LoopLength + 1;
+    public int GetLooppedLevelTimes() =>
+        RealCurrentLevel < FirstLoopedLevel ? 0 : (RealCurrentLevel - FirstLoopedLevel) / LoopLength + 1;
 
     public int GetPlayingLevelByEloSystem()
     {

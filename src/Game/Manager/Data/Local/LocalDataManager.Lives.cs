@@ -13,11 +13,11 @@ public sealed partial class LocalDataManager
 
     public long GetUnlimitedLivesRemainingTime() => BasicInfo.UnlimitedLivesEndTime - TimeManager.NowInSeconds;
 
-    public void AddUnlimitedLivesEndTime(long addedDuration) =>
-        SetUnlimitedLivesEndTime((IsInUnlimitedLivesStatus ? BasicInfo.UnlimitedLivesEndTime : TimeManager.NowInSeconds) + addedDuration);
+    public void AddUnlimitedLivesEndTime(long addedDuration) => SetUnlimitedLivesEndTime(
+        (IsInUnlimitedLivesStatus ? BasicInfo.UnlimitedLivesEndTime : TimeManager.NowInSeconds) + addedDuration);
 
-    public void RemoveUnlimitedLivesEndTime(long removedDuration) =>
-        SetUnlimitedLivesEndTime(IsInUnlimitedLivesStatus ? BasicInfo.UnlimitedLivesEndTime - removedDuration : TimeManager.NowInSeconds);
+    public void RemoveUnlimitedLivesEndTime(long removedDuration) => SetUnlimitedLivesEndTime(
+        IsInUnlimitedLivesStatus ? BasicInfo.UnlimitedLivesEndTime - removedDuration : TimeManager.NowInSeconds);
 
     public void CheckResetUnlimitedLivesEndTime()
     {

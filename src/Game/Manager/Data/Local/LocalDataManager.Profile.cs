@@ -51,7 +51,7 @@ public sealed partial class LocalDataManager
         Save();
     }
 
-    /// <summary>A profile that owns nothing yet gets everything earned so far; any other, the items of the level just won.</summary>
+    /// <summary>An empty profile gets everything earned so far; any other, the items of the level just won.</summary>
     public void CheckPlayerUnlockProfile()
     {
         var level = RealCurrentLevel;

@@ -12,7 +12,8 @@ public sealed partial class LocalDataManager
         ? null
         : Config.ConvertUserSegmentIndexToAspect(UserSegmentIndex).GetValueOrDefault(UserSegmentMapperData.StuckPosition);
 
-    private UserSegmentCycleData? RunningCycle => IsInAnUserSegmentCycle ? Config.GetUserSegmentCycleData(Segment.CycleIndex) : null;
+    private UserSegmentCycleData? RunningCycle =>
+        IsInAnUserSegmentCycle ? Config.GetUserSegmentCycleData(Segment.CycleIndex) : null;
 
     public bool IsUserSegmentReadyCycle() => RealCurrentLevel > EloRemote.FTUE && IsEloStable;
 
@@ -55,7 +56,10 @@ public sealed partial class LocalDataManager
     {
         var heavyStuck = UserSegmentMapperDefile.StuckStatusAspect.HeavyStuck.ToValueText();
         var isHeavyStuck = values.GetValueOrDefault(UserSegmentMapperData.StuckPosition) == heavyStuck;
-        if (isHeavyStuck && UserSegmentStuckAspect is { } stored && stored != heavyStuck) Segment.StuckCooldown = HeavyStuckCooldownLevels;
+        if (isHeavyStuck && UserSegmentStuckAspect is { } stored && stored != heavyStuck)
+        {
+            Segment.StuckCooldown = HeavyStuckCooldownLevels;
+        }
 
         Segment.UserIndex = Config.ConvertUserSegmentAspectToIndex(values);
         Save();
@@ -64,7 +68,8 @@ public sealed partial class LocalDataManager
     /// <summary>Takes over the cycle and script that the stored index maps to.</summary>
     public void ApplyUserSegmentIndex()
     {
-        if (UserSegmentIndex is not { Length: > 0 } index || Config.GetUserSegmentConfig(index) is not (var cycle, var script, { } row)) return;
+        if (UserSegmentIndex is not { Length: > 0 } index) return;
+        if (Config.GetUserSegmentConfig(index) is not (var cycle, var script, { } row)) return;
 
         HandlerUserSegmentCycle(cycle);
         HandlerUserSegmentScript(script);

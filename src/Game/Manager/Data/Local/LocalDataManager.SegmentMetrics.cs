@@ -79,7 +79,8 @@ public sealed partial class LocalDataManager
         if (Segment.UserStartCalculateEngagementTime == 0) Segment.UserStartCalculateEngagementTime = TimeManager.NowInSeconds;
         if (Segment.LastSessionTime != 0)
         {
-            Segment.SessionAvg = (Segment.SessionAvg * Segment.SessionCount + Segment.LastSessionTime) / (Segment.SessionCount + 1);
+            Segment.SessionAvg =
+                (Segment.SessionAvg * Segment.SessionCount + Segment.LastSessionTime) / (Segment.SessionCount + 1);
             Segment.SessionCount++;
             Segment.LastSessionTime = 0;
         }
@@ -125,7 +126,8 @@ public sealed partial class LocalDataManager
 
     /// <summary>Developer tool: sets the metrics by hand. A list that does not parse stays as it was.</summary>
     public void CheatUserSegmentData(
-        float sessionAvg, int winstreakReward, int breakDay, int stuckStart, int stuckSession, string sessions, string impressions)
+        float sessionAvg, int winstreakReward, int breakDay, int stuckStart, int stuckSession,
+        string sessions, string impressions)
     {
         Segment.SessionAvg = sessionAvg;
         Segment.MaxWinstreakReward = winstreakReward;
@@ -155,7 +157,7 @@ public sealed partial class LocalDataManager
     {
         var data = Segment;
         Log.Info(string.Join('\n',
-            $"User Index: {(string.IsNullOrEmpty(data.UserIndex) ? "None" : Config.ConvertUserSegmentIndexToDefine(data.UserIndex))}",
+            $"User Index: {(data.UserIndex is { Length: > 0 } index ? Config.ConvertUserSegmentIndexToDefine(index) : "None")}",
             "Cycle running: " + (IsInAnUserSegmentCycle ? $"Cycle {data.CycleIndex} Step {data.CycleProgress}" : "None "),
             $"Script running: {data.ScriptId} ",
             $"Average Session Time: {data.SessionAvg}",
@@ -167,7 +169,9 @@ public sealed partial class LocalDataManager
             string.Format("User Stuck at Level {0} (Player's Level) with {1} try and {2} session and {3} help",
                 data.StuckLevel, data.StuckStart, data.StuckSession, data.IsUsedHelpStuck ? "Used" : "Never use"),
             data.LastSessions.Count > 0 ? $"Last session saved: {Json(data.LastSessions)}" : "No session saved ",
-            data.ImpressionCount.Count > 0 ? $"Last 7 day impression saved: {Json(data.ImpressionCount)}" : "No impression saved ",
+            data.ImpressionCount.Count > 0
+                ? $"Last 7 day impression saved: {Json(data.ImpressionCount)}"
+                : "No impression saved ",
             data.IsViewedInter ? "Viewed inter " : "Never view inter ",
             $"================ PLAYER ELO:{data.PlayerElo} ===================",
             string.Format("Find ELO phase {0} with {1} stable levels in {2} levels ",

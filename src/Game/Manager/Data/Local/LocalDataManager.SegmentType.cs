@@ -13,9 +13,11 @@ public sealed partial class LocalDataManager
 
     /// <summary>The script that the mapper chose, or else the default of the player's type. Read it anew at every use.</summary>
     public UserSegmentScriptData UserSegmentScript =>
-        Config.GetUserSegmentScriptData(Segment.ScriptId) ?? Config.GetUserSegmentScriptData(UserSegmentedType.ToDefaultScriptId())!;
+        Config.GetUserSegmentScriptData(Segment.ScriptId)
+        ?? Config.GetUserSegmentScriptData(UserSegmentedType.ToDefaultScriptId())!;
 
-    public bool IsBannerEnabled => FirebaseManager.Instance.BannerEnable > 0 && RealCurrentLevel >= UserSegmentScript.BannerShowLevel;
+    public bool IsBannerEnabled =>
+        FirebaseManager.Instance.BannerEnable > 0 && RealCurrentLevel >= UserSegmentScript.BannerShowLevel;
 
     public void SetUpUserSegmentedType(UserSegmentedType userSegmentedType, string campaignName)
     {

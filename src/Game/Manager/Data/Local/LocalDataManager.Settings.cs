@@ -20,7 +20,8 @@ public sealed partial class LocalDataManager
 
     public void SetTesterStatus(bool isTester) => ChangeSetting(setting => setting.IsTester = isTester);
 
-    public void SetSelectedLanguage(string selectedLanguage) => ChangeSetting(setting => setting.SelectedLanguage = selectedLanguage);
+    public void SetSelectedLanguage(string selectedLanguage) =>
+        ChangeSetting(setting => setting.SelectedLanguage = selectedLanguage);
 
     private void ChangeSetting(Action<PlayerSettingData> change)
     {

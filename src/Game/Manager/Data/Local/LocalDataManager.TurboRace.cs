@@ -82,7 +82,8 @@ public sealed partial class LocalDataManager
     {
         var scores = CurrentTurboRaceConfig.botMaxPoint;
         var names = NameGenerator.GenerateRandomName(scores.Length);
-        SetTurboRaceBotData([.. scores.Zip(names, (score, name) => new BotData { botName = name, maxPoint = score + DrawBotOffset() })]);
+        var bots = scores.Zip(names, (score, name) => new BotData { botName = name, maxPoint = score + DrawBotOffset() });
+        SetTurboRaceBotData([.. bots]);
     }
 
     /// <summary>Moves each opponent towards its final score, in jumps that look like won levels.</summary>

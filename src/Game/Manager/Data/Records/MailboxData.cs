@@ -24,11 +24,13 @@ public sealed class MailboxData
         [
             .. payments
                 .Where(payment => payment.IsProcessed)
-                .OrderByDescending(payment => payment.HasValidProcessedDate ? payment.ProcessedAt : payment.GetTimestampAsDateTime()),
+                .OrderByDescending(payment =>
+                    payment.HasValidProcessedDate ? payment.ProcessedAt : payment.GetTimestampAsDateTime()),
         ];
     }
 
-    public PaymentData? FindPayment(string? sessionId) => Find(UnprocessedPayments, sessionId) ?? Find(ProcessedPayments, sessionId);
+    public PaymentData? FindPayment(string? sessionId) =>
+        Find(UnprocessedPayments, sessionId) ?? Find(ProcessedPayments, sessionId);
 
     public bool MarkPaymentAsProcessed(string? sessionId)
     {

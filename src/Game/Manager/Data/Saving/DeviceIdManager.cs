@@ -19,9 +19,12 @@ public static class DeviceIdManager
 
     public static bool ShouldUseDeviceId<T>() where T : PlayerBaseData => typeof(T) == typeof(PlayerProfileData);
 
-    public static string GetDocumentId(PlayerBaseData record, string playerId) => ShouldUseDeviceId(record) ? GetDeviceId() : playerId;
+    public static string GetDocumentId(PlayerBaseData record, string playerId) =>
+        ShouldUseDeviceId(record) ? GetDeviceId() : playerId;
 
-    public static string GetDocumentId<T>(string playerId) where T : PlayerBaseData => ShouldUseDeviceId<T>() ? GetDeviceId() : playerId;
+    public static string GetDocumentId<T>(string playerId) where T : PlayerBaseData =>
+        ShouldUseDeviceId<T>() ? GetDeviceId() : playerId;
 
-    public static string GetDeviceInfo() => $"Device ID: {GetDeviceId()}, Model: {DeviceInfo.Model}, OS: {DeviceInfo.OperatingSystem}";
+    public static string GetDeviceInfo() =>
+        $"Device ID: {GetDeviceId()}, Model: {DeviceInfo.Model}, OS: {DeviceInfo.OperatingSystem}";
 }
