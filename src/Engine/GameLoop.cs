@@ -33,6 +33,7 @@ public static class GameLoop
         Keyboard.BeginFrame();
         FrameContext.RunPosted();
         ComponentScheduler.Start();
+        UiEvents.Update();
         ComponentScheduler.Update();
         Wait.Tick();
         Routine.TickAll();
@@ -40,6 +41,7 @@ public static class GameLoop
         ComponentScheduler.Start();
         ComponentScheduler.LateUpdate();
         Scene.DestroyPending();
+        UiLayout.Settle();
         AudioOutput.Tick();
         Preferences.SaveIfDue();
     }

@@ -50,6 +50,7 @@ public static class AssetLibrary
     {
         if (typeof(T) == typeof(SceneObject)) return (T)(object)TemplateOf(key);
         if (typeof(T).IsAssignableTo(typeof(Component))) return TemplateOf(key).RequireComponent<T>();
+        if (typeof(T) == typeof(Sprite)) return (T)(object)Sprite.Load(key);
         if (typeof(T) == typeof(AudioClip)) return (T)(object)AudioClip.Load(key);
         if (typeof(T) == typeof(string)) return (T)(object)TextOf(key);
         try

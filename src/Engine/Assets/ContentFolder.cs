@@ -12,6 +12,9 @@ public static class ContentFolder
     /// <summary>The full path of the file with this name and extension, in whichever subfolder it lies.</summary>
     public static string? Find(string fileName) => s_files.Value.GetValueOrDefault(Path.GetFileName(fileName));
 
+    /// <summary>The same, but only in a subfolder of this name.</summary>
+    public static string? Find(string folderName, string fileName) => s_files.Value.GetValueOrDefault($"{folderName}/{fileName}");
+
     // Beside the executable when published; further up when run from the source tree.
     private static string Locate()
     {
@@ -28,7 +31,11 @@ public static class ContentFolder
     {
         var files = new Dictionary<string, string>();
         foreach (var path in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
             files.TryAdd(Path.GetFileName(path), path);
+            files.TryAdd($"{Path.GetFileName(Path.GetDirectoryName(path))}/{Path.GetFileName(path)}", path);
+        }
+
         return files;
     }
 }

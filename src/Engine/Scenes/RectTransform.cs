@@ -1,7 +1,7 @@
 namespace Huegate.Engine.Scenes;
 
 /// <summary>A rectangle placed in its parent's rectangle by anchors and a pivot, y up.</summary>
-public sealed class RectTransform : Transform
+public sealed partial class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);
@@ -14,26 +14,26 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => Change(ref _anchorMin, value);
+        set => Reshape(ref _anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => Change(ref _anchorMax, value);
+        set => Reshape(ref _anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Change(ref _pivot, value);
+        set => Reshape(ref _pivot, value);
     }
 
     /// <summary>The size beyond the span of the anchors.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => Change(ref _sizeDelta, value);
+        set => Give(value);
     }
 
     /// <summary>The pivot's offset from the anchors.</summary>
@@ -104,11 +104,12 @@ public sealed class RectTransform : Transform
 
     private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : default;
 
-    /// <summary>Covers the parent exactly.</summary>
-    public void FillParent()
+    /// <summary>Covers the parent, less a margin.</summary>
+    public RectTransform FillParent(Insets margin = default)
     {
         (AnchorMin, AnchorMax) = (Vector2.Zero, Vector2.One);
-        SetOffsets(Vector2.Zero, Vector2.Zero);
+        SetOffsets(new Vector2(margin.Left, margin.Bottom), -new Vector2(margin.Right, margin.Top));
+        return this;
     }
 
     public void SetOffsets(Vector2 min, Vector2 max)
@@ -140,6 +141,7 @@ public sealed class RectTransform : Transform
         var rect = (RectTransform)source;
         (_anchorMin, _anchorMax, _pivot) = (rect._anchorMin, rect._anchorMax, rect._pivot);
         (_sizeDelta, _anchoredPosition) = (rect._sizeDelta, rect._anchoredPosition);
+        (_givenSize, _isSizedByLayout) = (rect._givenSize, rect._isSizedByLayout);
     }
 
     private protected override void RefreshLocal()

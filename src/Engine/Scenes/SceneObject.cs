@@ -38,6 +38,7 @@ public sealed partial class SceneObject : SceneElement
     {
         if (ActiveSelf == isActive || IsDestroyed) return;
         ActiveSelf = isActive;
+        Transform.Parent?.OnChildrenChanged();
         RefreshActivity();
     }
 

@@ -16,6 +16,7 @@ public partial class Transform
             if (Parent?.ChildList is not { } siblings) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.OnChildrenChanged();
             Scene.Version++;
         }
     }
@@ -48,9 +49,15 @@ public partial class Transform
     {
         if (Parent is null && !SceneObject.IsTemplate) Scene.RemoveRoot(SceneObject);
         Parent?.ChildList.Remove(this);
+        Parent?.OnChildrenChanged();
         Parent = null;
         Scene.Version++;
     }
+
+    /// <summary>A child has come, gone, moved among its siblings or been switched on or off.</summary>
+    internal virtual void OnChildrenChanged() { }
+
+    private protected virtual void OnParentChanged() { }
 
     private protected virtual void MoveKeepingPlacement(Transform? parent)
     {
@@ -71,5 +78,7 @@ public partial class Transform
         parent?.ChildList.Add(this);
         if (parent is null && !SceneObject.IsTemplate) Scene.AddRoot(SceneObject);
         Invalidate();
+        parent?.OnChildrenChanged();
+        OnParentChanged();
     }
 }

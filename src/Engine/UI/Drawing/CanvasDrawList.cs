@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Engine.UI;
+
+/// <summary>A corner of a quad: a screen point and a place in its texture, from the top left.</summary>
+public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv);
+
+/// <summary>A run of quads with one texture (none for a solid colour), one tint and one clip.</summary>
+public record struct CanvasBatch(Raster? Texture, Color Tint, Rect Clip, int FirstVertex, int VertexCount);
+
+/// <summary>What the canvases show, back to front, as textured quads. Reused from frame to frame.</summary>
+public sealed class CanvasDrawList
+{
+    private const float Invisible = 0.004f;
+
+    // Art that is scaled by an animation keeps its pixels until the scale has passed one of these steps.
+    [ProcessWide]
+    private static readonly (float UpTo, float Detail)[] s_detailSteps = [(0.55f, 0.5f), (1.25f, 1), (2.5f, 2), (float.MaxValue, 4)];
+
+    private readonly List<CanvasBatch> _batches = [];
+    private readonly List<CanvasVertex> _vertices = [];
+    private float _pixelsPerUnit;
+    private Matrix3x2 _toScreen;
+    private Rect _clip;
+    private float _alpha;
+    private bool _isUnscaled;
+
+    public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+    public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
+    public float Detail { get; private set; }
+
+    public void Build(CanvasLayer layer, float pixelsPerUnit)
+    {
+        UiLayout.Settle();
+        _batches.Clear();
+        _vertices.Clear();
+        _pixelsPerUnit = pixelsPerUnit;
+        var canvases = Canvas.All;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].Transform;
+            if (canvases[i].Layer != layer) continue;
+
+            Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
+        }
+    }
+
+    public bool IsVisible(Rect area) => UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
+
+    /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that its texels meet them one to one.</summary>
+    public Rect Snap(Rect area)
+    {
+        if (!_isUnscaled) return area;
+
+        var min = ToWholePixels(area.Min + _toScreen.Translation) - _toScreen.Translation;
+        return Rect.FromMinMax(min, min + Vector2.Max(ToWholePixels(area.Size), new Vector2(1 / _pixelsPerUnit)));
+    }
+
+    /// <summary>Starts a batch; the quads added next belong to it.</summary>
+    public void Begin(Raster? texture, Color tint) =>
+        _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
+
+    /// <summary>Adds an upright quad, given the texture places of its bottom left and top right corners.</summary>
+    public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax)
+    {
+        AddVertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(uvMin.X, uvMax.Y));
+        AddVertex(area.Min, uvMin);
+        AddVertex(new Vector2(area.Max.X, area.Min.Y), new Vector2(uvMax.X, uvMin.Y));
+        AddVertex(area.Max, uvMax);
+    }
+
+    /// <summary>Adds one corner; four make a quad.</summary>
+    public void AddVertex(Vector2 position, Vector2 uv)
+    {
+        _vertices.Add(new CanvasVertex(Vector2.Transform(position, _toScreen), uv));
+        CollectionsMarshal.AsSpan(_batches)[^1].VertexCount++;
+    }
+
+    private void Visit(Transform node, Rect clip, float alpha)
+    {
+        if (node.GetComponent<UiGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        var toScreen = UiSpace.ToScreenMatrix(node);
+        if (alpha < Invisible || toScreen.GetDeterminant() == 0) return;
+
+        if (node.GetComponent<Graphic>() is { Enabled: true, Alpha: >= Invisible } graphic)
+        {
+            (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
+            _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
+            Detail = _pixelsPerUnit * DetailFor(Math.Max(toScreen[0].Length(), toScreen[1].Length()));
+            graphic.Draw(this);
+        }
+
+        var children = node.Children;
+        if (children.Count > 0 && node is RectTransform rect && UiSpace.Clips(node))
+        {
+            clip = clip.Intersect(UiSpace.Enclose(rect.Rect, toScreen));
+            if (!UiSpace.HasArea(clip)) return;
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.SceneObject.ActiveSelf && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+        }
+    }
+
+    private static float DetailFor(float scale)
+    {
+        foreach (var (upTo, detail) in s_detailSteps)
+        {
+            if (scale <= upTo) return detail;
+        }
+
+        return 1;
+    }
+
+    private Vector2 ToWholePixels(Vector2 units) => Vector2.Round(units * _pixelsPerUnit) / _pixelsPerUnit;
+}

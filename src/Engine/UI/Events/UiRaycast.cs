@@ -1,0 +1,44 @@
+namespace Huegate.Engine.UI;
+
+/// <summary>Finds what the pointer touches on the canvases.</summary>
+public static class UiRaycast
+{
+    /// <summary>The nearest object that catches rays at a screen point.</summary>
+    public static SceneObject? Cast(Vector2 point)
+    {
+        UiLayout.Settle();
+        var canvases = Canvas.All;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var root = canvases[i].Transform;
+            if (!LetsRaysThrough(root) && Cast(root, point) is { } hit) return hit;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? Cast(Transform node, Vector2 point)
+    {
+        if (node.GetComponent<UiGroup>() is { Enabled: true, BlocksRays: false }) return null;
+
+        var children = node.Children;
+        var rect = node as RectTransform;
+        if (children.Count > 0 && rect is not null && UiSpace.Clips(node) && !UiSpace.Contains(rect, point)) return null;
+
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.SceneObject.ActiveSelf || UiSpace.IsCanvas(child)) continue;
+            if (Cast(child, point) is { } hit) return hit;
+        }
+
+        return rect is not null && Catches(node.SceneObject) && UiSpace.Contains(rect, point) ? node.SceneObject : null;
+    }
+
+    private static bool Catches(SceneObject target) =>
+        target.GetComponent<Graphic>() is { Enabled: true, CatchesRays: true }
+        || target.GetComponent<IPointerHandler>() is Component { Enabled: true };
+
+    private static bool LetsRaysThrough(Transform? node) => node is not null
+        && (node.GetComponent<UiGroup>() is { Enabled: true, BlocksRays: false } || LetsRaysThrough(node.Parent));
+}

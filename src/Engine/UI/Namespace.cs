@@ -1,3 +1,0 @@
-namespace Huegate.Engine.UI;
-
-internal static class NamespaceAnchor;

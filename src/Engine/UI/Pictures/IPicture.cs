@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Huegate.Engine.UI;
+
+/// <summary>Vector art that can be turned into pixels at any size.</summary>
+public interface IPicture
+{
+    /// <summary>Equal for pictures that look the same, so that a host can cache their pixels.</summary>
+    long Fingerprint { get; }
+
+    Vector2 Size { get; }
+
+    /// <summary>Paints between the origin and <see cref="Size"/>, y down.</summary>
+    void Paint(SKCanvas canvas);
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Huegate.Engine.UI;
+
+/// <summary>
+/// A piece of SVG art, one unit to a canvas unit. A <c>data-slice="top right bottom left"</c> attribute on its root
+/// gives it nine-slice borders.
+/// </summary>
+[ProcessWide]
+public sealed partial class Sprite : IPicture
+{
+    private static readonly Dictionary<string, Sprite> s_byKey = [];
+    private static readonly Dictionary<string, Sprite> s_byText = [];
+    private static long s_count;
+
+    private readonly string _text;
+
+    // Parsed on first use: a run without a window never needs more than the size.
+    private SKSvg? _svg;
+
+    private Sprite(string name, string text)
+    {
+        (Name, _text, Fingerprint) = (name, text, ++s_count);
+        var attributes = RootTag().Match(text).Value;
+        Size = (Numbers(attributes, "width"), Numbers(attributes, "height"), Numbers(attributes, "viewBox")) switch
+        {
+            ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
+            (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
+            _ => throw new AssetException($"The sprite '{name}' states no size."),
+        };
+        if (Numbers(attributes, "data-slice") is [var top, var right, var bottom, var left])
+        {
+            Border = new Insets(left, right, top, bottom);
+        }
+    }
+
+    public string Name { get; }
+    public Vector2 Size { get; }
+    public Insets Border { get; }
+    public bool HasBorder => Border != default;
+    public long Fingerprint { get; }
+
+    /// <summary>The art file of that name. "Atlas[Name]" looks in the atlas's folder first.</summary>
+    public static Sprite Load(string key) => TryLoad(key) ?? throw new AssetException($"There is no sprite '{key}'.");
+
+    public static Sprite? TryLoad(string key)
+    {
+        if (s_byKey.TryGetValue(key, out var sprite)) return sprite;
+
+        var inAtlas = AtlasKey().Match(key);
+        var name = inAtlas.Success ? inAtlas.Groups["name"].Value : key;
+        var path = inAtlas.Success ? ContentFolder.Find(inAtlas.Groups["atlas"].Value, name + ".svg") : null;
+        path ??= ContentFolder.Find(name + ".svg");
+        return path is null ? null : s_byKey[key] = new Sprite(name, File.ReadAllText(path));
+    }
+
+    /// <summary>Art made in code. The same text always gives the same sprite.</summary>
+    public static Sprite FromSvg(string text) =>
+        s_byText.TryGetValue(text, out var sprite) ? sprite : s_byText[text] = new Sprite("", text);
+
+    public void Paint(SKCanvas canvas)
+    {
+        _svg ??= SKSvg.CreateFromSvg(_text);
+        canvas.DrawPicture(_svg.Picture ?? throw new AssetException($"The sprite '{Name}' is not valid SVG."));
+    }
+
+    public override string ToString() => Name;
+
+    private static float[] Numbers(string tag, string attribute)
+    {
+        var value = Attributes().Matches(tag).FirstOrDefault(match => match.Groups["name"].Value == attribute)?.Groups["value"].Value;
+        return [.. Number().Matches(value ?? "").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+    }
+
+    [GeneratedRegex("<svg[^>]*>")]
+    private static partial Regex RootTag();
+
+    [GeneratedRegex("""(?<name>[\w-]+)\s*=\s*["'](?<value>[^"']*)""")]
+    private static partial Regex Attributes();
+
+    [GeneratedRegex(@"-?\d*\.?\d+")]
+    private static partial Regex Number();
+
+    [GeneratedRegex(@"^(?<atlas>[^\[]+)\[(?<name>.+)\]$")]
+    private static partial Regex AtlasKey();
+}

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Huegate.Engine.UI;
+
+/// <summary>A typeface from the content folder. Characters that it lacks come from its fallback.</summary>
+[ProcessWide]
+public sealed class Font
+{
+    /// <summary>The size at which glyph outlines are kept.</summary>
+    internal const float OutlineSize = 256;
+
+    private readonly Lazy<SKFont> _face;
+    private readonly Font? _fallback;
+    private readonly Dictionary<int, (Font, ushort, float)> _glyphs = [];
+    private readonly Dictionary<ushort, SKPath> _outlines = [];
+    private float? _capHeight;
+
+    private Font(string name, Font? fallback)
+    {
+        _fallback = fallback;
+        _face = new Lazy<SKFont>(() => new SKFont(SKTypeface.FromFile(AssetLibrary.PathOf(name, ".ttf")), OutlineSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        });
+    }
+
+    public static Font Body { get; } = new("Nunito", null);
+    public static Font Display { get; } = new("LilitaOne", Body);
+
+    /// <summary>As a fraction of the font size.</summary>
+    internal float CapHeight => _capHeight ??= -Outline(Find('H').Id).Bounds.Top / OutlineSize;
+
+    /// <summary>The advance is a fraction of the font size.</summary>
+    internal (Font Face, ushort Id, float Advance) Find(int codepoint)
+    {
+        if (_glyphs.TryGetValue(codepoint, out var known)) return known;
+
+        var id = _face.Value.GetGlyph(codepoint);
+        return _glyphs[codepoint] = id == 0 && _fallback is not null
+            ? _fallback.Find(codepoint)
+            : (this, id, _face.Value.GetGlyphWidths([id])[0] / OutlineSize);
+    }
+
+    internal SKPath Outline(ushort id) =>
+        _outlines.TryGetValue(id, out var outline) ? outline : _outlines[id] = _face.Value.GetGlyphPath(id) ?? new SKPath();
+}
