@@ -33,3 +33,6 @@ global using Runtime.SceneLoading;
 global using Runtime.Manager.Initialization;
 global using Kestil;
 global using NiceString;
+global using Huegate.Services;
+global using Quon;
+global using Quon.GameServer;

@@ -1,0 +1,96 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Huegate.Services;
+
+/// <summary>The shipped settings, overlaid member by member with settings.json from the data folder.</summary>
+public sealed class ServiceSettings
+{
+    public const string OverlayFileName = "settings.json";
+
+    private JObject _shipped = [];
+    private JObject _overlay = [];
+
+    public LinkSettings Links { get; } = new();
+    public DeviceSettings Device { get; } = new();
+    public CloudSettings Cloud { get; } = new();
+    public StoreSettings Store { get; } = new();
+    public AttributionSettings Attribution { get; } = new();
+    public SocialSettings Social { get; } = new();
+    public NotificationSettings Notifications { get; } = new();
+    public ReviewSettings Review { get; } = new();
+    public GiftCodeSettings GiftCodes { get; } = new();
+    public SegmentationSettings Segmentation { get; } = new();
+    public IpLookupSettings IpLookup { get; } = new();
+
+    /// <summary>Reads a top-level section whose type this assembly does not know; null when neither file has it.</summary>
+    public T? Section<T>(string name) where T : class
+    {
+        var shipped = _shipped.GetValue(name, StringComparison.OrdinalIgnoreCase) as JObject;
+        return _overlay.GetValue(name, StringComparison.OrdinalIgnoreCase) is { } overlay && IsReadableAs<T>(overlay)
+            ? Read<T>(Merge(shipped ?? [], overlay))
+            : Read<T>(shipped);
+    }
+
+    public bool HasSection(string name) =>
+        (_overlay.GetValue(name, StringComparison.OrdinalIgnoreCase) as JObject
+            ?? _shipped.GetValue(name, StringComparison.OrdinalIgnoreCase)) is JObject;
+
+    internal static ServiceSettings Load()
+    {
+        var shipped = JObject.Parse(AssetLibrary.Load<string>("settings"));
+        var overlay = ReadOverlay();
+        var settings = Read<ServiceSettings>(Merge(shipped, overlay))!;
+        settings._shipped = shipped;
+        settings._overlay = overlay;
+        return settings;
+    }
+
+    private static string OverlayPath => Path.Combine(App.DataFolder, OverlayFileName);
+
+    private static JObject ReadOverlay()
+    {
+        if (!File.Exists(OverlayPath)) return [];
+        try
+        {
+            var overlay = JObject.Parse(File.ReadAllText(OverlayPath));
+            return IsReadableAs<ServiceSettings>(overlay) ? overlay : [];
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        {
+            ReportIgnored(error);
+            return [];
+        }
+    }
+
+    // Tried before merging, while the reader can still tell the line of a bad value.
+    private static bool IsReadableAs<T>(JToken overlay) where T : class
+    {
+        try
+        {
+            Read<T>(overlay);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            ReportIgnored(error);
+            return false;
+        }
+    }
+
+    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}");
+
+    private static T? Read<T>(JToken? json) where T : class =>
+        json?.ToObject<T>(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore });
+
+    private static JObject Merge(JObject shipped, JToken overlay)
+    {
+        var merged = (JObject)shipped.DeepClone();
+        merged.Merge(overlay, new JsonMergeSettings
+        {
+            MergeArrayHandling = MergeArrayHandling.Replace,
+            PropertyNameComparison = StringComparison.OrdinalIgnoreCase,
+        });
+        return merged;
+    }
+}
