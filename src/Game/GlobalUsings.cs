@@ -36,3 +36,5 @@ global using NiceString;
 global using Huegate.Services;
 global using Quon;
 global using Quon.GameServer;
+global using Runtime.Gameplay;
+global using Runtime.Gameplay.Manager;

@@ -1,0 +1,61 @@
+namespace Runtime.Gameplay;
+
+/// <summary>Floats over an obstacle and offers to remove it for an advertisement.</summary>
+public sealed partial class AdsMechanicButton : Component
+{
+    private const float PunchStrength = 0.2f;
+    private const float PunchDuration = 0.2f;
+    private const float PunchInterval = 2;
+
+    // The surface that the button is drawn on, which is what bounces.
+    private Transform canvas = null!;
+    private Button button = null!;
+
+    private Tween? sequence;
+    private Vector3? _restingScale;
+
+    /// <summary>The removal to run once the advertisement has been watched.</summary>
+    public Action? OnAdsShow { get; set; }
+
+    public static async Task<SceneObject> AttachAsync(Transform parent, Vector3 position, Action onReward, CancellationToken cancellationToken)
+    {
+        var offer = await BoardPool.AttachAsync<AdsMechanicButton>(
+            Constant.ADDRESSABLE_ADS_MECHANIC_OBJECT_KEY, parent, position, cancellationToken);
+        offer.Init();
+        offer.OnAdsShow = onReward;
+        return offer.SceneObject;
+    }
+
+    /// <summary>Takes a board object's button off, if it has one.</summary>
+    public static void Detach(SceneObject? buttonObject, SceneObject owner)
+    {
+        if (buttonObject is null) return;
+
+        buttonObject.GetComponent<AdsMechanicButton>()!.Dispose();
+        PoolManager.Instance.Return(buttonObject);
+        GameDirector.AdsMechanicManager.ClearAdsMechanic(owner);
+    }
+
+    public void Init()
+    {
+        sequence?.Kill();
+        // A button may have gone back to its pool in mid-bounce.
+        canvas.LocalScale = _restingScale ??= canvas.LocalScale;
+        sequence = Tween.Sequence()
+            .AppendInterval(PunchInterval)
+            .Append(canvas.TweenPunchScale(canvas.LocalScale * PunchStrength, PunchDuration))
+            .SetLoops(-1)
+            .SetDelay(Rng.Range(0, PunchInterval));
+    }
+
+    public void Dispose()
+    {
+        sequence?.Kill();
+        sequence = null;
+    }
+
+    public void ShowPopup() =>
+        ScreenNavigator.Instance.LoadModal(new WindowOptions(Constant.MODAL_ADS_MECHANIC), new AdsMachanicModalData(OnAdsShow)).Forget();
+
+    protected override void OnStart() => button.Clicked.AddListener(ShowPopup);
+}

@@ -1,0 +1,148 @@
+namespace Runtime.Gameplay;
+
+public partial class BlockEntity
+{
+    /// <summary>Uses one key. False when the block has no lock to use it on.</summary>
+    public bool CheckDeductCoveredLocked()
+    {
+        if (!StillHasLockedCovered) return false;
+
+        CurrentLockedCount--;
+        _blockLockElementCounterText?.ShowNumber(CurrentLockedCount);
+        if (CurrentLockedCount <= 0) CheckDestroyCoveredLocked();
+        return true;
+    }
+
+    public void CheckDestroyCoveredLocked()
+    {
+        if (!StillHasLockedCovered) return;
+
+        ShowPlayLockObjectAnimationUnlock();
+        StillHasLockedCovered = false;
+        RemoveBlockLockElementCounterObject();
+        FinishUnlocking();
+    }
+
+    /// <summary>Sends the key to its lock and calls back when it lands. False when there was no key to send.</summary>
+    public bool ClearCoveredKeyWithUnlockAnimation(Action onCompletedActionCallback)
+    {
+        if (!StillHasKeyCovered) return false;
+
+        var key = _blockKeyVisualObject;
+        key?.PlayUnlockAnimation(GameDirector.EntitiesManager.GetBlockLockVisualPosition(), onCompletedActionCallback);
+        ForgetKey();
+        return key is not null;
+    }
+
+    public void ClearCoveredKey()
+    {
+        if (!StillHasKeyCovered) return;
+
+        _blockKeyVisualObject?.PlayDisappearAnimation();
+        ForgetKey();
+        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_KEY_CLEARED);
+    }
+
+    public void CheckDeductCoveredScrewLocked(int clearedBlockScrewdriverId, bool byMagnet)
+    {
+        if (!StillHasScrewLockedCovered || (IsCoveredByCrate && !byMagnet)) return;
+        if (!OwnerModel.CheckMatchScrewdriverId(clearedBlockScrewdriverId)) return;
+
+        CurrentLockedCount--;
+        OwnerModel.RemoveMatchedScrewdriverId(clearedBlockScrewdriverId);
+        var isOpen = CurrentLockedCount <= 0;
+        FindScrewSetVisual(clearedBlockScrewdriverId)?.PlayDisappearAnimation(isOpen ? WhileOnBoard(HideScrewLockLayer) : null);
+        if (!isOpen) return;
+
+        StillHasScrewLockedCovered = false;
+        FinishUnlocking();
+    }
+
+    public void CheckDestroyCoveredScrewLocked()
+    {
+        if (!StillHasScrewLockedCovered) return;
+
+        StillHasScrewLockedCovered = false;
+        ShowPlayScrewLockObjectAnimationUnlock();
+        FinishUnlocking();
+    }
+
+    public void ClearCoveredScrewdriverWithRemoveScrewAnimation(Action onCompletedActionCallback)
+    {
+        if (!StillHasScrewdriverCovered) return;
+
+        var screws = GameDirector.EntitiesManager.GetBlockScrewSetVisualPosition(OwnerModel.ScrewdriverId);
+        _blockScrewdriverVisualObject?.PlayRemoveScrewAnimation(screws, onCompletedActionCallback);
+        ForgetScrewdriver();
+    }
+
+    public void ClearCoveredScrewdriver()
+    {
+        if (!StillHasScrewdriverCovered) return;
+
+        _blockScrewdriverVisualObject?.PlayDisappearAnimation();
+        ForgetScrewdriver();
+        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_SCREWDRIVER_CLEARED);
+    }
+
+    public Vector3 GetBlockScrewSetVisualPosition(int screwSetId) => FindScrewSetVisual(screwSetId)?.Transform.Position ?? Vector3.Zero;
+
+    private void FinishUnlocking()
+    {
+        CurrentLockedCount = 0;
+        RemoveAdsMechanicObject();
+        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_LOCK_OPEN);
+    }
+
+    private void ShowPlayLockObjectAnimationUnlock() => LockLayer.PlayUnlock(_lockLayerObject, WhileOnBoard(HideLockObject));
+
+    private void ResetLockObjectAnimationUnlock() => LockLayer.StopUnlock(_lockLayerObject);
+
+    private void HideLockObject()
+    {
+        _lockLayerObject.SetActive(false);
+        RunSpawnBlockLockBreakEffectObjectsAsync().Forget();
+    }
+
+    private void ForgetKey()
+    {
+        _blockKeyVisualObject = null;
+        _keyLayerObject.SetActive(false);
+        StillHasKeyCovered = false;
+    }
+
+    private void ForgetScrewdriver()
+    {
+        _blockScrewdriverVisualObject = null;
+        _screwdriverLayerObject.SetActive(false);
+        StillHasScrewdriverCovered = false;
+    }
+
+    private void SetUpScrewLockLayerObject()
+    {
+        _screwLockLayerObject.SetActive(OwnerModel.IsScrewLock);
+        if (!OwnerModel.IsScrewLock || OwnerModel.ScrewsMatchedData is not { } sets) return;
+
+        foreach (var (index, visual) in _screwSetVisuals.Index())
+        {
+            if (index < sets.Count)
+            {
+                var id = sets[index].screwdriverId;
+                visual.SetUp(id, DataManager.Config.GetBlockEntityScrewColorItemData((BlockScrewColorType)id));
+            }
+
+            visual.SetVisibility(index < sets.Count);
+        }
+    }
+
+    private void ShowPlayScrewLockObjectAnimationUnlock()
+    {
+        foreach (var visual in _screwSetVisuals)
+            visual.PlayDisappearAnimation(visual == _screwSetVisuals[^1] ? WhileOnBoard(HideScrewLockLayer) : null);
+    }
+
+    private void HideScrewLockLayer() => _screwLockLayerObject.SetActive(false);
+
+    private BlockScrewSetVisual? FindScrewSetVisual(int screwSetId) =>
+        _screwSetVisuals.Find(visual => visual.IsShowingVisual && visual.ScrewSetId == screwSetId);
+}

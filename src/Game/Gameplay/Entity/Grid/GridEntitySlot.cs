@@ -1,0 +1,88 @@
+namespace Runtime.Gameplay;
+
+/// <summary>The tile of one cell.</summary>
+public sealed partial class GridEntitySlot : Component
+{
+    // Shown only on a colour path. It holds the collider, so a plain tile stops nothing.
+    private SceneObject _colorSlotHolderObject = null!;
+    private ObjectRendererVisual _tileColorPathRendererVisual = null!;
+    private BoxCollider2D _tileColorPathCollider = null!;
+
+    // How far the colour path fades while a block of its colour is held.
+    private float _fadeSelectionValue = 0.5f;
+
+    // The plain tile, and the one shown instead in a zone that an advertisement can remove.
+    private MeshRenderer renderer = null!;
+    private MeshRenderer adsRenderer = null!;
+
+    public int TilePathColorTypeValue { get; private set; } = BoardColors.None;
+    public Vector2Int GridCoordinate { get; private set; }
+    public SceneObject? AdsMechanicObject { get; private set; }
+
+    public bool IsColorPath => TilePathColorTypeValue != BoardColors.None;
+
+    public void SetUp(Vector2Int gridCoordinate, int colorTypeValue)
+    {
+        GridCoordinate = gridCoordinate;
+        TilePathColorTypeValue = colorTypeValue;
+        _colorSlotHolderObject.SetActive(IsColorPath);
+        if (IsColorPath)
+        {
+            var color = BoardColors.Of(colorTypeValue);
+            _tileColorPathRendererVisual.UpdateColor(color.mainColor, color.shadowColor);
+        }
+
+        _tileColorPathRendererVisual.ResetFadeSelection();
+        _tileColorPathCollider.IsTrigger = false;
+        SetAdsMechanicVisible(false);
+    }
+
+    public void SetVisibility(bool isVisible) => SceneObject.SetActive(isVisible);
+
+    public void SetAdsMechanicVisible(bool isAdsMechanic)
+    {
+        adsRenderer.Enabled = isAdsMechanic;
+        renderer.Enabled = !isAdsMechanic;
+    }
+
+    public bool ContinuesPathOf(GridEntitySlot other) =>
+        TilePathColorTypeValue == other.TilePathColorTypeValue && BoardSpace.AreNeighbours(GridCoordinate, other.GridCoordinate);
+
+    /// <summary>Opens a colour path to the held blocks of its colour and closes it to the others.</summary>
+    public void UpdateTriggeredStatusOnBlockPicked(IBlockDragger pickedBlockDragger)
+    {
+        if (!IsColorPath) return;
+
+        var isOpenToAny = false;
+        foreach (var block in pickedBlockDragger.Blocks)
+        {
+            var isOpen = block.OwnerModel.CurrentMatchedGateId == TilePathColorTypeValue;
+            foreach (var collider in block.BlockEntitySlotColliders) Physics2D.IgnoreCollision(collider, _tileColorPathCollider, isOpen);
+            isOpenToAny |= isOpen;
+        }
+
+        if (isOpenToAny) _tileColorPathRendererVisual.FadeSelection(_fadeSelectionValue);
+        else _tileColorPathRendererVisual.ResetFadeSelection();
+    }
+
+    public void ResetTriggeredStatusOnBlockUnpicked()
+    {
+        if (IsColorPath) _tileColorPathRendererVisual.ResetFadeSelection();
+    }
+
+    public async Task RunSpawnAdsMachanicObjectsAsync(CancellationToken cancellationToken) =>
+        AdsMechanicObject ??= await AdsMechanicButton.AttachAsync(
+            Transform, Transform.Position + BoardSpace.Back * Constant.ADS_MECHANIC_OFFSET, UseAdsMechanic, cancellationToken);
+
+    public void UseAdsMechanic()
+    {
+        GameDirector.EntitiesManager.RemoveColorPath(this);
+        RemoveAdsMechanicObject();
+    }
+
+    public void RemoveAdsMechanicObject()
+    {
+        AdsMechanicButton.Detach(AdsMechanicObject, SceneObject);
+        AdsMechanicObject = null;
+    }
+}
