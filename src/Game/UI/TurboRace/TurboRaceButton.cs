@@ -36,10 +36,10 @@ public sealed partial class TurboRaceButton : UiComponent
     protected override void OnStart()
     {
         button.Clicked.AddListener(OnClick);
-        DataManager.Transitioned.RefreshTurboRace += Refresh;
+        DataManager.Transitioned.RegisterTurboRaceRefresh(Refresh);
     }
 
-    protected override void OnDestroy() => DataManager.Transitioned.RefreshTurboRace -= Refresh;
+    protected override void OnDestroy() => DataManager.Transitioned.UnregisterTurboRaceRefresh(Refresh);
 
     private static void OnClick()
     {
