@@ -1,7 +1,7 @@
 namespace Huegate.Engine.UI;
 
 /// <summary>Draws a text, which wraps and shrinks to fit its rectangle.</summary>
-public class Label : Graphic, ILayoutSource
+public class Label : Graphic, ILayoutSource, ITextDisplay
 {
     [ProcessWide] private static readonly TextLayout s_ruler = new();
 
