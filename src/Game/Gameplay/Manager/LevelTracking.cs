@@ -65,7 +65,7 @@ public static class LevelTracking
     private static Feature_LEVEL_TRACK LevelRecord()
     {
         var local = DataManager.Local;
-        var levelId = local.GetDataCurrentLevel(true);
+        var levelId = local.GetDataCurrentLevel();
         return new Feature_LEVEL_TRACK
         {
             level = local.RealCurrentLevel,

@@ -1,11 +1,10 @@
 namespace Runtime.UI;
 
 /// <summary>A button that costs coins. It greys when the player is short of them, but still takes the click.</summary>
-public sealed partial class CoinPriceButton : Component
+public sealed class CoinPriceButton : Component
 {
     private Button _button = null!;
-    private SceneObject _affordableLook = null!;
-    private SceneObject _greyedLook = null!;
+    private ButtonLook _look = null!;
 
     public int Price { get; private set; }
 
@@ -18,17 +17,21 @@ public sealed partial class CoinPriceButton : Component
         _button.Clicked.AddListener(() =>
         {
             if (IsAffordable) onPay();
-            else Modals.OpenShop(onShopClosed);
+            else ScreenNavigator.OpenShop(onShopClosed);
         });
         Refresh();
     }
 
-    public void Refresh()
-    {
-        _affordableLook.SetActive(IsAffordable);
-        _greyedLook.SetActive(!IsAffordable);
-    }
+    public void Refresh() => _look.Tone = IsAffordable ? Tone.Green : Tone.Grey;
 
     public void Pay(ResourceSpendSourceType spentOn) =>
         DataManager.Local.RemoveResource(ResourceType.Coin, Price, spentOn, true, true);
+
+    internal static CoinPriceButton Build(string text, int price)
+    {
+        var button = Ui.PriceButton(text, out var priceText).Add(out CoinPriceButton self);
+        priceText.Text = price.ToString();
+        (self._button, self._look, self.Price) = (button, button.GetComponent<ButtonLook>()!, price);
+        return self;
+    }
 }

@@ -37,7 +37,7 @@ public sealed partial class ChestRewardModal : RewardRowsModal<ChestModalData>
     private async Task RunOpenAsync()
     {
         _isOpen = true;
-        _chest.Animator.Play(GameChestUI.OpenTrigger);
+        _ = _chest.Animator.Play(GameChestUI.OpenTrigger);
         txtTap.Transform.LocalScale = Vector3.Zero;
         await Wait.Milliseconds(LidMilliseconds, DestroyToken);
 

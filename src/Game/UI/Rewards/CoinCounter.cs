@@ -21,7 +21,7 @@ public static class CoinCounter
 
             sinceLastSound = 0f;
             AudioController.Instance.PlaySoundEffect(AudioConstants.COIN);
-            Haptics.Play(HapticType.MediumImpact);
+            Platform.Haptics.Play(HapticPulse.Medium);
         }, token);
 
         AudioController.Instance.PlaySoundEffect(AudioConstants.RECEIVE_COIN);

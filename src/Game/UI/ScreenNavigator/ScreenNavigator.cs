@@ -24,6 +24,11 @@ public sealed partial class ScreenNavigator : MonoSingleton<ScreenNavigator>
     public static void Open(string key, ModalData? modalData = null) =>
         Instance.LoadModal(new WindowOptions(key), modalData).Forget();
 
+    /// <summary>Opens a window in place of all that are open, without waiting for it.</summary>
+    public static void OpenSingle(string key) => Instance.LoadSingleModal(new WindowOptions(key)).Forget();
+
+    public static void OpenShop(Action onClosed) => Open(Constant.MODAL_SHOP, new ModalData(onClosed));
+
     public void Initialize()
     {
         isLoading = false;

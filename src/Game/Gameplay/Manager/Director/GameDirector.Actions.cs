@@ -4,7 +4,6 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class GameDirector
 {
     private const float FreezeEndSoundTime = Constant.GAME_BOOSTER_FREEZING_DURATION - 1f;
-    private const int FreezerCycleValue = 150;
 
     private int _newestFreeze;
 
@@ -71,7 +70,7 @@ public sealed partial class GameDirector
         local.RemoveResource(ResourceType.FreezerBooster, 1, ResourceSpendSourceType.UseBooster, true, true);
         local.UserSegmentUsedHelp();
         local.OnGetEloPenalty(EloPenaltyType.Freeze);
-        local.UpdateCycleValue(FreezerCycleValue);
+        local.UpdateCycleValue(UserSegmentManager.FreezerValue);
         RunFreezeGameAsync(_gridManager.GameFlowCancellationToken).Forget();
     }
 

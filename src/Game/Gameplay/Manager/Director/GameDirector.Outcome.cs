@@ -88,7 +88,7 @@ public sealed partial class GameDirector
         if (DataManager.Remote.IgnoreAdvanceThisLevel) DataManager.Remote.IgnoreAdvanceThisLevel = false;
         else local.SetCurrentLevel(local.RealCurrentLevel + 1);
 
-        local.ForceSave(true, false);
+        local.ForceSave();
     }
 
     private void ReviveLevel()

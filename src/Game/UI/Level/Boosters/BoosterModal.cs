@@ -68,7 +68,7 @@ public sealed partial class BoosterModal : PausingModal<ModalData>
         _boosterType != BoosterType.Magnet
         && DataManager.Local.RealCurrentLevel >= DataManager.Local.UserSegmentScript.EnabledRewardBoosterLevel);
 
-    private void OnClickBuyCoinButton() => Modals.OpenShop(OnUpdateResources);
+    private void OnClickBuyCoinButton() => ScreenNavigator.OpenShop(OnUpdateResources);
 
     private void OnClickUseBoosterByCoinButton()
     {

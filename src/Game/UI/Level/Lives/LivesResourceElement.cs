@@ -46,7 +46,7 @@ public sealed partial class LivesResourceElement : Component
 
         _unlimitedRemainTimeRemainElement.Dispose();
         _restoreNextLivesTimeRemainElement.Dispose();
-        var now = TimeManager.Instance.NowInSeconds;
+        var now = TimeManager.NowInSeconds;
         if (isUnlimited)
         {
             _unlimitedRemainTimeRemainElement.SetTimeRemain(
@@ -59,5 +59,5 @@ public sealed partial class LivesResourceElement : Component
         }
     }
 
-    private static void OnClickRefillLivesButton() => Modals.Open(Constant.MODAL_REFILL_LIVES);
+    private static void OnClickRefillLivesButton() => ScreenNavigator.Open(Constant.MODAL_REFILL_LIVES);
 }

@@ -36,7 +36,7 @@ public sealed partial class RefillLivesModal : Modal<ModalData>
     }
 
     private void StartCountDown() => _restoreNextLivesTimeRemainElement.SetTimeRemain(
-        TimeManager.Instance.NowInSeconds + DataManager.Local.GetRestoreNextLifeRemainingTime());
+        TimeManager.NowInSeconds + DataManager.Local.GetRestoreNextLifeRemainingTime());
 
     private void OnLivesResourceUpdated()
     {

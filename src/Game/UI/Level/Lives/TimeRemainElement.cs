@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 /// <summary>A label that counts down to a moment and then calls back. It keeps counting while it is hidden.</summary>
-public sealed partial class TimeRemainElement : Component
+public sealed class TimeRemainElement : Component
 {
     private const float TickSeconds = 1f;
     private const float AlreadyDueDelay = 0.1f;
@@ -25,10 +25,14 @@ public sealed partial class TimeRemainElement : Component
         _timeRemainCancellationTokenSource = null;
     }
 
+    /// <summary>Makes a label count down.</summary>
+    internal static TimeRemainElement On(Label label) =>
+        label.SceneObject.AddComponent<TimeRemainElement>(element => element._timeRemainText = label);
+
     protected override void OnDestroy() => Dispose();
 
     private static TimeSpan TimeUntil(long endTimeInSeconds) =>
-        TimeManager.Instance.ConverToDateTime(endTimeInSeconds) - TimeManager.Instance.Now;
+        TimeManager.ConverToDateTime(endTimeInSeconds) - TimeManager.Now;
 
     private async Task RunCountDownAsync(long endTimeInSeconds, Action? onFinish, CancellationToken token)
     {
@@ -40,7 +44,7 @@ public sealed partial class TimeRemainElement : Component
         }
         else
         {
-            while (TimeManager.Instance.NowInSeconds < endTimeInSeconds)
+            while (TimeManager.NowInSeconds < endTimeInSeconds)
             {
                 await Wait.Seconds(TickSeconds, token, unscaled: true);
                 Show(TimeUntil(endTimeInSeconds));

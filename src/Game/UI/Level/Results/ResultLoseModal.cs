@@ -28,8 +28,8 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
         await base.Initialize(modalData);
         _playOnByCoinButton.SetUp(OnClickPlayOnByCoinButton, OnUpdateResources);
         _playOnByWatchAdsButton.Clicked.AddListener(OnClickPlayOnByWatchAdsButton);
-        _holdToSeeBoardButton.onPressStart.AddListener(OnPressStartHoldToSeeBoardButton);
-        _holdToSeeBoardButton.onPressStop.AddListener(OnPressStopHoldToSeeBoardButton);
+        _holdToSeeBoardButton.OnPressStart.AddListener(OnPressStartHoldToSeeBoardButton);
+        _holdToSeeBoardButton.OnPressStop.AddListener(OnPressStopHoldToSeeBoardButton);
         _buyCoinButton.Clicked.AddListener(OnClickBuyCoinButton);
         _closeButton.Clicked.AddListener(OnClickCloseButton);
         _loseOfferPackElement.SetUp(false, OnLoseOfferPackBought);
@@ -124,13 +124,13 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
     private void OnPressStartHoldToSeeBoardButton()
     {
         FadeContent(0f, HoldToSeeBoardAppearDuration);
-        Backdrop?.DoFadeOut(HoldToSeeBoardAppearDuration);
+        Backdrop.DoFadeOut(HoldToSeeBoardAppearDuration);
     }
 
     private void OnPressStopHoldToSeeBoardButton()
     {
         FadeContent(1f, HoldToSeeBoardDisappearDuration);
-        Backdrop?.DoFadeIn(HoldToSeeBoardAppearDuration);
+        Backdrop.DoFadeIn(HoldToSeeBoardAppearDuration);
     }
 
     private void FadeContent(float alpha, float duration)
@@ -139,7 +139,7 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
         _holdToSeeBoardCanvasGroup.TweenFade(alpha, duration);
     }
 
-    private void OnClickBuyCoinButton() => Modals.OpenShop(OnUpdateResources);
+    private void OnClickBuyCoinButton() => ScreenNavigator.OpenShop(OnUpdateResources);
 
     private void OnClickCloseButton()
     {
@@ -147,11 +147,11 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
 
         if (GameDirector.CheckEventWarning())
         {
-            Modals.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LOSE_LEVEL);
+            ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LOSE_LEVEL);
             return;
         }
 
         LevelTracking.ConcedeLostLevel();
-        Modals.OpenSingle(Constant.MODAL_WARNING_RETRY_LEVEL);
+        ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_RETRY_LEVEL);
     }
 }

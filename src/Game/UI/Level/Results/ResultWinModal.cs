@@ -50,7 +50,7 @@ public sealed partial class ResultWinModal : Modal<ModalData>
 
     private static bool IsHomePopupDue() =>
         ScreenNavigator.IsRemoveAdsOfferDue
-        || (!DataManager.Local.HasShownBattleBassStart && DataManager.Local.BattlePassUnlockLevel == WonLevel + 1)
+        || (!DataManager.Local.HasShownBattleBassStart && DataManager.Config.BattlePassUnlockLevel == WonLevel + 1)
         || ScreenNavigator.IsFirstBattlePassRewardDue
         || DataManager.Transitioned.IsShowPopupTurboRaceIntroNextHome
         || ScreenNavigator.IsTurboRaceResultDue

@@ -3,11 +3,11 @@ namespace Runtime.UI;
 // The level timer: its length, its countdown and the flashing near its end.
 public sealed partial class GameScreen
 {
-    private const string TimerClip = "Tick";
+    private const float TimerTurnSeconds = 4f;
 
     private Label _timeText = null!;
     private Label _warningTimeText = null!;
-    private ClipPlayer _timerAnimator = null!;
+    private Transform _timerHand = null!;
     private float _timeWarningDuration;
     private float _timeWarningFlashAnimationDuration;
     private float _timeWarningFlashAnimationScale;
@@ -16,6 +16,7 @@ public sealed partial class GameScreen
     private float _playDuration;
     private int? _shownSeconds;
     private bool _hasFlashedTimeWarningAnimation;
+    private Tween? _timerAnimation;
     private Tween? _timeWarningFlashAnimationTween;
     private Tween? _timeWarningScaleAnimationTween;
     private Color _warningTimeTextOriginalColor;
@@ -38,7 +39,7 @@ public sealed partial class GameScreen
         return Math.Max(time + remoteAdjustment * time, Constant.MIN_LEVEL_PLAY_TIME);
     }
 
-    public void SetTimerVisual(bool isTimePaused) => _timerAnimator.Speed = isTimePaused ? 0f : 1f;
+    public void SetTimerVisual(bool isTimePaused) => _timerAnimation?.IsPaused = isTimePaused;
 
     public void HandleLevelCountDownStarted() => SetTimerVisual(isTimePaused: false);
 
@@ -81,8 +82,15 @@ public sealed partial class GameScreen
         LevelPlayReviveTimes = 0;
 
         UpdateTimeText();
-        _timerAnimator.Play(TimerClip);
+        RestartTimerAnimation();
         SetTimerVisual(isTimePaused: true);
+    }
+
+    private void RestartTimerAnimation()
+    {
+        _timerAnimation?.Kill();
+        _timerHand.LocalRotation = Quaternion.Identity;
+        _timerAnimation = _timerHand.TweenSpin(new Vector3(0f, 0f, -360f), TimerTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
     }
 
     private void UpdateTimeText()

@@ -10,6 +10,7 @@ public sealed partial class GameScreen : PreloadedScreen
     private Button _settingsButton = null!;
     private Button _replayButton = null!;
     private SceneObject _nonInteractableReplayVisualObject = null!;
+    private SceneObject _tutorialHint = null!;
     private CurrencyCollectEffect _currencyCollectEffect = null!;
     private Transform _coinEffectTargetTransform = null!;
     private SceneObject _inactiveOffsetBottomAdsBannerSlotObject = null!;
@@ -95,6 +96,7 @@ public sealed partial class GameScreen : PreloadedScreen
         _settingsButton.SceneObject.SetActive(hasControls);
         _nonInteractableReplayVisualObject.SetActive(hasControls);
         _boostersHolderObject.SetActive(hasControls);
+        _tutorialHint.SetActive(!hasControls);
         _replayButton.SceneObject.SetActive(false);
         _freezerBackgroundObject.SetActive(false);
         _boosterButtons.ForEach(button => button.SetInteractability(false));
@@ -135,7 +137,7 @@ public sealed partial class GameScreen : PreloadedScreen
         if (GameDirector.IsGameEnded) return;
 
         GameDirector.Raise(GameActionType.PauseLevel);
-        Modals.Open(Constant.MODAL_SETTINGS);
+        ScreenNavigator.Open(Constant.MODAL_SETTINGS);
     }
 
     private void OnClickReplayButton()
@@ -151,7 +153,7 @@ public sealed partial class GameScreen : PreloadedScreen
         GameDirector.Raise(GameActionType.PauseLevel);
         if (GameDirector.CheckEventWarning())
         {
-            Modals.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL);
+            ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL);
             return;
         }
 

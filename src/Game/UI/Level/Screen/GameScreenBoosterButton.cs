@@ -104,7 +104,7 @@ public sealed partial class GameScreenBoosterButton : Component
         }
         else
         {
-            Modals.Open(BoosterInfo.Of(_boosterType).PurchaseWindowKey);
+            ScreenNavigator.Open(BoosterInfo.Of(_boosterType).PurchaseWindowKey);
         }
     }
 }

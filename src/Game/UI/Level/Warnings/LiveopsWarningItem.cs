@@ -9,7 +9,7 @@ public sealed partial class LiveopsWarningItem : Component
     public bool AllowToShow() => _eventType switch
     {
         LiveopsEventType.Heart => !DataManager.Local.IsInUnlimitedLivesStatus,
-        LiveopsEventType.BattlePass => DataManager.Local.IsBattlePassUnlock && DataManager.Local.IsCanGetMoreKeyBattlePass,
+        LiveopsEventType.BattlePass => DataManager.Local.IsBattlePassUnlock && DataManager.Local.IsCanGetMoreKeyBattlePass(),
         LiveopsEventType.TurboRace => DataManager.Local.IsHaveTurboRaceRace,
         _ => false,
     };

@@ -23,7 +23,7 @@ public sealed partial class WarningLoseALifeGiveUpLoseLevelModal : Modal<ModalDa
 
         _isAnswered = true;
         LevelTracking.ConcedeLostLevel();
-        Modals.OpenSingle(Constant.MODAL_WARNING_RETRY_LEVEL);
+        ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_RETRY_LEVEL);
     }
 
     private void OnClickCloseButton()

@@ -21,7 +21,7 @@ public sealed partial class WarningLoseALifeRetryLevelModal : PausingModal<Modal
 
         if (!GameDirector.HasLifeToPlay)
         {
-            Modals.Open(Constant.MODAL_REFILL_LIVES_REPLAY_GAME);
+            ScreenNavigator.Open(Constant.MODAL_REFILL_LIVES_REPLAY_GAME);
             return;
         }
 

@@ -28,7 +28,7 @@ public sealed partial class WarningRetryLevelModal : Modal<ModalData>
 
         if (!GameDirector.IsTutorialLevel && !GameDirector.HasLifeToPlay)
         {
-            Modals.Open(Constant.MODAL_REFILL_LIVES_REPLAY_GAME_AFTER_LOST);
+            ScreenNavigator.Open(Constant.MODAL_REFILL_LIVES_REPLAY_GAME_AFTER_LOST);
             return;
         }
 

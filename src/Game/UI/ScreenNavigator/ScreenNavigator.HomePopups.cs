@@ -3,7 +3,7 @@ using static Analytics.Feature_FEATURES_TRACK;
 namespace Runtime.UI;
 
 // What is shown on coming home: every reward that is waiting, then at most one of the menu's popups.
-public partial class ScreenNavigator
+public sealed partial class ScreenNavigator
 {
     private const int FirstBattlePassRewardPoints = 2;
 
@@ -26,7 +26,7 @@ public partial class ScreenNavigator
         && DataManager.Local.RealCurrentLevel == FirebaseManager.Instance.profile_show_level;
 
     /// <summary>The race is over and the player has not seen how it ended.</summary>
-    public static bool IsTurboRaceResultDue => !DataManager.Local.IsHaveTurboRaceRace && !DataManager.Local.IsClaimRewardToday;
+    public static bool IsTurboRaceResultDue => !DataManager.Local.IsHaveTurboRaceRace && !DataManager.Local.PlayerTurboRaceEventData.IsClaimRewardToday;
 
     public void CheckToShowMenuScreenAwaitablePopUps() => RunCheckToShowMenuScreenAwaitablePopUpsAsync().Forget();
 
@@ -91,7 +91,7 @@ public partial class ScreenNavigator
     private void CheckShowTurboRaceReward()
     {
         var local = DataManager.Local;
-        if (!local.IsTurboRaceResetable || local.IsClaimRewardToday) return;
+        if (!local.IsTurboRaceResetable || local.PlayerTurboRaceEventData.IsClaimRewardToday) return;
 
         if (local.GetPlayerRankTurboRace(local.TurboRacePoint) == 1)
             _awaitableReceiveOldRewardActionsQueue.Enqueue(DisplayTurboRaceRewardModal);

@@ -1,13 +1,13 @@
 namespace Runtime.UI;
 
 // Opens the result window once the board has had time to show what happened.
-public partial class ScreenNavigator
+public sealed partial class ScreenNavigator
 {
     private const float ShowWinGameModalDelay = 0.9f;
     private const float ShowLoseGameModalDelay = 0.6f;
     private const float ShowClosedGateLoseGameModalDelay = 1.3f;
 
-    public void DisplayLevelWin() => Modals.OpenSingle(Constant.MODAL_RESULT_WIN);
+    public void DisplayLevelWin() => OpenSingle(Constant.MODAL_RESULT_WIN);
 
     public void DisplayLevelLose(LevelEndType levelEndType)
     {
@@ -18,7 +18,7 @@ public partial class ScreenNavigator
             LevelEndType.FailedBombExplode => Constant.MODAL_RESULT_LOSE_BOMB_EXPLODE,
             _ => null,
         };
-        if (key is not null) Modals.OpenSingle(key);
+        if (key is not null) OpenSingle(key);
     }
 
     private void OnLevelResultCalculated(LevelEndType levelEndType) => RunDisplayLevelResultAsync(levelEndType).Forget();

@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 // What is shown at the start of a level: the hard-level warning, then new mechanics, new boosters and the rating request.
-public partial class ScreenNavigator
+public sealed partial class ScreenNavigator
 {
     private const string HardLevelWarningAppearTrigger = "Appear";
     private const string HardLevelWarningDisappearTrigger = "Disappear";
@@ -63,9 +63,9 @@ public partial class ScreenNavigator
         ScreenInteractionBlocker.Instance.Block();
         AudioController.Instance.PlaySoundEffect(AudioConstants.WARNING_HARD_LEVEL);
         panel.SceneObject.SetActive(true);
-        panel.Play(HardLevelWarningAppearTrigger);
+        _ = panel.Play(HardLevelWarningAppearTrigger);
         await Wait.Seconds(HardLevelWarningStayDuration, DestroyToken);
-        panel.Play(HardLevelWarningDisappearTrigger);
+        _ = panel.Play(HardLevelWarningDisappearTrigger);
         await Wait.Seconds(HardLevelWarningDisappearDuration, DestroyToken);
         panel.SceneObject.SetActive(false);
         ScreenInteractionBlocker.Instance.Unblock();
