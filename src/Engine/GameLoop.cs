@@ -35,6 +35,7 @@ public static class GameLoop
         ComponentScheduler.Start();
         UiEvents.Update();
         ComponentScheduler.Update();
+        Physics2D.Step();
         Wait.Tick();
         Routine.TickAll();
         Tween.TickAll();

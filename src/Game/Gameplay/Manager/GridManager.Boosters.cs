@@ -2,10 +2,6 @@ namespace Runtime.Gameplay.Manager;
 
 public sealed partial class GridManager
 {
-    // What a use of each booster is worth in coins, for the segment cycle.
-    private const int HammerCycleValue = 233;
-    private const int MagnetCycleValue = 316;
-
     // Dimmed to the fade value while a booster is aimed.
     private SpriteRenderer _backgroundImage = null!;
     private float _backgroundImageRunFadeAnimationDuration = 0.25f;
@@ -97,9 +93,11 @@ public sealed partial class GridManager
     private void CheckGetBlockWithoutAnyConditionAtMouseWorldPosition(Vector2 point, out BlockEntity? block, out CrateEntity? crate) =>
         (block, crate) = InputUtility.IsPointerOverUIObject() ? default : FindBoosterTarget(point);
 
-    private static void FireTrackingOnHammerBoosterUsage() => TrackUse(BoosterType.Hammer, EloPenaltyType.Hammer, HammerCycleValue);
+    private static void FireTrackingOnHammerBoosterUsage() =>
+        TrackUse(BoosterType.Hammer, EloPenaltyType.Hammer, UserSegmentManager.HammerValue);
 
-    private static void FireTrackingOnMagnetBoosterUsage() => TrackUse(BoosterType.Magnet, EloPenaltyType.Magnet, MagnetCycleValue);
+    private static void FireTrackingOnMagnetBoosterUsage() =>
+        TrackUse(BoosterType.Magnet, EloPenaltyType.Magnet, UserSegmentManager.MagnetValue);
 
     private static void TrackUse(BoosterType booster, EloPenaltyType penalty, int cycleValue)
     {
@@ -213,7 +211,7 @@ public sealed partial class GridManager
         for (var i = 0; i < vibratedTimes; i++)
         {
             await Wait.Seconds(_waitToPlayNextVibrationOnMagnetizedBlockDelay, level);
-            Haptics.Play(HapticImpact.Heavy);
+            Platform.Haptics.Play(HapticPulse.Heavy);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed partial class GridManager
         }
 
         AudioController.Instance.PlaySoundEffect(isLeaving ? AudioConstants.CLEAR_BLOCK : AudioConstants.BLOCK_LAYER_CLEARED);
-        Haptics.Play(HapticImpact.Heavy);
+        Platform.Haptics.Play(HapticPulse.Heavy);
     }
 
     private void PlayClearBlockVisualizationOnHammered(BlockEntity hammeredBlockEntity)
@@ -36,7 +36,7 @@ public sealed partial class GridManager
         if (!PeelOrLift(hammeredBlockEntity, byMagnet: false)) return;
 
         hammeredBlockEntity.DisposeByHammered();
-        Haptics.Play(HapticImpact.Heavy);
+        Platform.Haptics.Play(HapticPulse.Heavy);
     }
 
     private void PlayClearBlockVisualizationOnMagnetized(BlockEntity magnetizedBlockEntity, Vector3 magnetPosition)

@@ -3,21 +3,20 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class GridManager
 {
     private Dictionary<int, EntityColorType> _gateBlockEntityColorsDictionary = [];
-    private (Task Build, int LevelIndex)? _preload;
+    private Task _preload = Task.CompletedTask;
 
     /// <summary>Builds the current level's board behind the menu, so that the first play starts at once.</summary>
     public void PreloadGridLayout()
     {
-        var build = RunLoadGridLayoutAsync();
-        build.Forget();
-        _preload = (build, DataManager.Config.LevelIndex);
+        _preload = RunLoadGridLayoutAsync();
+        _preload.Forget();
     }
 
     public override async Task RunLoadLevelAsync(bool isFirstSessionPlay)
     {
         _hammerObject.SetActive(false);
         _magnetObject.SetActive(false);
-        if (!isFirstSessionPlay || !await TakePreloadedBoardAsync()) await RunLoadGridLayoutAsync();
+        await (isFirstSessionPlay ? _preload : RunLoadGridLayoutAsync());
 
         SetUpGridHandlingType(GridHandlingType.Normal);
         ResetBackgroundImage();
@@ -38,24 +37,10 @@ public sealed partial class GridManager
         cratesModelData: level.cratesData.ConvertAll(crate =>
             new CrateModelData(crate.crateType, crate.Position, crate.Rotation, crate.counter)));
 
-    private async Task<bool> TakePreloadedBoardAsync()
-    {
-        if (_preload is not var (build, levelIndex)) return false;
-
-        _preload = null;
-        await build;
-        if (levelIndex == DataManager.Config.LevelIndex) return true;
-
-        // A gift code, a merged profile or a debug jump has changed the level since start-up.
-        GameDirector.EntitiesManager.HandleOnLevelDestroyed();
-        GameDirector.EntitiesManager.ReinitializeByLevelLoad(GameFlowCancellationToken);
-        return false;
-    }
-
     private async Task RunLoadGridLayoutAsync()
     {
         InitializeColorsFromFile();
-        await RunLoadGridAsyncFromFile(DataManager.Config.CurrentLoadedLevelData!);
+        await RunLoadGridAsyncFromFile(DataManager.Config.CurrentLoadedLevelData);
     }
 
     private Task RunLoadGridAsyncFromFile(LevelData level) =>

@@ -73,11 +73,14 @@ public sealed partial class GridManager : BaseManager
         switch (_currentGridHandlingType)
         {
             case GridHandlingType.Normal:
-                if (PointerInput.WasPressed) Pick();
-                if (PointerInput.IsDown && _selectedBlockDragger is { } held) Drag(held);
-                if (!PointerInput.IsDown && _selectedBlockDragger is { } released) Drop(released);
+                if (PointerInput.WentDown) Pick();
+                if (_selectedBlockDragger is not { } body) break;
+
+                body.MovePosition(new Vector3(GetBlockMouseWorldPosition(body) + _draggingOffset, 0));
+                if (PointerInput.IsDown) Hold(body);
+                else Drop(body);
                 break;
-            case GridHandlingType.Hammer or GridHandlingType.Magnet when PointerInput.WasPressed:
+            case GridHandlingType.Hammer or GridHandlingType.Magnet when PointerInput.WentDown:
                 AimBooster();
                 break;
         }
@@ -85,9 +88,6 @@ public sealed partial class GridManager : BaseManager
 
     private void Pick()
     {
-        // The last release and this press may share a frame.
-        if (_selectedBlockDragger is { } previous) Drop(previous);
-
         var point = GetMouseWorldPosition();
         if (GetBlockDraggerAtMouseWorldPosition(point) is not { } body) return;
 
@@ -101,14 +101,15 @@ public sealed partial class GridManager : BaseManager
         ClearBlockFromGrid(body);
     }
 
-    private void Drag(IBlockDragger body)
+    private void Hold(IBlockDragger body)
     {
-        body.MovePosition(new Vector3(GetBlockMouseWorldPosition(body) + _draggingOffset, 0));
         if (GridEntity.CanFitBlock(body) && TryClear(body)) EndDrag();
     }
 
     private void Drop(IBlockDragger body)
     {
+        // The last stretch of a quick swipe arrives together with the release.
+        Physics2D.Step();
         if (!GridEntity.CanFitBlock(body))
         {
             GridEntity.PlaceBlock(_selectedBlockOriginalGridCoordinates);

@@ -54,8 +54,7 @@ public sealed partial class AdsMechanicButton : Component
         sequence = null;
     }
 
-    public void ShowPopup() =>
-        ScreenNavigator.Instance.LoadModal(new WindowOptions(Constant.MODAL_ADS_MECHANIC), new AdsMachanicModalData(OnAdsShow)).Forget();
+    public void ShowPopup() => ScreenNavigator.Open(Constant.MODAL_ADS_MECHANIC, new AdsMachanicModalData(OnAdsShow));
 
     protected override void OnStart() => button.Clicked.AddListener(ShowPopup);
 }

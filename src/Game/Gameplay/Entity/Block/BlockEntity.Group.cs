@@ -14,7 +14,7 @@ public partial class BlockEntity
         _controlledBlocksJoinedGroupEntity = blocksJoinedGroupEntity;
         if (IsControlledInGroup)
         {
-            _rigidbody?.DestroyImmediate();
+            _rigidbody?.RemoveImmediate();
             _rigidbody = null;
             return;
         }

@@ -1,3 +1,5 @@
+using static Runtime.FeatureSystem.NewMechanicUnlockDefinition;
+
 namespace Runtime.Gameplay;
 
 public sealed partial class GridModel
@@ -21,18 +23,21 @@ public sealed partial class GridModel
     /// <summary>Whether the level has a mechanic that the player has known long enough to be offered its removal.</summary>
     public bool IsHaveAdsMechanic()
     {
-        return Offers(GameplayMechanicType.Box, CratesModelData.Count > 0)
-            || Offers(GameplayMechanicType.ColorfulPath, GridColorPathsData.Count > 0)
-            || Offers(GameplayMechanicType.Gate, GridGatesModelData.Any(gate => gate.hasOpenCloseMechanic))
-            || Offers(GameplayMechanicType.StoneDoor, GridGatesModelData.Any(gate => gate.hasIce))
-            || Offers(GameplayMechanicType.MovingOpenCloseGate, GridGatesModelData.Any(gate => gate.hasMovingOpenCloseMechanic))
-            || Offers(GameplayMechanicType.StoneBlock, HasBlock(BlockElementType.Ice))
-            || Offers(GameplayMechanicType.LockedBlock, HasBlock(BlockElementType.Lock))
-            || Offers(GameplayMechanicType.ScrewBlock, HasBlock(BlockElementType.Ropes));
+        return Offers(BOX_MECHANIC_UNLOCK_START_LEVEL, CratesModelData.Count > 0)
+            || Offers(COLORFUL_PATH_MECHANIC_UNLOCK_START_LEVEL, GridColorPathsData.Count > 0)
+            || Offers(GATE_MECHANIC_UNLOCK_START_LEVEL, HasGate(gate => gate.hasOpenCloseMechanic))
+            || Offers(STONE_DOOR_MECHANIC_UNLOCK_START_LEVEL, HasGate(gate => gate.hasIce))
+            || Offers(GATE_MOVING_OPEN_CLOSE_MECHANIC_UNLOCK_START_LEVEL, HasGate(gate => gate.hasMovingOpenCloseMechanic))
+            || Offers(STONE_BLOCK_MECHANIC_UNLOCK_START_LEVEL, HasBlock(BlockElementType.Ice))
+            || Offers(LOCKED_BLOCK_MECHANIC_UNLOCK_START_LEVEL, HasBlock(BlockElementType.Lock))
+            || Offers(ROPES_BLOCK_MECHANIC_UNLOCK_START_LEVEL, HasBlock(BlockElementType.Ropes));
+
+        bool HasGate(Predicate<GridGateModelData> matches) => GridGatesModelData.Exists(matches);
 
         bool HasBlock(BlockElementType type) => BlocksModelData.Any(block => block.elementData.blockElementType == type);
 
-        static bool Offers(GameplayMechanicType mechanic, bool isPresent) => isPresent && AdsMechanicManager.IsOffered(mechanic);
+        static bool Offers(int introductionLevel, bool isPresent) =>
+            isPresent && DataManager.Local.RealCurrentLevel > introductionLevel + FirebaseManager.Instance.AdsMechanic.levelOffset;
     }
 
     private void CalculateAdsZone()

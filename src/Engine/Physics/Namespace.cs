@@ -1,3 +1,0 @@
-namespace Huegate.Engine.Physics;
-
-internal static class NamespaceAnchor;

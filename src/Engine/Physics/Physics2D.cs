@@ -1,0 +1,46 @@
+namespace Huegate.Engine.Physics;
+
+/// <summary>The world of box colliders: it moves the dragged bodies and answers point queries.</summary>
+public static class Physics2D
+{
+    public const int AllLayers = ~0;
+
+    // Rounding must not let a point on the seam between two boxes miss both.
+    private const float EdgeTolerance = 1e-4f;
+
+    private static readonly List<BoxCollider2D> s_colliders = [];
+    private static readonly Queue<Body2D> s_movingBodies = [];
+    private static readonly BoxSweep s_sweep = new();
+
+    public static void IgnoreCollision(BoxCollider2D first, BoxCollider2D second, bool ignore = true)
+    {
+        first.SetIgnored(second, ignore);
+        second.SetIgnored(first, ignore);
+    }
+
+    /// <summary>The colliders at a point, edges included, in the order in which they were enabled.</summary>
+    public static List<BoxCollider2D> OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    {
+        var probe = new Rect(point - new Vector2(EdgeTolerance), new Vector2(2 * EdgeTolerance));
+        return s_colliders.FindAll(collider =>
+            (layerMask & (1 << collider.SceneObject.Layer)) != 0 && collider.WorldBounds.Overlaps(probe));
+    }
+
+    /// <summary>Carries out the pending moves. The frame loop does so after every update.</summary>
+    public static void Step()
+    {
+        while (s_movingBodies.TryDequeue(out var body))
+        {
+            if (!body.TryTakeMove(out var displacement)) continue;
+
+            s_sweep.Load(body, s_colliders);
+            body.Transform.Position += new Vector3(s_sweep.Travel(displacement, body.Material), 0);
+        }
+    }
+
+    internal static void Add(BoxCollider2D collider) => s_colliders.Add(collider);
+
+    internal static void Remove(BoxCollider2D collider) => s_colliders.Remove(collider);
+
+    internal static void RequestMove(Body2D body) => s_movingBodies.Enqueue(body);
+}
