@@ -5,19 +5,20 @@ namespace Runtime.UI;
 /// <summary>A reward cell: one item with its amount, or a chest for several.</summary>
 public sealed partial class ItemRewardUI : UiComponent
 {
-    private const float ChestScale = 0.5f;
-    private static readonly Vector2 ChestOffset = new(15, -85);
+    // A chest has no amount beneath it, so it can be larger than an icon.
+    private const float ChestOverhang = 1.3f;
 
     private Image icon = null!;
     private Label rewardDesc = null!;
     private ChestType chestType;
     private int idx;
     private bool isDeluxeReward;
-    private bool _isLoadingChest;
 
     public ResourceData[] Rewards { get; private set; } = [];
     public ResourceData Reward => Rewards[0];
     public RectTransform IconTransform => icon.Rect;
+
+    private static LocalDataManager Local => DataManager.Local;
 
     private bool HasChest => Rewards.Length > 1;
 
@@ -50,7 +51,7 @@ public sealed partial class ItemRewardUI : UiComponent
 
     public void ClaimReward()
     {
-        DataManager.Local.AddResources(Rewards, ResourceEarnSourceType.BattlePass, true, false);
+        Local.AddResources(Rewards, ResourceEarnSourceType.BattlePass, true, false);
         if (HasChest) ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(chestType, [.. Rewards]));
         else AudioController.Instance.PlaySoundEffect(AudioConstants.BOOSTER_APPEAR);
 
@@ -65,14 +66,11 @@ public sealed partial class ItemRewardUI : UiComponent
         Refresh(DestroyToken).Forget();
     }
 
-    protected override void OnCreate() => _isLoadingChest = false;
-
     private async Task Refresh(CancellationToken token)
     {
         if (Rewards.Length == 0) return;
 
         icon.Enabled = !HasChest;
-        icon.Transform.LocalScale = new Vector3(HasChest ? ChestScale : 1);
         rewardDesc.SceneObject.SetActive(!HasChest);
         await (HasChest ? ShowChestAsync(token) : ShowItemAsync(token));
         icon.GetDeltaSizeWithSprite();
@@ -86,18 +84,13 @@ public sealed partial class ItemRewardUI : UiComponent
 
     private async Task ShowChestAsync(CancellationToken token)
     {
-        if (Chest is null && !_isLoadingChest)
-        {
-            _isLoadingChest = true;
-            var chestGO = await InstantiateChestPrefabAsync(chestType, icon.Transform, token);
-            _isLoadingChest = false;
-            ((RectTransform)chestGO.Transform).AnchoredPosition = ChestOffset;
-        }
-
-        var local = DataManager.Local;
-        Chest?.IsOpen = isDeluxeReward ? local.IsBattlePassDeluxeClaimed(idx) : local.IsBattlePassRewardClaimed(idx);
+        var chest = Chest ?? await InstantiateChestPrefabAsync(chestType, icon.Transform, token);
+        chest.SetBlockRaycast(false);
+        chest.Transform.LocalPosition = Vector3.Zero;
+        chest.Transform.LocalScale = new Vector3(icon.Rect.Size.X * ChestOverhang / chest.RectTransform.Size.X);
+        chest.IsOpen = isDeluxeReward ? Local.IsBattlePassDeluxeClaimed(idx) : Local.IsBattlePassRewardClaimed(idx);
     }
 
-    private static Task<SceneObject> InstantiateChestPrefabAsync(ChestType type, Transform parent, CancellationToken token) =>
-        AssetLibrary.InstantiateAsync($"Chest - {(int)type}", parent, token);
+    private static async Task<GameChestUI> InstantiateChestPrefabAsync(ChestType type, Transform parent, CancellationToken token) =>
+        (await AssetLibrary.InstantiateAsync(GameChestUI.KeyOf(type), parent, token)).RequireComponent<GameChestUI>();
 }

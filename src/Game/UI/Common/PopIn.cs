@@ -13,7 +13,7 @@ public static class PopIn
     {
         foreach (var item in items)
         {
-            item.TweenScale(Vector3.One, duration).SetEase(Ease.OutBack);
+            _ = item.TweenScale(Vector3.One, duration).SetEase(Ease.OutBack);
             await Wait.Seconds(interval, token);
         }
     }

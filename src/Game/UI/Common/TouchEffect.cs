@@ -24,14 +24,17 @@ public sealed class TouchEffect : UiComponent
         return effect.SceneObject;
     }
 
-    protected override void OnEnable() => PlayAsync().Forget();
-
-    private async Task PlayAsync()
+    protected override void OnEnable()
     {
         _ring.Alpha = 1;
         Transform.LocalScale = new Vector3(0.3f);
         _ring.TweenFade(0, SpreadTime).SetEase(Ease.InQuad).SetUnscaled();
         Transform.TweenScale(Vector3.One, SpreadTime).SetEase(Ease.OutCubic).SetUnscaled();
+        EndAsync().Forget();
+    }
+
+    private async Task EndAsync()
+    {
         await Wait.Seconds(DisplayTime, DestroyToken, unscaled: true);
         OnEndEffectCallback?.Invoke(this);
     }

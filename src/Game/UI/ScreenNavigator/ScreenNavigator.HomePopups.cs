@@ -88,15 +88,23 @@ public sealed partial class ScreenNavigator
             _awaitableReceiveOldRewardActionsQueue.Enqueue(() => DisplayWelcomeBackPopupAsync([.. pack.rewards]));
     }
 
+    /// <summary>Pays or writes off a race of an earlier day, and completes when its chest window has been closed.</summary>
+    public Task SettleEarlierTurboRaceAsync() => WriteOffUnlessWon() ? DisplayTurboRaceRewardModal() : Task.CompletedTask;
+
     private void CheckShowTurboRaceReward()
     {
-        var local = DataManager.Local;
-        if (!local.IsTurboRaceResetable || local.PlayerTurboRaceEventData.IsClaimRewardToday) return;
+        if (WriteOffUnlessWon()) _awaitableReceiveOldRewardActionsQueue.Enqueue(DisplayTurboRaceRewardModal);
+    }
 
-        if (local.GetPlayerRankTurboRace(local.TurboRacePoint) == 1)
-            _awaitableReceiveOldRewardActionsQueue.Enqueue(DisplayTurboRaceRewardModal);
-        else
-            local.ClaimRewardTurboRace();
+    /// <summary>Settles an earlier day's lost race without a word. Returns whether a won one waits to be paid.</summary>
+    private static bool WriteOffUnlessWon()
+    {
+        var local = DataManager.Local;
+        if (!local.IsTurboRaceResetable || local.PlayerTurboRaceEventData.IsClaimRewardToday) return false;
+        if (local.GetPlayerRankTurboRace(local.TurboRacePoint) == 1) return true;
+
+        local.ClaimRewardTurboRace();
+        return false;
     }
 
     private void CheckShowTurboRaceModal()

@@ -36,7 +36,7 @@ public sealed partial class TurboRaceIntroModal : AwaitableModal<ModalData>
         // A second tap while the window closes would grant the lives twice.
         btnStart.Clicked.RemoveAllListeners();
         OnClickClose();
-        if (string.IsNullOrEmpty(DataManager.Local.GetPlayerName())) ScreenNavigator.Open(Constant.MODAL_RENAME, new RenameModalData(ShowPopupReward));
-        else ShowPopupReward();
+        if (DataManager.Local.GetPlayerName() is { Length: > 0 }) ShowPopupReward();
+        else ScreenNavigator.Open(Constant.MODAL_RENAME, new RenameModalData(ShowPopupReward));
     }
 }

@@ -95,7 +95,8 @@ public sealed partial class TurboRaceModal : AwaitableModal<ModalData>
             var bot = slot == playerSlot ? null : bots[slot < playerSlot ? slot : slot - 1];
             var row = bot is null ? playerRanking : ranking.Obtain();
             row.SceneObject.SetActive(true);
-            row.SetData(slot + 1, bot?.botName ?? Local.GetPlayerName(), bot?.currentPoint ?? Local.TurboRacePoint, OnClickChest);
+            var name = bot?.botName ?? Local.GetPlayerName() ?? "";
+            row.SetData(slot + 1, name, bot?.currentPoint ?? Local.TurboRacePoint, OnClickChest);
             row.SlideIn(new Vector2(SpawnPoint, TopOffset + ChildSpace * slot), RowSlideTime);
             await Wait.Milliseconds(RowIntervalMilliseconds, DestroyToken);
         }
@@ -123,7 +124,7 @@ public sealed partial class TurboRaceModal : AwaitableModal<ModalData>
         OnClose();
         var rewards = Local.CurrentTurboRaceConfig.rewards;
         Local.AddResources(rewards, ResourceEarnSourceType.TurboRace, true, false);
-        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.TurboRace, [.. rewards], isCloseAllPopup: true));
+        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.TurboRace, rewards));
     }
 
     private void OnClickChest(Transform chestPos) => ShowRewardsAsync(chestPos).Forget();

@@ -21,12 +21,12 @@ public sealed partial class UITurboRaceRanking : UiComponent
         _onClickChest = rank == 1 ? onClickChest : null;
     }
 
-    public void SlideIn(Vector2 from, float duration)
+    public void SlideIn(Vector2 start, float duration)
     {
         _group.Alpha = 0;
         _group.TweenFade(1, duration);
-        Rect.AnchoredPosition = from;
-        Rect.TweenAnchoredPosition(from with { X = 0 }, duration).SetEase(Ease.OutBack);
+        Rect.AnchoredPosition = start;
+        Rect.TweenAnchoredPosition(start.WithX(0), duration).SetEase(Ease.OutBack);
     }
 
     protected override void OnStart() => chestButton.Clicked.AddListener(OnClickChest);

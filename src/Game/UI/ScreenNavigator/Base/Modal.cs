@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 /// <summary>A modal of the game. It gets none for its data when opened without, or with data of another type.</summary>
-public abstract class Modal<T> : Modal where T : ModalData
+public abstract class Modal<T> : Modal, IPanelWindow where T : ModalData
 {
     protected T? ownerModalData;
     protected bool isFullScreenModal;
@@ -36,6 +36,9 @@ public abstract class Modal<T> : Modal where T : ModalData
     }
 
     public virtual void ShowToast(string toastMessage) => ToastManager.Instance.Show(toastMessage);
+
+    void IPanelWindow.Attach(SceneObject panel, SceneObject? bannerSlot) =>
+        (mainPanel, adsBannerContainer, isFullScreenModal) = (panel, bannerSlot, bannerSlot is not null);
 
     private void SetUpBannerSlot()
     {

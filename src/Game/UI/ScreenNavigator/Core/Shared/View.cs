@@ -9,7 +9,6 @@ public abstract class View : UiComponent
     public string Identifier { get; set; } = "";
 
     public SceneObject Owner => SceneObject;
-    public RectTransform RectTransform => Rect;
     public RectTransform? Parent => Transform.Parent as RectTransform;
     public UiGroup CanvasGroup => _canvasGroup ??= SceneObject.GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
 

@@ -1,0 +1,70 @@
+namespace Huegate.Engine.Tests;
+
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private const string Framed = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60" data-slice="20 20 20 20">
+          <rect width="60" height="30" fill="#F00"/>
+        </svg>
+        """;
+
+    private readonly HeadlessApp _app = HeadlessApp.Empty();
+    private readonly Canvas _canvas = Canvas.Create("Canvas");
+    private readonly CanvasDrawList _list = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(ImageMode.Simple, FillMethod.FromLeft, 1, 1)]
+    [InlineData(ImageMode.Sliced, FillMethod.FromLeft, 1, 1)]
+    [InlineData(ImageMode.Tiled, FillMethod.FromLeft, 1, 1)]
+    [InlineData(ImageMode.Sliced, FillMethod.FromRight, 0.3f, 0.3f)]
+    [InlineData(ImageMode.Simple, FillMethod.FromBottom, 0.5f, 0.5f)]
+    [InlineData(ImageMode.Simple, FillMethod.Clockwise, 0.625f, 0.625f)]
+    [InlineData(ImageMode.Sliced, FillMethod.FromLeft, 0, 0)]
+    public void An_image_covers_the_filled_share_of_its_rectangle_exactly_once(ImageMode mode, FillMethod fill, float amount, float share)
+    {
+        var image = UiObject.Create<Image>("Image", _canvas.Transform);
+        (image.Sprite, image.Mode, image.FillMethod, image.FillAmount) = (Sprite.FromSvg(Framed), mode, fill, amount);
+        image.Rect.Size = new Vector2(200, 100);
+        _list.Build(CanvasLayer.OverWorld, 0.5f);
+
+        var area = _list.Vertices.ToArray().Chunk(4).Sum(quad =>
+            Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
+        Assert.Equal(share * 200 * 100, area, 1.0);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.73f)]
+    [InlineData(2f)]
+    public void Text_is_rasterised_for_the_window_and_lands_on_whole_pixels(float pixelsPerUnit)
+    {
+        var label = UiObject.Create<Label>("Label", _canvas.Transform);
+        (label.Text, label.Rect.AnchoredPosition) = ("Sharp", new Vector2(0.3f, 7.7f));
+        _list.Build(CanvasLayer.OverWorld, pixelsPerUnit);
+
+        var raster = _list.Batches[0].Texture!.Value;
+        var (min, max) = (_list.Vertices[1].Position * pixelsPerUnit, _list.Vertices[3].Position * pixelsPerUnit);
+        Assert.Equal(0, Vector2.Distance(min, Vector2.Round(min)), 0.01);
+        Assert.Equal(0, Vector2.Distance(max - min, new Vector2(raster.Width, raster.Height)), 0.01);
+        using var bitmap = raster.Render();
+        Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha == 255);
+    }
+
+    [Fact]
+    public void A_sprite_is_painted_top_row_first_at_the_size_asked_for()
+    {
+        using var bitmap = Raster.Of(Sprite.FromSvg(Framed), new Vector2(120, 200)).Render();
+
+        Assert.Equal((255, 0), (bitmap.GetPixel(119, 99).Red, bitmap.GetPixel(119, 100).Alpha));
+    }
+
+    [Fact]
+    public async Task A_missing_sprite_fails_its_task_by_name()
+    {
+        var error = await Assert.ThrowsAsync<AssetException>(() => AssetLibrary.LoadAsync<Sprite>("Atlas[../nothing]"));
+
+        Assert.Contains("Atlas[../nothing]", error.Message);
+    }
+}
