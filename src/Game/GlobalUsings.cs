@@ -38,3 +38,6 @@ global using Quon;
 global using Quon.GameServer;
 global using Runtime.Gameplay;
 global using Runtime.Gameplay.Manager;
+global using Runtime.Sdks;
+global using Runtime.Authentication;
+global using Runtime.Manager.GiftCode;
