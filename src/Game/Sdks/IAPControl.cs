@@ -1,8 +1,5 @@
 namespace Runtime.Sdks;
 
-/// <summary>Published when the store's catalogue, and so its prices, are known.</summary>
-public readonly record struct IAPInitializedMessage : IMessage;
-
 /// <summary>The game's one entry to the store: prices, one purchase at a time, and restoring.</summary>
 public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
 {
