@@ -60,9 +60,11 @@ public sealed class UiInputTests : IDisposable
     {
         var view = AddList();
         var start = _app.PointOf("Row 3");
-        _app.Drag(start, start + new Vector2(0, 300), frames: 5);
+        _app.PressAt(start);
+        _app.MovePointer(start + new Vector2(0, 300), frames: 5);
         Assert.Equal(300, view.Content.AnchoredPosition.Y, 0.1);
 
+        _app.ReleasePointer();
         _app.Run(5);
         Assert.Equal(0, view.VerticalNormalizedPosition, 0.001);
         Assert.False(_app.CanClick("Row 0"));

@@ -26,7 +26,7 @@ public static class UiLayout
         while (GroupOf(rect) is { } group) rect = group.Rect;
 
         var fitter = rect.GetComponent<FitToContent>();
-        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
         {
             if (fitter?.Fits(axis) == true) rect.ResizeByLayout(axis, Measure(rect, axis).Preferred);
             Arrange(rect, axis);
