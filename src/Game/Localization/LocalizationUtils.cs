@@ -28,16 +28,12 @@ public static class LocalizationUtils
 
     private static Locale? s_selected;
 
+    public static event Action<Locale>? SelectedLocaleChanged;
+
     public static void Initialize()
     {
-        var locales = AssetLibrary.Load<List<Locale>>(LocalesKey);
-        var saved = DataManager.Local.SelectedLanguage;
-        s_selected = string.IsNullOrEmpty(saved) ? null : locales.Find(locale => locale.Name.Contains(saved));
-        if (s_selected is not null) return;
-
-        s_selected = locales.Find(locale => locale.Name.Contains(DeviceInfo.Language))
-            ?? locales.First(locale => locale.Name.StartsWith(FallbackLanguage, StringComparison.Ordinal));
-        DataManager.Local.SetSelectedLanguage(s_selected.Name);
+        s_selected = ChooseLocale();
+        SelectedLocaleChanged?.Invoke(s_selected);
     }
 
     /// <summary>Always in English. The caller fills in placeholders.</summary>
@@ -61,5 +57,18 @@ public static class LocalizationUtils
     public static string GetQuestLocalized(string keyLocalize, params object[] arguments) =>
         ToLocalized(LocalizeTable.GENERAL, keyLocalize, arguments);
 
-    private sealed record Locale(string Name, Dictionary<string, Dictionary<string, string>> Tables);
+    private static Locale ChooseLocale()
+    {
+        var locales = AssetLibrary.Load<List<Locale>>(LocalesKey);
+        if (DataManager.Local.SelectedLanguage is { Length: > 0 } saved && locales.Find(locale => locale.Name.Contains(saved)) is { } kept)
+            return kept;
+
+        var chosen = locales.Find(locale => locale.Name.Contains(DeviceInfo.Language))
+            ?? locales.First(locale => locale.Name.StartsWith(FallbackLanguage, StringComparison.Ordinal));
+        DataManager.Local.SetSelectedLanguage(chosen.Name);
+        return chosen;
+    }
 }
+
+/// <summary>A language and its string tables.</summary>
+public sealed record Locale(string Name, Dictionary<string, Dictionary<string, string>> Tables);

@@ -4,20 +4,26 @@ namespace Huegate.Engine.UI;
 public static class UiRaycast
 {
     /// <summary>The nearest object that catches rays at a screen point.</summary>
-    public static SceneObject? Cast(Vector2 point)
+    public static SceneObject? Cast(Vector2 point) => Cast(point, null);
+
+    /// <summary>Appends every such object, nearest first.</summary>
+    public static void CastAll(Vector2 point, List<SceneObject> hits) => Cast(point, hits);
+
+    // With a list to fill, hits go there and the search never ends early.
+    private static SceneObject? Cast(Vector2 point, List<SceneObject>? hits)
     {
         UiLayout.Settle();
         var canvases = Canvas.All;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var root = canvases[i].Transform;
-            if (!LetsRaysThrough(root) && Cast(root, point) is { } hit) return hit;
+            if (!LetsRaysThrough(root) && Cast(root, point, hits) is { } hit) return hit;
         }
 
         return null;
     }
 
-    private static SceneObject? Cast(Transform node, Vector2 point)
+    private static SceneObject? Cast(Transform node, Vector2 point, List<SceneObject>? hits)
     {
         if (node.GetComponent<UiGroup>() is { Enabled: true, BlocksRays: false }) return null;
 
@@ -29,10 +35,12 @@ public static class UiRaycast
         {
             var child = children[i];
             if (!child.SceneObject.ActiveSelf || UiSpace.IsCanvas(child)) continue;
-            if (Cast(child, point) is { } hit) return hit;
+            if (Cast(child, point, hits) is { } hit) return hit;
         }
 
-        return rect is not null && Catches(node.SceneObject) && UiSpace.Contains(rect, point) ? node.SceneObject : null;
+        if (rect is null || !Catches(node.SceneObject) || !UiSpace.Contains(rect, point)) return null;
+        hits?.Add(node.SceneObject);
+        return hits is null ? node.SceneObject : null;
     }
 
     private static bool Catches(SceneObject target) =>

@@ -1,0 +1,52 @@
+namespace Runtime.Manager.Initialization;
+
+/// <summary>Covers the screen while the game starts, and says why when it cannot.</summary>
+public sealed class InitializerLoadingPanel : Component
+{
+    private const float FakeProgressMinDuration = 0.35f;
+    private const float FakeProgressMaxDuration = 0.5f;
+    private const float DisappearFadeOutDuration = 0.3f;
+
+    private UiGroup _rootCanvasGroup = null!;
+    private Label _status = null!;
+    private SceneObject _errorPanel = null!;
+    private Label _error = null!;
+
+    public Action? DisappearActionCallback { get; private set; }
+
+    public void InitLoading(Action? disappearActionCallback)
+    {
+        _rootCanvasGroup.SetActive(true);
+        DisappearActionCallback = disappearActionCallback;
+        RunFakeProgressAsync().Forget();
+    }
+
+    public void ShowError(string message)
+    {
+        _status.SceneObject.SetActive(false);
+        _error.Text = message;
+        _errorPanel.SetActive(true);
+    }
+
+    internal static InitializerLoadingPanel Build() => Ui.Create<InitializerLoadingPanel>().Fill().Set(panel => panel
+        .Add(out panel._rootCanvasGroup)
+        .With(
+            Ui.Backdrop().Solid(),
+            Ui.Stack(Ui.Sunburst(1300), Ui.Icon("logo", 860).Bobbing()).At(Align.Center, 0, 180),
+            panel._status = Ui.Heading("Loading...").At(Align.Bottom, 0, 320).Pulsing(),
+            Ui.Panel(Ui.Column(Ui.Well(Ui.Icon("warning"), Ui.Strong("The game could not start"), panel._error = Ui.Body()))
+                .Titled("Sorry!", out _)).Keep(out panel._errorPanel).Hidden()));
+
+    private async Task RunFakeProgressAsync()
+    {
+        await Wait.Seconds(Rng.Range(FakeProgressMinDuration, FakeProgressMaxDuration), DestroyToken);
+        await PlayDisappearAsync();
+    }
+
+    private async Task PlayDisappearAsync()
+    {
+        await _rootCanvasGroup.TweenFade(0f, DisappearFadeOutDuration).SetUnscaled().AsTask(DestroyToken);
+        _rootCanvasGroup.SetActive(false);
+        DisappearActionCallback?.Invoke();
+    }
+}
