@@ -30,7 +30,7 @@ public sealed class SceneForceUpdateScreen : Component
     {
         if (!_isForceUpdate) DataManager.Local.UpdateNumberOfTimesCloseSoftUpdate();
         App.OpenUrl(Platform.Settings.Links.StorePage);
-        Tracker.LogEvent(Feature_UI_TRACK.Click("update", "update_popup"));
+        Tracker.LogEvent(Feature_UI_TRACK.Click(Feature_UI_TRACK.BUTTON_NAME.update, Feature_UI_TRACK.PLACEMENT.update_popup));
     }
 
     private void OnClickCloseButton()

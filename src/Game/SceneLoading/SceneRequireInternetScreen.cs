@@ -18,6 +18,6 @@ public sealed class SceneRequireInternetScreen : Component
     {
         if (InternetUtility.IsInternetAvailable()) _contentObject.SetActive(false);
         else ToastManager.Instance.Show("No internet!");
-        Tracker.LogEvent(Feature_UI_TRACK.Click("retry", "internet_popup"));
+        Tracker.LogEvent(Feature_UI_TRACK.Click(Feature_UI_TRACK.BUTTON_NAME.retry, Feature_UI_TRACK.PLACEMENT.internet_popup));
     }
 }

@@ -6,6 +6,7 @@ public static class CanvasOrder
     public const int Windows = 0;
     public const int Blocker = 50;
     public const int Loaders = 100;
+    public const int LoadingPanel = 200;
     public const int Toasts = 300;
     public const int TouchEffects = 1000;
 }

@@ -78,7 +78,7 @@ public sealed partial class GameInitializer
         try
         {
             Log.Info("[GameInitializer] Starting automatic device identifier population...");
-            if (DataManager.Local.PlayerBasicInfoData.HasDeviceIdentifiers())
+            if (DataManager.Local.BasicInfo.HasDeviceIdentifiers())
             {
                 Log.Info("[GameInitializer] Device identifiers already populated, skipping automatic population");
                 return;
