@@ -6,7 +6,7 @@ public sealed class TurboRaceManager : BaseManager
     // A declined intro comes back after this many levels.
     private const int levelReshowIntro = 5;
 
-    public int LevelGate => GameDirector.EntitiesManager.GridEntity.Model.GateCount;
+    public int LevelGate => GameDirector.EntitiesManager.GridEntity.OwnerModel.GateCount;
 
     private static LocalDataManager Local => DataManager.Local;
     private static TransitionedData Run => DataManager.Transitioned;
