@@ -1,3 +1,0 @@
-namespace Huegate.Engine.Rendering;
-
-internal static class NamespaceAnchor;

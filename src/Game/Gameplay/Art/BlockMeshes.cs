@@ -1,0 +1,105 @@
+namespace Runtime.Gameplay;
+
+/// <summary>The meshes of one block shape. Each is built when it is first needed and shared by all blocks of the shape.</summary>
+public sealed class BlockMeshes
+{
+    private const float Gap = 0.045f;
+    private const float ShellWidth = 0.44f;
+    private const float ScrewPitch = 1.15f;
+
+    [ProcessWide]
+    private static readonly Dictionary<BlockType, BlockMeshes> s_byShape = [];
+
+    private readonly Contour _outline;
+
+    private BlockMeshes(Footprint footprint)
+    {
+        Footprint = footprint;
+        _outline = Contour.Polygon(footprint.Outline(), 0.42f, 0.08f);
+    }
+
+    public Footprint Footprint { get; }
+
+    public Mesh Body => field ??= new MeshBuilder().Tinted().Slab(_outline, Depth.BlockTop, Depth.Floor, 0.24f, -Gap).Build();
+
+    /// <summary>The outer layer: a frame that shows the inner block.</summary>
+    public Mesh Shell => field ??= new MeshBuilder()
+        .Tinted().Sweep(_outline, Profile.Ridge(-ShellWidth, -Gap / 2, Depth.ShellTop, Depth.Floor, 0.16f)).Build();
+
+    public Mesh Shadow => field ??= SoftShadow(_outline);
+
+    public Mesh HorizontalArrow => field ??= Arrow(Vector2.UnitX);
+
+    public Mesh VerticalArrow => field ??= Arrow(Vector2.UnitY);
+
+    public Mesh Chains => field ??= AddChain(AddChain(new MeshBuilder(), Vector2.UnitX), Vector2.UnitY).Build();
+
+    public Mesh ScrewPlate => field ??= BuildScrewPlate();
+
+    public float ScrewScale => Footprint.Cells.Length == 1 ? 0.74f : 1;
+
+    public Vector2[] ScrewPositions => field ??= PlaceScrews();
+
+    public static BlockMeshes Of(BlockType shape) =>
+        s_byShape.TryGetValue(shape, out var meshes) ? meshes : s_byShape[shape] = new BlockMeshes(Footprint.Of(shape));
+
+    public static Mesh SoftShadow(Contour outline) => new MeshBuilder()
+        .Brush(BoardPalette.Night.WithAlpha(0.8f))
+        .Fill(outline, Depth.Shadow, -0.2f)
+        .Sweep(outline, [new(-0.2f, Depth.Shadow, 0), new(0.3f, Depth.Shadow, 0, Opacity: 0)])
+        .Build();
+
+    private Mesh Arrow(Vector2 axis)
+    {
+        const float Shaft = 0.13f, Head = 0.46f, HeadLength = 0.62f, Overhang = 0.8f;
+        var (from, to) = Footprint.Spine(axis);
+        var tip = Vector2.Distance(from, to) / 2 + Overhang;
+        var neck = tip - HeadLength;
+        Vector2[] half = [new(neck, -Shaft), new(neck, -Head), new(tip, 0), new(neck, Head), new(neck, Shaft)];
+        var arrow = Contour.Polygon([.. half, .. half.Select(point => -point)], 0.06f, 0.02f);
+        var centre = (from + to) / 2;
+        return new MeshBuilder()
+            .At(centre.X, centre.Y, Depth.BlockTop, axis.Y * 90)
+            .Painted(BoardPalette.Ink, gloss: 0).Slab(arrow, -0.135f, 0, 0.02f, offset: 0.05f)
+            .Painted(Color.White).Slab(arrow, -0.2f, 0, 0.05f)
+            .Build();
+    }
+
+    private MeshBuilder AddChain(MeshBuilder mesh, Vector2 axis)
+    {
+        const float Overhang = 0.7f, LinkPitch = 0.42f;
+        var (from, to) = Footprint.Spine(axis);
+        (from, to) = (from - axis * Overhang, to + axis * Overhang);
+        var links = (int)MathF.Round(Vector2.Distance(from, to) / LinkPitch / 2) * 2;
+        for (var i = 0; i <= links; i++)
+        {
+            var point = Vector2.Lerp(from, to, (float)i / links);
+            mesh.At(point.X, point.Y, Depth.ShellTop, axis.Y * 90);
+            if (i % 2 == 0) mesh.Painted(BoardPalette.Steel).Sweep(Contour.Box(0.5f, 0.3f, 0.15f), Profile.Arc(0, 0, 0.08f, -90, 90));
+            else mesh.Painted(BoardPalette.DarkSteel).Slab(Contour.Box(0.56f, 0.17f, 0.08f), -0.13f, 0, 0.07f);
+        }
+
+        return mesh;
+    }
+
+    private Vector2[] PlaceScrews()
+    {
+        if (Footprint.Cells.Length == 1) return [new(0, 0.4f), new(-0.41f, -0.33f), new(0.41f, -0.33f)];
+
+        var (from, to) = new[] { Vector2.UnitX, Vector2.UnitY }.Select(Footprint.Spine).MaxBy(run => (run.To - run.From).Length());
+        var centre = (from + to) / 2;
+        var step = Vector2.Normalize(to - from) * Math.Max(ScrewPitch, Vector2.Distance(from, to) * 0.42f);
+        return [centre, centre - step, centre + step];
+    }
+
+    private Mesh BuildScrewPlate()
+    {
+        var plate = Footprint.Cells.Length == 1
+            ? Contour.Box(1.7f, 1.7f, 0.4f)
+            : Contour.Bar(ScrewPositions[1], ScrewPositions[2], 1.3f);
+        var mesh = new MeshBuilder().Painted(BoardPalette.Steel).Slab(plate, Depth.ShellTop - 0.06f, Depth.BlockTop, 0.1f);
+        mesh.Painted(BoardPalette.DarkSteel, gloss: 0);
+        foreach (var hole in ScrewPositions) mesh.Fill(Contour.Circle(0.17f * ScrewScale, hole), Depth.ShellTop - 0.07f);
+        return mesh.Build();
+    }
+}

@@ -1,0 +1,81 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Huegate.Drawing;
+using Raylib_cs;
+
+namespace Huegate.Desktop;
+
+/// <summary>Runs an app in a window, on the real clock.</summary>
+internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
+{
+    private const int MinimisedFrameRate = 10;
+
+    private volatile bool _isTerminating;
+
+    public string DataFolder => dataFolder;
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    public void WriteLog(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
+        else if (isVerbose) Console.WriteLine(message);
+    }
+
+    public void OpenLink(Uri link)
+    {
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            Process.Start(opener, [link.AbsoluteUri]).Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"[Desktop] Cannot open '{link}' with {opener}: {exception.Message}");
+        }
+    }
+
+    /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
+    public void Run(AppDefinition app, Vector2Int? windowSize)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var window = new GameWindow(app.Name, windowSize);
+        using var renderer = new FrameRenderer();
+        using var sound = new SoundDevice();
+        var input = new DesktopInput();
+
+        GameLoop.Start(this, app);
+        try
+        {
+            for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !App.IsQuitRequested && !Raylib.WindowShouldClose();)
+            {
+                bool isMinimised = Raylib.IsWindowMinimized();
+                App.SetFocus(Raylib.IsWindowFocused());
+                App.SetPaused(window, isMinimised);
+                input.Poll();
+
+                var now = Stopwatch.GetTimestamp();
+                GameLoop.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                last = now;
+
+                sound.Update();
+                if (!isMinimised) renderer.Draw(GameWindow.Viewport);
+                window.Present(isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
+            }
+        }
+        finally
+        {
+            GameLoop.Stop();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context) => context.Cancel = _isTerminating = true;
+}

@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Huegate.Desktop;
+
+/// <summary>The native window and its OpenGL context. A process has one.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+    private const int TallestAtStart = 1280;
+    private const float MonitorShare = 0.88f;
+    private const int IconSize = 128;
+
+    private static bool s_isOpening;
+
+    private int _frameRate;
+
+    /// <summary>Ends the process with a message when no window can be had.</summary>
+    /// <param name="size">In pixels; by default the window fits the monitor.</param>
+    public unsafe GameWindow(string title, Vector2Int? size = null, bool isHidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnTrace);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        s_isOpening = true;
+        Raylib.InitWindow(size?.X ?? DefaultWidth, size?.Y ?? DefaultHeight, title);
+        s_isOpening = false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        if (isHidden) return;
+
+        if (size is null) FitMonitor();
+        SetIcon();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The largest area of the screen's proportions in the window, in whole pixels from its top left.</summary>
+    public static Rectangle Viewport
+    {
+        get
+        {
+            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var size = Vector2.Round(Screen.Size * Math.Min(window.X / Screen.Width, window.Y / Screen.Height));
+            return new Rectangle(Vector2.Truncate((window - size) / 2), Vector2.Max(size, Vector2.One));
+        }
+    }
+
+    /// <summary>Shows what was drawn, waits for the next frame's time and takes in the window's events.</summary>
+    /// <param name="frameRate">Zero does not wait.</param>
+    public void Present(int frameRate)
+    {
+        if (frameRate != _frameRate) Raylib.SetTargetFPS(_frameRate = frameRate);
+        Raylib.EndDrawing();
+        Raylib.BeginDrawing();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y <= 0) return;
+
+        var height = Math.Min(Math.Min(room.Y, room.X * Screen.Height / Screen.Width) * MonitorShare, TallestAtStart);
+        var size = Vector2.Round(Screen.Size * height / Screen.Height);
+        var position = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)position.X, (int)position.Y);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        using var bitmap = Raster.Of(Sprite.Load("app_icon"), new Vector2(IconSize)).Render();
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconSize,
+            Height = IconSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    // The library carries on into a crash when it gets no window; its warning is the last chance to leave cleanly.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnTrace(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (!s_isOpening)
+        {
+            Log.Warning($"[Window] {message}");
+        }
+        else if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("Huegate cannot open its window: it needs a display with OpenGL 3.3.");
+            Environment.Exit(1);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.RegularExpressions;
+using Raylib_cs;
+using Shader = Huegate.Engine.Rendering.Shader;
+
+namespace Huegate.Drawing;
+
+/// <summary>A compiled shader from the content folder.</summary>
+internal sealed partial class ShaderProgram : IDisposable
+{
+    private readonly Raylib_cs.Shader _program;
+    private readonly int _placement;
+    private readonly int _viewProjection;
+    private readonly int _tint;
+    private readonly (int Id, int Location, ShaderUniformDataType Type)[] _properties;
+
+    public ShaderProgram(string name)
+    {
+        var fragment = $"#version 330\n{Read("common.glsl")}\n{Read(name + ".frag")}";
+        _program = Raylib.LoadShaderFromMemory(Read("mesh.vert"), fragment);
+        if (_program.Id == 0 || _program.Id == Rlgl.GetShaderIdDefault()) throw new AssetException($"The shader '{name}' is faulty.");
+
+        (_placement, _viewProjection, _tint) = (Locate("placement"), Locate("viewProjection"), Locate("tint"));
+        _properties = [.. PropertyDeclaration().Matches(fragment).Select(match => (
+            Shader.PropertyId(match.Groups[2].Value),
+            Locate(match.Groups[2].Value),
+            match.Groups[1].Value == "float" ? ShaderUniformDataType.Float : ShaderUniformDataType.Vec4))];
+    }
+
+    public void Use(in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(_program.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
+    }
+
+    /// <summary>A property that neither the object nor its material sets is zero.</summary>
+    public void Apply(in DrawItem item)
+    {
+        Rlgl.SetUniformMatrix(_placement, Matrix4x4.Transpose(item.Placement));
+        Set(_tint, new Vector4(item.Tint.R, item.Tint.G, item.Tint.B, item.Tint.A), ShaderUniformDataType.Vec4);
+        foreach (var (id, location, type) in _properties)
+        {
+            if (!item.Properties.TryGet(id, out var value)) item.Material.Properties.TryGet(id, out value);
+            Set(location, value, type);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_program);
+
+    private static unsafe void Set(int location, Vector4 value, ShaderUniformDataType type) =>
+        Rlgl.SetUniform(location, &value, (int)type, 1);
+
+    private static string Read(string file) =>
+        File.ReadAllText(ContentFolder.Find(file) ?? throw new AssetException($"There is no shader file '{file}'."));
+
+    [GeneratedRegex(@"uniform (float|vec4) (_\w+);")]
+    private static partial Regex PropertyDeclaration();
+
+    private int Locate(string uniform) => Raylib.GetShaderLocation(_program, uniform);
+}

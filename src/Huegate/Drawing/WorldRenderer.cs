@@ -1,0 +1,141 @@
+using Raylib_cs;
+using Material = Huegate.Engine.Rendering.Material;
+using Mesh = Huegate.Engine.Rendering.Mesh;
+
+namespace Huegate.Drawing;
+
+/// <summary>
+/// Keeps a picture of the world up to date. It draws at twice the size for smooth edges, and only where something has
+/// changed since the last frame, which is what makes that affordable on software OpenGL.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private const int TallestSupersampled = 2200;
+    private const int SmallestPicture = 32;
+
+    private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
+
+    private readonly WorldDrawList _list = new();
+    private readonly DamageTracker _damage = new();
+    private readonly MeshPainter _painter;
+    private readonly TextureCache _textures;
+    private readonly RenderTarget _samples;
+    private readonly RenderTarget _mask;
+    private readonly RenderTarget _picture;
+    private Rect _lastEffectArea;
+
+    public WorldRenderer(MeshPainter painter, TextureCache textures, int width, int height)
+    {
+        (_painter, _textures, Size) = (painter, textures, new Vector2(width, height));
+        var factor = height <= TallestSupersampled ? 2 : 1;
+        _samples = new RenderTarget(width * factor, height * factor, hasDepth: true);
+        _mask = new RenderTarget(width * factor, height * factor, PixelFormat.UncompressedGrayscale);
+        _picture = new RenderTarget(width, height);
+    }
+
+    public Vector2 Size { get; }
+
+    public Texture2D Picture => _picture.Texture;
+
+    private int Height => (int)Size.Y;
+
+    /// <summary>Call before drawing into the frame's target begins.</summary>
+    public void Update(Camera camera)
+    {
+        _list.Collect(camera);
+        _damage.Update(_list.Items, camera.ViewProjection, Size);
+        var effectArea = EffectArea();
+        _damage.Add(effectArea);
+        _damage.Add(_lastEffectArea);
+        _lastEffectArea = effectArea;
+        if (_damage.Areas.Count == 0) return;
+
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        Rlgl.EnableDepthTest();
+        foreach (var area in _damage.Areas) DrawWorld(camera, area);
+
+        Rlgl.DisableDepthTest();
+        foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
+        if (effectArea.Width > 0) DrawEffect(camera.Effect!, effectArea);
+
+        MeshPainter.End();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        _samples.Dispose();
+        _mask.Dispose();
+        _picture.Dispose();
+    }
+
+    private static void Clear(Engine.Color color)
+    {
+        var (red, green, blue, _) = color.ToBytes();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(red, green, blue, byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private void DrawWorld(Camera camera, Rect area)
+    {
+        _samples.Bind(area, Height);
+        Clear(camera.BackgroundColor);
+        _painter.Begin(camera.ViewProjection);
+        for (var i = 0; i < _list.Items.Count; i++)
+        {
+            if (_damage.Footprints[i].Overlaps(area)) _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
+        }
+    }
+
+    private void DrawEffect(SilhouetteEffect effect, Rect area)
+    {
+        // The material reads around each pixel, so the mask has to be clean beyond the area too.
+        var reach = Vector2.Round(new Vector2(SilhouetteEffect.Reach * Size.Y / Screen.Height));
+        _mask.Bind(Rect.FromMinMax(area.Min - reach, area.Max + reach), Height);
+        Clear(Engine.Color.Clear);
+        _painter.Begin(effect.MaskCamera.ViewProjection);
+        foreach (var item in _list.Silhouettes) _painter.Draw(item);
+
+        Lay(effect.Material, _mask, area);
+    }
+
+    /// <summary>Covers an area of the picture with a material that reads the same area of another target.</summary>
+    private void Lay(Material material, RenderTarget source, Rect area)
+    {
+        // Turning the quad over about x matches a target's rows, which run from the bottom.
+        var wholeView = Matrix4x4.CreateScale(2, -2, 1);
+        _picture.Bind(area, Height);
+        Rlgl.DisableBackfaceCulling();
+        _painter.Begin(Matrix4x4.Identity);
+        _painter.Draw(new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), source.Texture.Id);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private Rect EffectArea()
+    {
+        Rect? area = null;
+        foreach (var item in _list.Silhouettes)
+        {
+            var footprint = _damage.FootprintOf(item, SilhouetteEffect.Reach * Size.Y / Screen.Height);
+            area = area?.Union(footprint) ?? footprint;
+        }
+
+        return area ?? default;
+    }
+
+    /// <summary>Sizes go in doublings, so that a picture which grows or moves is not rasterised anew each frame.</summary>
+    private uint TextureOf(in DrawItem item, Camera camera)
+    {
+        if (item.Picture is not { } picture) return 0;
+
+        var placement = item.Placement;
+        var distance = Vector3.Dot(placement.Translation - camera.Transform.Position, camera.Transform.Forward);
+        var pixels = new Vector3(placement.M21, placement.M22, placement.M23).Length() / camera.ViewSizeAt(distance).Y * Height;
+        var height = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pixels * 1.5f, SmallestPicture)), Height);
+        return _textures.Get(picture, (int)MathF.Round(height * picture.Size.X / picture.Size.Y), height).Id;
+    }
+}
