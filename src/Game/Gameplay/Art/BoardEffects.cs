@@ -1,0 +1,103 @@
+namespace Runtime.Gameplay;
+
+/// <summary>The board's particle effects. The pooled ones go back by themselves when their last particle is gone.</summary>
+internal static class BoardEffects
+{
+    private static readonly Color s_smoke = Color.Parse("#E9E4FFE6");
+    private static readonly Color s_glint = Color.Parse("#FFF3A8");
+
+    [Template(Constant.ADDRESSABLE_BLOCK_ICE_LIGHT_BREAK_EFFECT_KEY)]
+    public static SceneObject IceCrack() => Pooled(Debris(PropMeshes.Shard, BoardPalette.Ice, 3, 0.35f, 3));
+
+    [Template(Constant.ADDRESSABLE_BLOCK_ICE_BREAK_EFFECT_KEY)]
+    public static SceneObject IceBreak() =>
+        Pooled(Debris(PropMeshes.Shard, BoardPalette.Ice, 9, 0.7f, 6), Sparkles(Color.White, 3));
+
+    [Template(Constant.ADDRESSABLE_CRATE_LIGHT_BREAK_EFFECT_KEY)]
+    public static SceneObject CrateCrack() => Pooled(Debris(PropMeshes.Splinter, BoardPalette.Wood.Lighten(0.3f), 2, 0.3f, 3));
+
+    [Template(Constant.ADDRESSABLE_CRATE_BREAK_EFFECT_KEY)]
+    public static SceneObject CrateBreak() => Pooled(
+        Debris(PropMeshes.Splinter, BoardPalette.Wood, 4, 0.8f, 6),
+        Debris(PropMeshes.Splinter, BoardPalette.DarkWood, 3, 0.5f, 7),
+        Puffs(s_smoke, 1, 1.4f));
+
+    [Template(Constant.ADDRESSABLE_BLOCK_LOCK_BREAK_EFFECT_KEY)]
+    public static SceneObject LockBreak() => Pooled(
+        Debris(PropMeshes.Chip, BoardPalette.Gold, 9, 0.35f, 7),
+        Debris(PropMeshes.Chip, BoardPalette.Steel, 8, 0.25f, 8),
+        Shockwave(s_glint, 4));
+
+    [Template(Constant.ADDRESSABLE_BLOCK_KEY_CLEARED_EFFECT_KEY)]
+    [Template(Constant.ADDRESSABLE_BLOCK_SCREWDRIVER_CLEARED_EFFECT_KEY)]
+    public static SceneObject ToolLanding() => Pooled(Sparkles(s_glint, 9), Shockwave(Color.White, 2.6f));
+
+    [Template(Constant.ADDRESSABLE_BLOCK_BOMB_HAMMER_BREAK_EFFECT_OBJECT_KEY)]
+    public static SceneObject BombDefused() =>
+        Pooled(Debris(PropMeshes.Shard, BoardPalette.DarkSteel, 10, 0.5f, 6), Puffs(s_smoke, 6, 1.3f));
+
+    [Template(Constant.ADDRESSABLE_BLOCK_BOMB_TIME_END_EXPLODED_EFFECT_OBJECT_KEY)]
+    public static SceneObject Explosion() => Pooled(
+        Puffs(BoardPalette.Red, 9, 3.4f),
+        Puffs(BoardPalette.Flame, 8, 2.6f, sortingOrder: 1),
+        Puffs(s_glint, 5, 1.7f, sortingOrder: 2),
+        Debris(PropMeshes.Shard, BoardPalette.DarkSteel, 14, 0.6f, 14),
+        Shockwave(Color.White, 12));
+
+    /// <summary>The spray behind one cell of a gate while a block goes through. The gate gives it its material.</summary>
+    public static ParticleSystem GateSpray() => Emitter("Spray", PropMeshes.Chip, Color.White, 26, particles =>
+    {
+        (particles.PlayOnEnable, particles.Duration) = (false, 0.45f);
+        (particles.Area, particles.Velocity) = (new Vector3(1.8f, 0.2f, 0.4f), new Vector3(0, -7, -4));
+        (particles.Scatter, particles.Drag, particles.Spin) = (new Spread(0.5f, 4), 3.2f, 9);
+        (particles.Size, particles.Lifetime) = (new Spread(0.2f, 0.5f), new Spread(0.35f, 0.7f));
+    });
+
+    public static ParticleSystem FuseSparks() => Emitter("Sparks", PropMeshes.Sparkle, s_glint, 12, particles =>
+    {
+        (particles.Material, particles.Loops, particles.Duration) = (BoardPalette.Soft, true, 1);
+        (particles.Scatter, particles.Spin, particles.SortingOrder) = (new Spread(0.5f, 1.5f), 4, 1);
+        (particles.Size, particles.Lifetime) = (new Spread(0.12f, 0.26f), new Spread(0.2f, 0.4f));
+    });
+
+    /// <summary>Solid pieces that leap at the player and fall away.</summary>
+    public static ParticleSystem Debris(Mesh mesh, Color color, int count, float size, float speed) =>
+        Emitter("Debris", mesh, color, count, particles =>
+        {
+            (particles.Area, particles.Velocity) = (new Vector3(1.3f, 1.3f, 0), new Vector3(0, speed * 0.7f, -speed * 0.6f));
+            (particles.Scatter, particles.Gravity) = (new Spread(speed * 0.3f, speed), new Vector3(0, -22, 0));
+            (particles.Drag, particles.Spin) = (1.6f, 9);
+            (particles.Size, particles.Lifetime) = (new Spread(size * 0.5f, size), new Spread(0.45f, 0.8f));
+        });
+
+    public static ParticleSystem Sparkles(Color color, int count) => Emitter("Sparkles", PropMeshes.Sparkle, color, count, particles =>
+    {
+        (particles.Material, particles.Scatter, particles.Drag) = (BoardPalette.Soft, new Spread(3, 8), 5);
+        (particles.Size, particles.Spin, particles.Velocity) = (new Spread(0.3f, 0.65f), 1, BoardSpace.Back * 3);
+    });
+
+    /// <param name="reach">The ring's final width.</param>
+    public static ParticleSystem Shockwave(Color color, float reach) => Emitter("Shockwave", PropMeshes.Ring, color, 1, particles =>
+    {
+        (particles.Material, particles.Fades, particles.Velocity) = (BoardPalette.Soft, true, BoardSpace.Back * 2);
+        (particles.Size, particles.Growth, particles.Lifetime) = (new Spread(1, 1), reach, new Spread(0.35f, 0.35f));
+    });
+
+    private static ParticleSystem Puffs(Color color, int count, float size, int sortingOrder = 0) =>
+        Emitter("Puffs", PropMeshes.Puff, color, count, particles =>
+        {
+            (particles.Material, particles.Fades, particles.SortingOrder) = (BoardPalette.Soft, true, sortingOrder);
+            (particles.Scatter, particles.Drag, particles.Velocity) = (new Spread(size, size * 3), 5, BoardSpace.Back * 4);
+            (particles.Size, particles.Growth) = (new Spread(size * 0.4f, size * 0.6f), 2.2f);
+        });
+
+    private static ParticleSystem Emitter(string name, Mesh mesh, Color color, int count, Action<ParticleSystem> tune) =>
+        new SceneObject(name).AddComponent<ParticleSystem>(particles =>
+        {
+            (particles.Mesh, particles.Material, particles.StartColor, particles.Count) = (mesh, BoardPalette.Surface, color, count);
+            tune(particles);
+        });
+
+    private static SceneObject Pooled(params ParticleSystem[] systems) =>
+        BoardParts.Holder("Effect", systems).With<AutoReturnPool>(pool => pool.isReturnByParticleTime = true);
+}

@@ -1,0 +1,73 @@
+namespace Runtime.Gameplay;
+
+/// <summary>The pieces that the board's templates are put together from.</summary>
+public static class BoardParts
+{
+    private static readonly Vector3 s_shadowOffset = new(0.1f, -0.2f, 0);
+
+    public static SceneObject Part(string name, Mesh? mesh, Material? material = null) => new SceneObject(name)
+        .With<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? BoardPalette.Surface));
+
+    public static SceneObject CastShadow(Mesh mesh) => new SceneObject("Shadow").With<MeshRenderer>(renderer =>
+        (renderer.Mesh, renderer.Material, renderer.WorldOffset) = (mesh, BoardPalette.Soft, s_shadowOffset));
+
+    public static SceneObject Holder(string name, params IEnumerable<SceneElement> children) =>
+        new SceneObject(name).WithChildren(children);
+
+    /// <summary>A padlock, and the clip on its layer that springs it open.</summary>
+    public static SceneObject Padlock(SceneObject layer)
+    {
+        var shackle = Part("Shackle", PropMeshes.LockShackle).Transform;
+        var pose = Holder("Pose", Part("Body", PropMeshes.LockBody), shackle).Transform;
+        layer.With<Motion>(motion => motion.OnShown = () =>
+        {
+            (shackle.LocalPosition, shackle.LocalRotation) = (default, Quaternion.Identity);
+            pose.LocalScale = Vector3.One;
+        });
+        layer.AddComponent<ClipPlayer>().Add("Unlock", () => Tween.Sequence()
+            .Append(shackle.TweenLocalMoveY(0.3f, 0.15f).SetEase(Ease.OutBack))
+            .Append(shackle.TweenLocalRotate(new Vector3(0, 0, 28), 0.15f))
+            .Insert(0, pose.TweenScale(1.25f, 0.3f))
+            .Append(pose.TweenScale(0.7f, 0.2f).SetEase(Ease.InBack)));
+        return Holder("Lock", pose);
+    }
+
+    extension(SceneObject part)
+    {
+        public SceneObject Placed(Vector2 position, float z = 0)
+        {
+            part.Transform.LocalPosition = position.WithZ(z);
+            return part;
+        }
+
+        public SceneObject Placed(float x, float y, float z = 0) => part.Placed(new Vector2(x, y), z);
+
+        public SceneObject Turned(float degrees)
+        {
+            part.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+            return part;
+        }
+
+        public SceneObject Sized(float scale)
+        {
+            part.Transform.LocalScale = new Vector3(scale);
+            return part;
+        }
+
+        public SceneObject Inactive()
+        {
+            part.SetActive(false);
+            return part;
+        }
+
+        public SceneObject WithCollider(Vector2 size, Vector2 offset = default) =>
+            part.With<BoxCollider2D>(collider => (collider.Size, collider.Offset) = (size, offset));
+
+        /// <summary>Makes it a solid cell that the pointer can pick.</summary>
+        public SceneObject AsPickableCell()
+        {
+            part.Layer = Constant.OBJECT_LAYER_BLOCK;
+            return part.WithCollider(new Vector2(Footprint.CellSize));
+        }
+    }
+}
