@@ -24,7 +24,7 @@ public static class BoardParts
             (shackle.LocalPosition, shackle.LocalRotation) = (default, Quaternion.Identity);
             pose.LocalScale = Vector3.One;
         });
-        layer.AddComponent<ClipPlayer>().Add("Unlock", () => Tween.Sequence()
+        layer.AddComponent<ClipPlayer>().Add(Constant.BLOCK_LOCK_OBJECT_UNLOCK_ANIMATION_NAME, () => Tween.Sequence()
             .Append(shackle.TweenLocalMoveY(0.3f, 0.15f).SetEase(Ease.OutBack))
             .Append(shackle.TweenLocalRotate(new Vector3(0, 0, 28), 0.15f))
             .Insert(0, pose.TweenScale(1.25f, 0.3f))

@@ -109,19 +109,14 @@ public static class PropMeshes
 
     private static Mesh BuildCrate()
     {
-        const float Height = Depth.Floor - Depth.CrateTop;
-        var box = Contour.Box(1.98f, 1.98f, 0.12f);
-        var mesh = new MeshBuilder().Painted(WoodInk, gloss: 0).Fill(box, 0.05f, -0.1f).Painted(DarkWood, gloss: 0.15f);
-        foreach (var y in (float[])[-0.52f, 0, 0.52f]) mesh.Slab(Contour.Box(1.6f, 0.48f, 0, new(0, y)), 0.01f, 0.05f, 0.03f);
+        var box = Contour.Box(1.96f, 1.96f, 0.2f);
+        var mesh = new MeshBuilder().Painted(WoodInk, gloss: 0).Fill(Contour.Box(1.99f, 1.99f, 0.2f), 0.04f).Painted(DarkWood, gloss: 0.15f);
+        foreach (var y in (float[])[-0.54f, 0, 0.54f]) mesh.Slab(Contour.Box(1.7f, 0.5f, 0, new(0, y)), 0, 0.04f, 0.03f);
 
-        mesh.Painted(Wood, gloss: 0.3f).Sweep(box, Profile.Ridge(-0.3f, 0, -0.1f, Height, 0.06f))
-            .At(0, 0, 0, 45).Slab(Contour.Box(2.2f, 0.3f, 0), -0.07f, 0.05f, 0.05f)
-            .Painted(DarkSteel);
-        for (var corner = 0; corner < 4; corner++)
-        {
-            mesh.At(0, 0, 0, corner * 90).Slab(Contour.Circle(0.06f, new(0.83f, 0.83f)), -0.14f, -0.1f, 0.04f);
-        }
-
+        mesh.Painted(Wood.Darken(0.08f), gloss: 0.3f).Sweep(box, Profile.Ridge(-0.2f, 0, -0.09f, 0.04f, 0.05f))
+            .At(0, 0, 0, 45).Slab(Contour.Box(2.3f, 0.3f, 0), -0.06f, 0.04f, 0.04f)
+            .At(0, 0, 0, -45).Slab(Contour.Box(2.3f, 0.3f, 0), -0.08f, 0.04f, 0.04f)
+            .Painted(DarkSteel).Slab(Contour.Circle(0.08f), -0.13f, -0.08f, 0.05f);
         return mesh.Build();
     }
 

@@ -125,12 +125,12 @@ public sealed partial class GridEntity
     public async Task GenerateGridBordersAsync(CancellationToken cancellationToken)
     {
         GridBorderObjects = [];
-        await PlaceAsync(s_boardBorderKeys, Model.GridBlockadeCoordinates, outlinesBoard: true);
-        await PlaceAsync(s_zoneBorderKeys, Model.GridAdsZonesCoordinates, outlinesBoard: false);
+        await PlaceAsync(s_boardBorderKeys, OwnerModel.GridBlockadeCoordinates, outlinesBoard: true);
+        await PlaceAsync(s_zoneBorderKeys, OwnerModel.GridAdsZonesCoordinates, outlinesBoard: false);
 
         async Task PlaceAsync(string[] keys, List<Vector2Int> holes, bool outlinesBoard)
         {
-            foreach (var (kind, point, length, rotation) in PlanBorder(Model.Width, Model.Height, holes, outlinesBoard))
+            foreach (var (kind, point, length, rotation) in PlanBorder(OwnerModel.Width, OwnerModel.Height, holes, outlinesBoard))
             {
                 await RunSpawnGridBorderAsync(keys[kind], point, length, rotation, cancellationToken);
             }
@@ -157,7 +157,7 @@ public sealed partial class GridEntity
         _ => Vector2Int.Left,
     };
 
-    private Vector3 LatticeToWorld(Vector2Int point) => new(point.X - Model.Width + 1, point.Y - Model.Height + 1, 0);
+    private Vector3 LatticeToWorld(Vector2Int point) => new(point.X - OwnerModel.Width + 1, point.Y - OwnerModel.Height + 1, 0);
 
     /// <param name="Kind">Outer corner, inner corner or straight, in that order from 0.</param>
     public readonly record struct BorderPiece(int Kind, Vector2Int Point, int Length, int Rotation);

@@ -7,7 +7,4 @@ public sealed class BlockRendererVisual : RendererVisual
 
     public void UpdateHighlightBooster(bool isVisible) =>
         ObjectRenderer.Properties.SetFloat(ShaderInputs.SelectionGuide, isVisible ? 1 : 0);
-
-    // A block that a booster removes goes back to its pool while it is still highlighted.
-    protected override void OnEnable() => UpdateHighlightBooster(false);
 }

@@ -32,7 +32,7 @@ public abstract class FlyingTool : DisposableEntity
         return BoardPool.SpawnEffectAsync(EffectKey, spawnPosition);
     }
 
-    public override void Dispose() => PoolManager.Instance.Return(SceneObject);
+    public override void Dispose() => ReturnToPool();
 
     public override void Destroy() => Dispose();
 

@@ -1,0 +1,23 @@
+namespace Runtime.Gameplay;
+
+/// <summary>What holds a crate's cells together as one thing: a frame around them and a plaque for the counter.</summary>
+public sealed record CrateMeshes(Footprint Footprint, Mesh Frame, Mesh Shadow)
+{
+    [ProcessWide]
+    private static readonly Dictionary<CrateType, CrateMeshes> s_byShape = [];
+
+    public static CrateMeshes Of(CrateType shape)
+    {
+        if (s_byShape.TryGetValue(shape, out var meshes)) return meshes;
+
+        var footprint = Footprint.Of(shape);
+        var outline = Contour.Polygon(footprint.Outline(), 0.2f, 0);
+        var plaque = Contour.Circle(0.68f, footprint.Heart);
+        var frame = new MeshBuilder()
+            .Painted(BoardPalette.Wood, gloss: 0.45f)
+            .Sweep(outline, Profile.Ridge(-0.3f, 0, Depth.CrateTop - 0.13f, Depth.Floor, 0.08f))
+            .Slab(plaque, Depth.CrateTop - 0.15f, Depth.CrateTop, 0.06f)
+            .Painted(BoardPalette.DarkWood, gloss: 0).Fill(plaque, Depth.CrateTop - 0.16f, -0.11f);
+        return s_byShape[shape] = new CrateMeshes(footprint, frame.Build(), BlockMeshes.SoftShadow(outline));
+    }
+}
