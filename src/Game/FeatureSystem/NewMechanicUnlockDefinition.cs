@@ -42,6 +42,9 @@ public readonly struct NewMechanicUnlockDefinition : IFeatureUnlockDefinition<Ga
     public bool IsUnlocked(GameplayMechanicType gameplayMechanicType) =>
         s_introductions.Contains((gameplayMechanicType, DataManager.Local.GetDataCurrentLevel()));
 
+    public static int GetUnlockLevel(GameplayMechanicType mechanic) =>
+        s_introductions.First(introduction => introduction.Mechanic == mechanic).Level;
+
     public static bool IsUnlockFeatureLevel(int level)
     {
         foreach (var introduction in s_introductions)
