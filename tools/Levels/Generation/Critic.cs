@@ -1,0 +1,106 @@
+namespace Huegate.Levels;
+
+/// <summary>A puzzle with its score. Without a solution the score says how far play got.</summary>
+public sealed record Review(Puzzle Puzzle, double Score, Solution? Solution, int[] Suspects, bool IsFit = false);
+
+/// <summary>Scores a puzzle against its brief by solving it.</summary>
+public sealed class Critic(Brief brief)
+{
+    public const double Unsolved = -1000;
+
+    /// <summary>A knot that only one way of playing runs into is not the puzzle's merit, so several are tried.</summary>
+    private const int QuickStyles = 3;
+
+    private const int QuickProofPositions = 300;
+    private const double ShiftWeight = 8;
+    private const double OpennessWeight = 40;
+    private const double FlawWeight = 10;
+
+    private readonly Solver _solver = new();
+
+    /// <summary>A quick review, which stops as soon as the puzzle is seen to score less than the bar.</summary>
+    public Review Glance(Puzzle puzzle, double bar) => Judge(puzzle, bar, QuickStyles);
+
+    public Review Study(Puzzle puzzle) => Judge(puzzle, double.MinValue, Solver.Styles);
+
+    private Review Judge(Puzzle puzzle, double bar, int styles)
+    {
+        var start = Position.Start(puzzle);
+        var limits = bar < Unsolved && styles == QuickStyles ? brief.Limits with { Arrangements = 60 } : brief.Limits;
+        if (_solver.Solve(start, limits, style: 0) is not { } solution)
+        {
+            var stuck = _solver.Furthest;
+            return new Review(puzzle, Unsolved - stuck.ClearsLeft, null, BlocksOf(stuck));
+        }
+
+        var (score, isFit) = Score(solution);
+        for (var style = 1; style < styles && score >= bar; style++)
+        {
+            if (_solver.Solve(start, limits, style) is not { } other || other.Shifts >= solution.Shifts) continue;
+
+            solution = other;
+            (score, isFit) = Score(solution);
+        }
+
+        if (score >= bar && solution.Shifts > 0 && !_solver.ProveNeedsShift(start, QuickProofPositions))
+        {
+            (score, isFit) = (score - 2 * FlawWeight, false);
+        }
+
+        return new Review(puzzle, score, solution, BlocksOf(start), isFit);
+    }
+
+    private static int[] BlocksOf(Position position) =>
+        [.. position.Bodies.SelectMany(body => body.Members).Where(member => !member.Block.IsBlocker).Select(member => member.Index)];
+
+    private (double Score, bool IsFit) Score(Solution solution)
+    {
+        var start = solution.Start;
+        var flaws = Flaws(solution);
+        var score = -ShiftWeight * Math.Abs(solution.Shifts - brief.Shifts)
+            + 2 * Math.Min(solution.Jams, 5)
+            - OpennessWeight * solution.Openness
+            - FlawWeight * flaws
+            - ColorImbalance(start.Puzzle)
+            - 2 * Math.Max(0, start.Leavers - 2)
+            - (start.Leavers == 0 && brief.Difficulty == LevelDifficultyType.Normal ? 4 : 0);
+        return (score, flaws == 0 && Level.DifficultyOf(solution.Shifts) == brief.Difficulty);
+    }
+
+    /// <summary>Counts what would make the level a poor one: idle gates and mechanics, and an opening that plays itself.</summary>
+    private int Flaws(Solution solution)
+    {
+        var (start, puzzle) = (solution.Start, solution.Start.Puzzle);
+        var clears = Array.FindAll(solution.Steps, step => step.Move.IsClear);
+        var flaws = Math.Max(0, start.Leavers - start.Bodies.Length / 3) + brief.Mechanics.Count(mechanic => !puzzle.Uses(mechanic));
+        foreach (var (index, gate) in puzzle.Gates.Index())
+        {
+            var through = Array.FindAll(clears, step => step.Move.Gate == index);
+            flaws += gate.Cycle.Append(gate.Color).Count(color => !through.Any(step => step.Member.Color == color));
+            if (gate.HasStar && !through.Any(step => step.Member.Block.Element == Element.Star)) flaws++;
+        }
+
+        flaws += puzzle.Paths.Count(path => !solution.Steps.Any(step => Crosses(step, path)));
+
+        // A bomb should take some digging, and run out well before the level does; the last tool should take some too.
+        flaws += clears.Count(step => step.ClearsBomb && Progress(step) is < 0.2 or > 0.65);
+        if (clears.Any(step => step.SendsTool) && Progress(clears.Last(step => step.SendsTool)) < 0.35) flaws++;
+        return flaws;
+
+        double Progress(Step step) => step.Before.Cleared / (double)clears.Length;
+    }
+
+    private static bool Crosses(Step step, ColorPath path)
+    {
+        var (position, move) = step;
+        return step.Member.Color == path.Color
+            && !step.Body.Flood(position.Anchors[move.Body], position.Fits(move.Body) & step.Body.Fits(path.Cells)).Has(move.To);
+    }
+
+    private static double ColorImbalance(Puzzle puzzle)
+    {
+        var counts = puzzle.Blocks.Where(block => !block.IsBlocker).CountBy(block => block.Color).Select(pair => pair.Value).ToList();
+        var mean = counts.Average();
+        return 0.4 * counts.Sum(count => (count - mean) * (count - mean));
+    }
+}
