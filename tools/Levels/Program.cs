@@ -1,7 +1,7 @@
 using Huegate.Levels;
 
 const string Usage = """
-    Usage: Levels generate | verify | report [LEVEL | FIRST-LAST]... [--jobs N] [--content DIR] [--seed N]
+    Usage: Levels generate | verify | report [LEVEL | FIRST-LAST]... [--jobs N] [--seed N]
       generate  makes the levels and writes their designs, coded files, solutions and the two tables
       verify    checks the files, then wins each level in the real game by pointer
       report    prints each level's figures and how the whole set measures up

@@ -15,10 +15,8 @@ public sealed class LevelFiles(string root)
 
     private static readonly JsonSerializerSettings s_strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
-    /// <summary>The content folder of the source tree that the tool was built in.</summary>
-    public static LevelFiles Shipped { get; } = Find();
+    public static LevelFiles Shipped { get; } = new(ContentFolder.Root);
 
-    public string Root => root;
     public string Shapes => Path.Combine(root, "shapes.json");
     private string Outputs => Path.Combine(root, "config", "_DefaultLevelsOutput.json");
     private string Mechanics => Path.Combine(root, "config", "_DefaultLevelsMechanics.json");
@@ -64,16 +62,6 @@ public sealed class LevelFiles(string root)
     {
         RequireText(Outputs, OutputTable(levels));
         RequireText(Mechanics, MechanicTable(levels));
-    }
-
-    private static LevelFiles Find()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Huegate.slnx"))) return new(Path.Combine(folder.FullName, "content"));
-        }
-
-        throw new ContentException("The tool must run from within the source tree.");
     }
 
     private static string Coded(LevelDesignData design, int number)

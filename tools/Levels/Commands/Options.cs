@@ -13,7 +13,6 @@ public sealed record Options(int[] Levels, LevelFiles Files, int Jobs, int Seed)
         {
             options = argument switch
             {
-                "--content" => options with { Files = new LevelFiles(Path.GetFullPath(Value())) },
                 "--jobs" => options with { Jobs = Number(Value(), int.MaxValue) },
                 "--seed" => options with { Seed = Number(Value(), int.MaxValue) },
                 _ => options with { Levels = [.. options.Levels.Union(Range(argument))] },

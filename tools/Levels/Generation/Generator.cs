@@ -49,7 +49,6 @@ public sealed class Generator
             if (dresser.Dress() is { } puzzle) Climb(puzzle, dresser);
         }
 
-        if (Environment.GetEnvironmentVariable("DBG") != null) Console.WriteLine($"{_brief.Number} want {_brief.Shifts} got {_best.Solution.Shifts} reviews {_reviews} score {_best.Score:F1}");
         return _best.Solution;
     }
 

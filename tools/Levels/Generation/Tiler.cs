@@ -29,6 +29,7 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
     private static readonly Cells[] s_pockets = [Cells.At(0), .. Shapes.Blocks.Turns(Two)[..2], Shapes.Blocks.Turns(TwoSquare)[0]];
 
     private readonly List<Cells> _blocks = [];
+    private readonly Cells _inside = floor & ~Cells.Union(Sides.All.Select(side => side.Rim(floor)));
 
     /// <summary>The floor that nothing has claimed yet.</summary>
     private Cells _room = floor;
@@ -51,8 +52,7 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
     {
         if (dice.Chance(0.4))
         {
-            var inside = floor & ~(~floor).Neighbours & ~Side.Down.Rim(floor);
-            _blocks.AddRange(Claim(Shapes.Blocks.Turns(dice.Pick(s_centerpieces)), o => o is [var only] && inside.Contains(only)) ?? []);
+            _blocks.AddRange(Claim(Shapes.Blocks.Turns(dice.Pick(s_centerpieces)), o => o is [var only] && _inside.Contains(only)) ?? []);
         }
 
         while (freeCells > 0 && Claim([dice.Pick(s_pockets)]) is { } pockets) freeCells -= Cells.Union(pockets).Count;
