@@ -27,7 +27,7 @@ public sealed class CanvasDrawingTests : IDisposable
         var image = UiObject.Create<Image>("Image", _canvas.Transform);
         (image.Sprite, image.Mode, image.FillMethod, image.FillAmount) = (Sprite.FromSvg(Framed), mode, fill, amount);
         image.Rect.Size = new Vector2(200, 100);
-        _list.Build(CanvasLayer.OverWorld, 0.5f);
+        _list.Build(0.5f);
 
         var area = _list.Vertices.ToArray().Chunk(4).Sum(quad =>
             Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
@@ -42,7 +42,7 @@ public sealed class CanvasDrawingTests : IDisposable
     {
         var label = UiObject.Create<Label>("Label", _canvas.Transform);
         (label.Text, label.Rect.AnchoredPosition) = ("Sharp", new Vector2(0.3f, 7.7f));
-        _list.Build(CanvasLayer.OverWorld, pixelsPerUnit);
+        _list.Build(pixelsPerUnit);
 
         var raster = _list.Batches[0].Texture!.Value;
         var (min, max) = (_list.Vertices[1].Position * pixelsPerUnit, _list.Vertices[3].Position * pixelsPerUnit);

@@ -111,7 +111,7 @@ public sealed class UiLayoutTests : IDisposable
             for (var i = 0; i < 8; i++)
             {
                 label.SetText("0123456789".AsSpan(i, 2));
-                list.Build(CanvasLayer.OverWorld, 1);
+                list.Build(1);
             }
         }
     }

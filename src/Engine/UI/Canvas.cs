@@ -8,7 +8,7 @@ public sealed class Canvas : UiComponent
     /// <summary>The active canvases, back to front.</summary>
     public static IReadOnlyList<Canvas> All => s_active;
 
-    /// <summary>Higher is nearer. Below zero lies behind the 3D world.</summary>
+    /// <summary>Higher is nearer. All canvases lie over the 3D world.</summary>
     public int SortingOrder
     {
         get;
@@ -18,8 +18,6 @@ public sealed class Canvas : UiComponent
             if (s_active.Remove(this)) Register();
         }
     }
-
-    public CanvasLayer Layer => SortingOrder < 0 ? CanvasLayer.BehindWorld : CanvasLayer.OverWorld;
 
     /// <summary>A canvas that covers the screen, so that positions on it are screen points.</summary>
     public static Canvas Create(string name, int sortingOrder = 0)
@@ -47,11 +45,4 @@ public sealed class Canvas : UiComponent
         Rect.SizeDelta = new Vector2(Screen.Width, Screen.Height);
         Rect.Position = new Vector3(Rect.SizeDelta / 2, 0);
     }
-}
-
-/// <summary>The two passes in which canvases are drawn.</summary>
-public enum CanvasLayer
-{
-    BehindWorld,
-    OverWorld,
 }

@@ -8,8 +8,7 @@ public sealed class CanvasRenderer(TextureCache textures)
     private const float Opaque = 0.998f;
     private const int QuadVertices = 4;
 
-    private readonly CanvasDrawList _behindWorld = new();
-    private readonly CanvasDrawList _overWorld = new();
+    private readonly CanvasDrawList _list = new();
     private Rectangle _viewport;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
@@ -17,20 +16,17 @@ public sealed class CanvasRenderer(TextureCache textures)
 
     private float PixelsPerUnit => _viewport.Height / Screen.Height;
 
-    /// <summary>Collects the frame's quads; call it once before drawing the layers.</summary>
+    /// <summary>Collects the frame's quads; call it once before drawing.</summary>
     public void Prepare(Rectangle viewport)
     {
         _viewport = viewport;
-        _overWorld.Build(CanvasLayer.OverWorld, PixelsPerUnit);
-        HidesWorld = FindCover(_overWorld) >= 0;
-        if (!HidesWorld) _behindWorld.Build(CanvasLayer.BehindWorld, PixelsPerUnit);
+        _list.Build(PixelsPerUnit);
+        HidesWorld = FindCover(_list) >= 0;
     }
 
-    public void Draw(CanvasLayer layer)
+    public void Draw()
     {
-        if (layer == CanvasLayer.BehindWorld && HidesWorld) return;
-
-        var list = layer == CanvasLayer.OverWorld ? _overWorld : _behindWorld;
+        var list = _list;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -24,7 +24,7 @@ public sealed class FrameRenderer : IDisposable
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
         Raylib.ClearBackground(s_letterbox);
         if (showsWorld) CopyWorld(viewport);
-        _canvases.Draw(CanvasLayer.OverWorld);
+        _canvases.Draw();
         if (target is not null) Raylib.EndTextureMode();
         _textures.EndFrame();
     }

@@ -31,7 +31,7 @@ public sealed class CanvasDrawList
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
 
-    public void Build(CanvasLayer layer, float pixelsPerUnit)
+    public void Build(float pixelsPerUnit)
     {
         UiLayout.Settle();
         _batches.Clear();
@@ -41,8 +41,6 @@ public sealed class CanvasDrawList
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
-            if (canvases[i].Layer != layer) continue;
-
             Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
     }

@@ -99,5 +99,5 @@ internal static class BoardEffects
         });
 
     private static SceneObject Pooled(params ParticleSystem[] systems) =>
-        BoardParts.Holder("Effect", systems).With<AutoReturnPool>(pool => pool.isReturnByParticleTime = true);
+        BoardParts.Holder("Effect", systems).With<AutoReturnPool>(pool => pool.IsReturnByParticleTime = true);
 }

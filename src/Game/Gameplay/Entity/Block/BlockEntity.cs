@@ -107,6 +107,7 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
     {
         LeaveBoard();
         _blockVisualShadowObject.SetActive(false);
+        RequireComponent<GateExitClip>().Begin(clearedMovementDirection);
         Transform.TweenMove(Transform.Position + clearedMovementDirection * offsetClearedMoveDistance, clearedMoveDuration)
             .SetEase(clearedMoveAnimationCurve)
             .OnComplete(Dispose);

@@ -7,7 +7,7 @@ public sealed partial class TutorialBlockEntity
     private const float HandSize = 2.3f;
 
     // From the fingertip to the middle of the hand's picture.
-    private static readonly Vector3 s_handOffset = new(0.3f, -1, -1.4f);
+    private static readonly Vector3 s_handOffset = new(0.28f, -1.05f, -1.2f);
 
     internal static SceneObject BuildTemplate(BlockType shape)
     {

@@ -77,8 +77,7 @@ public sealed partial class ConfigDataManager : PersistentMonoSingleton<ConfigDa
         packs.Select(GetWelcomeBackPack).Where(pack => pack?.dayOffline <= dayOffline).MaxBy(pack => pack!.dayOffline);
 
     private async Task LoadBlockEntityColorDataConfigAsync(CancellationToken token) => BlockEntityColorsInfo =
-        await BlockEntityColorDataScriptableObject.LoadAsync(
-            Constant.ADDRESSABLE_BLOCK_ENTITY_COLOR_SCRIPTABLE_OBJECT_KEY, token);
+        await BlockEntityColorDataScriptableObject.LoadAsync(token);
 
     private async Task LoadPlayerProfileAsync(CancellationToken token) => PlayerProfileInfo =
         await LoadAsync<ProfileDataScriptableObject>(Constant.ADDRESSABLE_PLAYER_PROFILE_SCRIPTABLE_OBJECT_KEY, token);

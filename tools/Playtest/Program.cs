@@ -1,0 +1,27 @@
+using Huegate.Desktop;
+using Huegate.Playtest.Gallery;
+
+namespace Huegate.Playtest;
+
+/// <summary>Tools that play the game without a player.</summary>
+internal static class Program
+{
+    private const string Usage = "Usage: Playtest gallery DIR [name-filter] [--size 1080x1920]";
+
+    private static int Main(string[] arguments)
+    {
+        var size = new Vector2Int(540, 960);
+        if (arguments is [.. var rest, "--size", var text] && LaunchOptions.ParseSize(text) is { } chosen) (arguments, size) = (rest, chosen);
+
+        switch (arguments)
+        {
+            case ["gallery", var folder]:
+                return GalleryRunner.Run(folder, "", size);
+            case ["gallery", var folder, var filter]:
+                return GalleryRunner.Run(folder, filter, size);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+}
