@@ -18,7 +18,7 @@ void main()
     vec3 shade = color.rgb * mix(plainShade, _ShadowColor.rgb, uv.x);
 
     // Broad faces catch a little more light at their top.
-    base *= 1.0 + uv.y * clamp(offset.y * 0.022, -0.06, 0.06);
+    base *= 1.0 + uv.y * clamp((offset.y - 0.5 * offset.x) * 0.026, -0.08, 0.08);
 
     float rim = smoothstep(0.30, 0.42, length(normal.xy)) * step(normal.z, -0.2);
     vec3 lit = light(mix(base, gold, _HasStar * rim), shade, uv.y);

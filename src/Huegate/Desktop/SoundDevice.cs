@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Huegate.Desktop;
@@ -14,6 +16,7 @@ internal sealed class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        SilenceDriverProbing();
         Raylib.InitAudioDevice();
         _isReady = Raylib.IsAudioDeviceReady();
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
@@ -46,6 +49,18 @@ internal sealed class SoundDevice : IDisposable
         foreach (var channel in _channels.Values) channel.Dispose();
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>On Linux the sound driver prints pages of complaints on a machine without a sound card.</summary>
+    private static unsafe void SilenceDriverProbing()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var driver)) return;
+
+        var setHandler = NativeLibrary.GetExport(driver, "snd_lib_error_set_handler");
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     private Channel Start(Voice voice)

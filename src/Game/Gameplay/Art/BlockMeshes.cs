@@ -20,7 +20,7 @@ public sealed class BlockMeshes
 
     public Footprint Footprint { get; }
 
-    public Mesh Body => field ??= new MeshBuilder().Tinted().Slab(_outline, Depth.BlockTop, Depth.Floor, 0.24f, -Gap).Build();
+    public Mesh Body => field ??= new MeshBuilder().Tinted().Slab(_outline, Depth.BlockTop, Depth.Floor, 0.3f, -Gap).Build();
 
     /// <summary>The outer layer: a frame that shows the inner block.</summary>
     public Mesh Shell => field ??= new MeshBuilder()
@@ -67,7 +67,7 @@ public sealed class BlockMeshes
 
     private MeshBuilder AddChain(MeshBuilder mesh, Vector2 axis)
     {
-        const float Overhang = 0.7f, LinkPitch = 0.42f;
+        const float Overhang = 0.6f, LinkPitch = 0.42f;
         var (from, to) = Footprint.Spine(axis);
         (from, to) = (from - axis * Overhang, to + axis * Overhang);
         var links = (int)MathF.Round(Vector2.Distance(from, to) / LinkPitch / 2) * 2;

@@ -37,7 +37,7 @@ public partial class BlockEntity
 
     private void BuildMechanics(BlockMeshes meshes, Vector2 heart)
     {
-        _iceLayerCounterTextHolderTransform = Holder("IceCounter").Placed(heart).Transform;
+        _iceLayerCounterTextHolderTransform = Holder("IceCounter").Placed(heart, Depth.BlockTop - 0.08f + Constant.BLOCK_ICE_COUNTER_POSITION_Z).Transform;
         _lockedCounterTextHolderTransform = Holder("LockCounter").Placed(heart, CounterDepth + Constant.BLOCK_LOCKED_COUNTER_POSITION_Z).Transform;
         _screwSetVisuals = [.. meshes.ScrewPositions.Select(position => BlockScrewSetVisual.Build(position, meshes.ScrewScale))];
         _lockLayerObject = Part("LockLayer", meshes.Chains).Inactive();
