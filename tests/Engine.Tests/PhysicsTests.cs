@@ -44,7 +44,8 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(0.7f, 3, 0.4f, 0.7f, 0)]
     [InlineData(0.7f, 1, 0.9f, 0.7f, 0)]
     [InlineData(0.7f, 3, 0.9f, 0, 3)]
-    public void A_body_slips_into_a_gap_when_it_is_near_and_pulled_enough(float x, float pull, float pulledSlip, float endX, float endY)
+    public void A_body_slips_into_a_gap_when_it_is_near_and_pulled_enough(
+        float x, float pull, float pulledSlip, float endX, float endY)
     {
         Box(-6, 4, 10, 6);
         Box(6, 4, 10, 6);

@@ -28,14 +28,16 @@ public partial class HeadlessGame
     /// <summary>Waits until a running level takes input and nothing covers it.</summary>
     public void WaitForBoard()
     {
-        if (!TryRunUntil(IsBoardReady, 20)) throw new HeadlessException($"The board takes no input. On the screen: {string.Join(" | ", VisibleTexts)}");
+        if (!TryRunUntil(IsBoardReady, 20))
+            throw new HeadlessException($"The board takes no input. On the screen: {string.Join(" | ", VisibleTexts)}");
     }
 
     /// <summary>Presses on a body, clear of any button that floats over it, and gives the world point that is held.</summary>
     public Vector3 Grab(IBlockDragger body)
     {
         var slot = body.BlockEntitySlots.Find(slot => IsUncovered(slot.Transform.Position))
-            ?? throw new HeadlessException($"Body {body.UId} is covered by {UiRaycast.Cast(ScreenPointOf(body.OwnerTransform.Position))?.Name}.");
+            ?? throw new HeadlessException(
+                $"Body {body.UId} is covered by {UiRaycast.Cast(ScreenPointOf(body.OwnerTransform.Position))?.Name}.");
         var point = slot.Transform.Position;
         PressAt(ScreenPointOf(point));
         return point;
@@ -65,7 +67,8 @@ public partial class HeadlessGame
 
         var clears = clearsBefore - ClearsLeft();
         if (clears != (move.isClearedMove ? 1 : 0)) throw Refused(move, $"it made {clears} clears");
-        if (!move.isClearedMove && body.GetAnchorCoordinate() != target) throw Refused(move, $"it ended at {body.GetAnchorCoordinate()}");
+        if (!move.isClearedMove && body.GetAnchorCoordinate() != target)
+            throw Refused(move, $"it ended at {body.GetAnchorCoordinate()}");
 
         WaitForFlights();
     }
@@ -143,7 +146,9 @@ public partial class HeadlessGame
 
     private bool WouldLeaveAt(IBlockDragger body, Vector2Int anchor) => body.Blocks.Any(block =>
     {
-        var bound = new GridObjectBound(block.GetCoordinatesAtAnchorCoordinate(anchor + block.GetAnchorCoordinate() - body.GetAnchorCoordinate()));
-        return Board.GridGateEntities.Exists(gate => BlockGateMatcher.Matches(Board.OwnerModel, block, bound, gate, gate.GridGateBound));
+        var bound = new GridObjectBound(
+            block.GetCoordinatesAtAnchorCoordinate(anchor + block.GetAnchorCoordinate() - body.GetAnchorCoordinate()));
+        return Board.GridGateEntities.Exists(
+            gate => BlockGateMatcher.Matches(Board.OwnerModel, block, bound, gate, gate.GridGateBound));
     });
 }

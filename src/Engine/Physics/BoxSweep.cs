@@ -29,7 +29,10 @@ internal sealed class BoxSweep
         _forbidden.Clear();
         foreach (var collider in colliders)
         {
-            if (!collider.IsTrigger) (collider.GetComponentInParent<Body2D>() == body ? _own : _others).Add((collider, collider.WorldBounds));
+            if (collider.IsTrigger) continue;
+
+            var boxes = collider.GetComponentInParent<Body2D>() == body ? _own : _others;
+            boxes.Add((collider, collider.WorldBounds));
         }
 
         foreach (var (ownCollider, box) in _own)

@@ -67,7 +67,8 @@ public sealed partial class EntitiesManager
         return _blockEntities.TrueForAll(block => block.OwnerModel.IsBlocker || IsStuck(block));
 
         bool IsStuck(BlockEntity block) =>
-            gates.Exists(gate => gate.IsCurrentlyInteractableBlocked && gate.OwnerModel.GateId == block.OwnerModel.CurrentMatchedGateId)
+            gates.Exists(
+                gate => gate.IsCurrentlyInteractableBlocked && gate.OwnerModel.GateId == block.OwnerModel.CurrentMatchedGateId)
             && !gates.Exists(gate => BlockGateMatcher.SimpleMatches(block, block.GetObjectBound(), gate, gate.GridGateBound));
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class EntitiesManager : BaseManager
 
     public int ClearedBlocksCount { get; private set; }
 
-    public int LevelBlocksClearedProgress => StartedBlocksCount == 0 ? 0 : (int)((float)ClearedBlocksCount / StartedBlocksCount * 100);
+    public int LevelBlocksClearedProgress =>
+        StartedBlocksCount == 0 ? 0 : (int)((float)ClearedBlocksCount / StartedBlocksCount * 100);
 
     public static string? GetGridGateAddressableEntityKey(int gateSize) =>
         gateSize is >= Constant.GRID_GATE_MIN_SIZE and <= Constant.GRID_GATE_MAX_SIZE
@@ -79,22 +80,27 @@ public sealed partial class EntitiesManager : BaseManager
         return grid;
     }
 
-    public async Task<GridGateEntity> CreateGridGateEntityAsync(GridGateModelData data, Vector3 position, CancellationToken cancellationToken)
+    public async Task<GridGateEntity> CreateGridGateEntityAsync(
+        GridGateModelData data, Vector3 position, CancellationToken cancellationToken)
     {
-        var key = GetGridGateAddressableEntityKey(data.size) ?? throw new InvalidDataException($"There is no gate of size {data.size}.");
+        var key = GetGridGateAddressableEntityKey(data.size)
+            ?? throw new InvalidDataException($"There is no gate of size {data.size}.");
         var gate = await GetDetachedAsync<GridGateEntity>(key, cancellationToken);
         await gate.InitializeAsync(_entityUIdCounter++, NoEntityId, data, position, cancellationToken);
         return gate;
     }
 
-    public async Task<BlocksJoinedGroupEntity> CreateBlocksJoinedGroupEntityAsync(int joinedGroupId, CancellationToken cancellationToken)
+    public async Task<BlocksJoinedGroupEntity> CreateBlocksJoinedGroupEntityAsync(
+        int joinedGroupId, CancellationToken cancellationToken)
     {
-        var group = await GetDetachedAsync<BlocksJoinedGroupEntity>(Constant.ADDRESSABLE_BLOCKS_JOINED_GROUP_ENTITY_KEY, cancellationToken);
+        var group = await GetDetachedAsync<BlocksJoinedGroupEntity>(
+            Constant.ADDRESSABLE_BLOCKS_JOINED_GROUP_ENTITY_KEY, cancellationToken);
         group.Initialize(joinedGroupId);
         return group;
     }
 
-    public async Task<BlockEntity> CreateBlockEntityAsync(BlockModelData data, Vector3 position, CancellationToken cancellationToken)
+    public async Task<BlockEntity> CreateBlockEntityAsync(
+        BlockModelData data, Vector3 position, CancellationToken cancellationToken)
     {
         var key = Constant.GetAddressableBlockEntityKey(data.shapeType, data.isTutorialBlock);
         var block = await GetDetachedAsync<BlockEntity>(key, cancellationToken);
@@ -104,7 +110,8 @@ public sealed partial class EntitiesManager : BaseManager
         return block;
     }
 
-    public async Task<CrateEntity> CreateCrateEntityAsync(CrateModelData data, Vector3 position, CancellationToken cancellationToken)
+    public async Task<CrateEntity> CreateCrateEntityAsync(
+        CrateModelData data, Vector3 position, CancellationToken cancellationToken)
     {
         var key = Constant.GetAddressableCrateEntityKey(data.crateType)
             ?? throw new InvalidDataException($"There is no crate of type {data.crateType}.");

@@ -76,8 +76,8 @@ public sealed partial class GridManager
 
         var isHammer = _currentGridHandlingType == GridHandlingType.Hammer;
         DataManager.Transitioned.HasUsedBoosterInLevel = true;
-        DataManager.Local.RemoveResource(
-            isHammer ? ResourceType.HammerBooster : ResourceType.MagnetBooster, 1, ResourceSpendSourceType.UseBooster, true, true);
+        var booster = isHammer ? ResourceType.HammerBooster : ResourceType.MagnetBooster;
+        DataManager.Local.RemoveResource(booster, 1, ResourceSpendSourceType.UseBooster, true, true);
         if (isHammer)
         {
             FireTrackingOnHammerBoosterUsage();
@@ -90,7 +90,8 @@ public sealed partial class GridManager
         }
     }
 
-    private void CheckGetBlockWithoutAnyConditionAtMouseWorldPosition(Vector2 point, out BlockEntity? block, out CrateEntity? crate) =>
+    private void CheckGetBlockWithoutAnyConditionAtMouseWorldPosition(
+        Vector2 point, out BlockEntity? block, out CrateEntity? crate) =>
         (block, crate) = InputUtility.IsPointerOverUIObject() ? default : FindBoosterTarget(point);
 
     private static void FireTrackingOnHammerBoosterUsage() =>
@@ -99,7 +100,7 @@ public sealed partial class GridManager
     private static void FireTrackingOnMagnetBoosterUsage() =>
         TrackUse(BoosterType.Magnet, EloPenaltyType.Magnet, UserSegmentManager.MagnetValue);
 
-    private static void TrackUse(BoosterType booster, EloPenaltyType penalty, int cycleValue)
+    private static void TrackUse(BoosterType booster, EloPenaltyType penalty, long cycleValue)
     {
         LevelTracking.LogBoosterUse(booster);
         DataManager.Local.UserSegmentUsedHelp();
@@ -184,7 +185,8 @@ public sealed partial class GridManager
         null => [],
         { OwnerModel.IsBlocker: true } => [tapped],
         _ => BlockEntities
-            .Where(block => !block.OwnerModel.IsBlocker && block.OwnerModel.CurrentMatchedGateId == tapped.OwnerModel.CurrentMatchedGateId)
+            .Where(block =>
+                !block.OwnerModel.IsBlocker && block.OwnerModel.CurrentMatchedGateId == tapped.OwnerModel.CurrentMatchedGateId)
             .OrderByDescending(block => block.OwnerModel.IsLock || block.OwnerModel.IsScrewLock)
             .ToList(),
     };

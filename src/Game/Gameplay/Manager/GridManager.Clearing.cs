@@ -24,7 +24,8 @@ public sealed partial class GridManager
         {
             var outward = throughGridGateEntity.OwnerModel.LocationOrientationType.Outward();
             clearedBlockEntity.DisposeByThroughGate(
-                new Vector3(outward.X, outward.Y, 0), _offsetClearedMoveDistance, _clearedMoveDuration, _clearedMoveAnimationCurve);
+                new Vector3(outward.X, outward.Y, 0), _offsetClearedMoveDistance, _clearedMoveDuration,
+                _clearedMoveAnimationCurve);
         }
 
         AudioController.Instance.PlaySoundEffect(isLeaving ? AudioConstants.CLEAR_BLOCK : AudioConstants.BLOCK_LAYER_CLEARED);
@@ -44,7 +45,8 @@ public sealed partial class GridManager
         if (!PeelOrLift(magnetizedBlockEntity, byMagnet: true)) return;
 
         magnetizedBlockEntity.DisposeByMagnetized(
-            magnetPosition, _magnetizedBlockMoveToMagnetDuration, _magnetizedBlockMoveAnimationCurve, _magnetizedBlockScaleAnimationCurve);
+            magnetPosition, _magnetizedBlockMoveToMagnetDuration, _magnetizedBlockMoveAnimationCurve,
+            _magnetizedBlockScaleAnimationCurve);
     }
 
     // Either counts as a clear. True when the block had no layer to lose and is now ready to leave.

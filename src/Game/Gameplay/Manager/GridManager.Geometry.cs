@@ -15,7 +15,8 @@ public sealed partial class GridManager
         BoardSpace.NearestCell(position, GridEntity.OwnerModel.Width, GridEntity.OwnerModel.Height);
 
     /// <summary>The cells under a body where it stands now, in slot order.</summary>
-    public List<Vector2Int> GetBlockGridCoordinates(IBlockDragger blockDragger) => blockDragger.BlockEntitySlots.ConvertAll(CellUnder);
+    public List<Vector2Int> GetBlockGridCoordinates(IBlockDragger blockDragger) =>
+        blockDragger.BlockEntitySlots.ConvertAll(CellUnder);
 
     /// <summary>The position that a body snaps to: the centre of the bounding box of its cells.</summary>
     public Vector3 GetBlockCenterWorldPosition(IBlockDragger blockDragger)
@@ -36,7 +37,8 @@ public sealed partial class GridManager
     public List<Vector2Int> ValidateAndGetGridGateAttachedGridCoordinates(GridGateEntity gate) => SetUpSlots(gate.GridGateSlots);
 
     /// <summary>Every edge at which a block touches another member of its group.</summary>
-    public List<BlockJoinedGroupNeighbourData> GetBlockJoinedGroupNeighboursData(BlockEntity blockEntity, List<BlockEntity> members)
+    public List<BlockJoinedGroupNeighbourData> GetBlockJoinedGroupNeighboursData(
+        BlockEntity blockEntity, List<BlockEntity> members)
     {
         var own = GetBlockGridCoordinates(blockEntity);
         var others = members.SelectMany(GetBlockGridCoordinates).Except(own).ToHashSet();

@@ -44,7 +44,8 @@ public sealed partial class GridManager
     }
 
     private Task RunLoadGridAsyncFromFile(LevelData level) =>
-        GameDirector.EntitiesManager.CreateGridEntityAsync(GetGridModelDataFromFile(level), Vector3.Zero, GameFlowCancellationToken);
+        GameDirector.EntitiesManager.CreateGridEntityAsync(
+            GetGridModelDataFromFile(level), Vector3.Zero, GameFlowCancellationToken);
 
     private void InitializeColorsFromFile() =>
         _gateBlockEntityColorsDictionary = Enum.GetValues<EntityColorType>().ToDictionary(color => (int)color);
@@ -83,7 +84,8 @@ public sealed partial class GridManager
             screwLockId: block.isScrewLock ? ++screwLockCount : -1,
             isBlocker: block.isBlocker,
             isTutorialBlock: block == tutorialBlock,
-            elementData: new(GetElementType(block), block.iceCount, keyCount, block.bombDuration, block.screwdriverId, block.screwsMatchedData),
+            elementData: new(
+                GetElementType(block), block.iceCount, keyCount, block.bombDuration, block.screwdriverId, block.screwsMatchedData),
             joinedGroupData: new(block.isJoinedGroup, block.joinedGroupId),
             layerData: new(block.hasLayer, block.layerMatchedGateId),
             bombsData: bombTimes));

@@ -60,7 +60,9 @@ public sealed partial class GridManager : BaseManager
     public (BlockEntity? Block, CrateEntity? Crate) FindBoosterTarget(Vector2 point)
     {
         var hits = Physics2D.OverlapPoint(point, _pickLayerMask);
-        return OwnersOf<CrateEntity>(hits).FirstOrDefault() is { } crate ? (null, crate) : (OwnersOf<BlockEntity>(hits).FirstOrDefault(), null);
+        return OwnersOf<CrateEntity>(hits).FirstOrDefault() is { } crate
+            ? (null, crate)
+            : (OwnersOf<BlockEntity>(hits).FirstOrDefault(), null);
     }
 
     protected override void OnUpdate()
@@ -221,7 +223,8 @@ public sealed partial class GridManager : BaseManager
             .OnComplete(() => transform
                 .TweenScale(Vector3.One, _blockNonDraggableAnimationScaleDownDuration)
                 .SetEase(_blockNonDraggableScaleDownAnimationCurve));
-        AudioController.Instance.PlaySoundEffect(body.IsRockBlock ? AudioConstants.GRID_CLICK_ROCK_BLOCK : AudioConstants.PLACE_BLOCK);
+        AudioController.Instance.PlaySoundEffect(
+            body.IsRockBlock ? AudioConstants.GRID_CLICK_ROCK_BLOCK : AudioConstants.PLACE_BLOCK);
     }
 
     // The pointer, held to the axis that the body may move along.

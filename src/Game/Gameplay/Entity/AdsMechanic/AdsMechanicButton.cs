@@ -17,7 +17,8 @@ public sealed partial class AdsMechanicButton : Component
     /// <summary>The removal to run once the advertisement has been watched.</summary>
     public Action? OnAdsShow { get; set; }
 
-    public static async Task<SceneObject> AttachAsync(Transform parent, Vector3 position, Action onReward, CancellationToken cancellationToken)
+    public static async Task<SceneObject> AttachAsync(
+        Transform parent, Vector3 position, Action onReward, CancellationToken cancellationToken)
     {
         var offer = await BoardPool.AttachAsync<AdsMechanicButton>(
             Constant.ADDRESSABLE_ADS_MECHANIC_OBJECT_KEY, parent, position, cancellationToken);

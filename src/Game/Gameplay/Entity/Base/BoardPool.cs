@@ -10,7 +10,8 @@ public static class BoardPool
         (await GetAsync(key, cancellationToken)).GetComponent<T>()!;
 
     /// <summary>Borrows an object and hangs it under a parent, upright at a world position.</summary>
-    public static async Task<T> AttachAsync<T>(string key, Transform parent, Vector3 position, CancellationToken cancellationToken)
+    public static async Task<T> AttachAsync<T>(
+        string key, Transform parent, Vector3 position, CancellationToken cancellationToken)
         where T : Component
     {
         var part = await GetAsync<T>(key, cancellationToken);

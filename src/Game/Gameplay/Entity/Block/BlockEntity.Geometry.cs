@@ -38,7 +38,8 @@ public partial class BlockEntity
     private void SetShapeOffsetCoordinates()
     {
         var anchor = GetAnchorCoordinate();
-        BlockCenterAnchorOffset = Transform.Position - _blockEntitySlots.First(slot => slot.GridCoordinate == anchor).Transform.Position;
+        BlockCenterAnchorOffset =
+            Transform.Position - _blockEntitySlots.First(slot => slot.GridCoordinate == anchor).Transform.Position;
         OwnerModel.SetShapeOffsets(GetCells().ConvertAll(cell => cell - anchor));
     }
 

@@ -49,7 +49,8 @@ public partial class BlockEntity
     }
 
     /// <summary>Puts a connector on every edge where the block touches another member.</summary>
-    public async Task RunSetUpJoinedGroupVisualizationAsync(List<BlockEntity> groupedBlockEntities, CancellationToken cancellationToken)
+    public async Task RunSetUpJoinedGroupVisualizationAsync(
+        List<BlockEntity> groupedBlockEntities, CancellationToken cancellationToken)
     {
         var grid = GameDirector.GridManager;
         var connectors = BlockJoinedVisualObjects = [];

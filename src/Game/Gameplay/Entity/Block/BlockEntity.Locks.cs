@@ -85,7 +85,8 @@ public partial class BlockEntity
         AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_SCREWDRIVER_CLEARED);
     }
 
-    public Vector3 GetBlockScrewSetVisualPosition(int screwSetId) => FindScrewSetVisual(screwSetId)?.Transform.Position ?? Vector3.Zero;
+    public Vector3 GetBlockScrewSetVisualPosition(int screwSetId) =>
+        FindScrewSetVisual(screwSetId)?.Transform.Position ?? Vector3.Zero;
 
     private void FinishUnlocking()
     {

@@ -59,7 +59,8 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
         await base.InitializeAsync(entityUId, entityId, modelData, startPosition, cancellationToken);
         _isMagnetizingToDestroy = false;
         _blockEntitySlots = [.. GetComponentsInChildren<BlockEntitySlot>()];
-        _blockEntitySlotColliders = [.. _blockEntitySlots.Select(slot => slot.GetComponent<BoxCollider2D>()).OfType<BoxCollider2D>()];
+        _blockEntitySlotColliders =
+            [.. _blockEntitySlots.Select(slot => slot.GetComponent<BoxCollider2D>()).OfType<BoxCollider2D>()];
         SetSolid(true);
         _outlinePicker = GetComponentInChildren<OutlinePicker>();
         SetOutlineVisible(false);
@@ -103,7 +104,8 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
     }
 
     public void DisposeByThroughGate(
-        Vector3 clearedMovementDirection, float offsetClearedMoveDistance, float clearedMoveDuration, Ease clearedMoveAnimationCurve)
+        Vector3 clearedMovementDirection, float offsetClearedMoveDistance, float clearedMoveDuration,
+        Ease clearedMoveAnimationCurve)
     {
         LeaveBoard();
         _blockVisualShadowObject.SetActive(false);
@@ -119,7 +121,8 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
         Dispose();
     }
 
-    public void DisposeByMagnetized(Vector3 magnetPosition, float moveToMagnetDuration, Ease moveAnimationCurve, Ease scaleAnimationCurve)
+    public void DisposeByMagnetized(
+        Vector3 magnetPosition, float moveToMagnetDuration, Ease moveAnimationCurve, Ease scaleAnimationCurve)
     {
         LeaveBoard();
         Transform.TweenMove(magnetPosition, moveToMagnetDuration).SetEase(moveAnimationCurve);

@@ -79,7 +79,8 @@ public sealed class BlockModel : EntityModel<BlockModelData>
     public int GetRandomMatchedScrewdriverId() =>
         ScrewsMatchedData is { Count: > 0 } screws ? screws.GetRandomFromList().screwdriverId : NoScrewdriver;
 
-    private int LastScrewSetOf(int screwdriverId) => ScrewsMatchedData?.FindLastIndex(set => set.screwdriverId == screwdriverId) ?? -1;
+    private int LastScrewSetOf(int screwdriverId) =>
+        ScrewsMatchedData?.FindLastIndex(set => set.screwdriverId == screwdriverId) ?? -1;
 
     private bool Has(BlockElementType type) => _data.elementData.blockElementType == type;
 }

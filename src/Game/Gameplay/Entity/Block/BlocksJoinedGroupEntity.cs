@@ -83,9 +83,12 @@ public sealed partial class BlocksJoinedGroupEntity : DisposableEntity, IBlockDr
     }
 
     public List<Vector2Int> GetCoordinatesAtAnchorCoordinate(Vector2Int anchorCoordinate) =>
-        [.. GroupedBlockEntities.SelectMany(member => GetJoinedGroupBlockCoordinatesAtAnchorCoordinate(member, anchorCoordinate))];
+        GroupedBlockEntities
+            .SelectMany(member => GetJoinedGroupBlockCoordinatesAtAnchorCoordinate(member, anchorCoordinate))
+            .ToList();
 
-    public List<Vector2Int> GetJoinedGroupBlockCoordinatesAtAnchorCoordinate(BlockEntity joinedGroupBlockEntity, Vector2Int anchorCoordinate)
+    public List<Vector2Int> GetJoinedGroupBlockCoordinatesAtAnchorCoordinate(
+        BlockEntity joinedGroupBlockEntity, Vector2Int anchorCoordinate)
     {
         if (!GroupedBlockEntities.Contains(joinedGroupBlockEntity)) return [];
 

@@ -34,8 +34,10 @@ public static class BlockGateMatcher
 
     private static bool StandsInOpening(GridObjectBound block, GridObjectBound gate, GridGateLocationOrientationType side)
     {
-        var withinColumns = block.minGridCoordinateX >= gate.minGridCoordinateX && block.maxGridCoordinateX <= gate.maxGridCoordinateX;
-        var withinRows = block.minGridCoordinateY >= gate.minGridCoordinateY && block.maxGridCoordinateY <= gate.maxGridCoordinateY;
+        var withinColumns = block.minGridCoordinateX >= gate.minGridCoordinateX
+            && block.maxGridCoordinateX <= gate.maxGridCoordinateX;
+        var withinRows = block.minGridCoordinateY >= gate.minGridCoordinateY
+            && block.maxGridCoordinateY <= gate.maxGridCoordinateY;
         return side switch
         {
             GridGateLocationOrientationType.Top => withinColumns && block.maxGridCoordinateY == gate.maxGridCoordinateY,

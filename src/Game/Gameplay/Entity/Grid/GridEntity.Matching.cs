@@ -21,7 +21,8 @@ public sealed partial class GridEntity
     {
         foreach (var slot in blockDragger.BlockEntitySlots)
         {
-            if (OwnerModel.IsOccupied(GameDirector.GridManager.GetGridSlotCoordinateFromPosition(slot.Transform.Position))) return false;
+            if (OwnerModel.IsOccupied(GameDirector.GridManager.GetGridSlotCoordinateFromPosition(slot.Transform.Position)))
+                return false;
         }
 
         return true;
@@ -63,7 +64,8 @@ public sealed partial class GridEntity
     }
 
     /// <summary>Whether a body, imagined with its anchor on a cell, could take one step from there.</summary>
-    public bool CanMoveBlockDraggerSimulated(IBlockDragger blockDragger, Vector2Int simulatedAnchorCoordinate, Vector2Int direction)
+    public bool CanMoveBlockDraggerSimulated(
+        IBlockDragger blockDragger, Vector2Int simulatedAnchorCoordinate, Vector2Int direction)
     {
         var ownCells = blockDragger.GetCoordinatesAtAnchorCoordinate(simulatedAnchorCoordinate);
         return blockDragger.Blocks.All(block =>

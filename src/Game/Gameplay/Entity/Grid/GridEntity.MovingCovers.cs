@@ -83,8 +83,8 @@ public sealed partial class GridEntity
             gate.SetUpMovingOpenCloseMechanicEquippedId(coverId);
             var cover = await BoardPool.GetAsync<GridGateMovingOpenCloseGateVisualObject>(
                 Constant.ADDRESSABLE_GRID_GATE_MOVING_OPEN_CLOSE_OBJECT_KEY, cancellationToken);
-            var model = gate.OwnerModel;
-            cover.SetUp(coverId, model.Size, gate.Transform.Position, gate.Transform.EulerAngles, model.IsMovingOpenCloseMechanicInversed);
+            var (model, place) = (gate.OwnerModel, gate.Transform);
+            cover.SetUp(coverId, model.Size, place.Position, place.EulerAngles, model.IsMovingOpenCloseMechanicInversed);
             covers.Add(cover);
         }
     }

@@ -1,6 +1,6 @@
 namespace Runtime.Gameplay;
 
-/// <summary>The board of a level. It owns tiles, gates, blockades, joined groups and the border, but not blocks and crates.</summary>
+/// <summary>The board of a level. It owns everything on it but the blocks and the crates.</summary>
 public sealed partial class GridEntity : Entity<GridModel, GridModelData>
 {
     private Transform _gridSlotsHolderTransform = null!;
@@ -53,7 +53,8 @@ public sealed partial class GridEntity : Entity<GridModel, GridModelData>
         Dispose();
     }
 
-    public BlocksJoinedGroupEntity? GetBlocksJoinedGroupEntity(uint uid) => JoinedGroups.FirstOrDefault(group => group.UId == uid);
+    public BlocksJoinedGroupEntity? GetBlocksJoinedGroupEntity(uint uid) =>
+        JoinedGroups.FirstOrDefault(group => group.UId == uid);
 
     protected override GridModel GetBuiltModel() => new();
 
@@ -139,7 +140,8 @@ public sealed partial class GridEntity : Entity<GridModel, GridModelData>
         var groups = BlocksJoinedGroupEntitiesDictionary ??= [];
         if (groups.TryGetValue(groupId, out var group)) return group;
 
-        return groups[groupId] = await GameDirector.EntitiesManager.CreateBlocksJoinedGroupEntityAsync(groupId, cancellationToken);
+        return groups[groupId] =
+            await GameDirector.EntitiesManager.CreateBlocksJoinedGroupEntityAsync(groupId, cancellationToken);
     }
 
     private async Task GenerateCratesAsync(CancellationToken cancellationToken)

@@ -57,7 +57,8 @@ public sealed partial class GridEntitySlot : Component
         foreach (var block in pickedBlockDragger.Blocks)
         {
             var isOpen = block.OwnerModel.CurrentMatchedGateId == TilePathColorTypeValue;
-            foreach (var collider in block.BlockEntitySlotColliders) Physics2D.IgnoreCollision(collider, _tileColorPathCollider, isOpen);
+            foreach (var collider in block.BlockEntitySlotColliders)
+                Physics2D.IgnoreCollision(collider, _tileColorPathCollider, isOpen);
             isOpenToAny |= isOpen;
         }
 

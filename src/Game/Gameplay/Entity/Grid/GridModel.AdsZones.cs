@@ -37,7 +37,8 @@ public sealed partial class GridModel
         bool HasBlock(BlockElementType type) => BlocksModelData.Any(block => block.elementData.blockElementType == type);
 
         static bool Offers(int introductionLevel, bool isPresent) =>
-            isPresent && DataManager.Local.RealCurrentLevel > introductionLevel + FirebaseManager.Instance.AdsMechanic.levelOffset;
+            isPresent
+            && DataManager.Local.RealCurrentLevel > introductionLevel + FirebaseManager.Instance.AdsMechanic.levelOffset;
     }
 
     private void CalculateAdsZone()

@@ -17,7 +17,8 @@ public sealed partial class GridModel : EntityModel<GridModelData>
 
     public int GateCount => GridGatesModelData.Count;
 
-    public List<Vector2Int>? AlgorithmBlockadeCoordinates => GridBlockadeCoordinates.Count == 0 ? null : [.. GridBlockadeCoordinates];
+    public List<Vector2Int>? AlgorithmBlockadeCoordinates =>
+        GridBlockadeCoordinates.Count == 0 ? null : [.. GridBlockadeCoordinates];
 
     /// <summary>The colour paths as a path search wants them: colours count from 1, so that 0 can mean none.</summary>
     public List<(Vector2Int Cell, byte Color)>? AlgorithmColoredSlots => GridColorPathsData.Count == 0

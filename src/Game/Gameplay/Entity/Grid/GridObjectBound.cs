@@ -2,7 +2,8 @@ namespace Runtime.Gameplay;
 
 /// <summary>The cells of a block or gate and their inclusive bounds.</summary>
 public readonly record struct GridObjectBound(
-    int minGridCoordinateX, int maxGridCoordinateX, int minGridCoordinateY, int maxGridCoordinateY, List<Vector2Int> gridCoordinates)
+    int minGridCoordinateX, int maxGridCoordinateX, int minGridCoordinateY, int maxGridCoordinateY,
+    List<Vector2Int> gridCoordinates)
 {
     public GridObjectBound(List<Vector2Int> gridCoordinates)
         : this(int.MaxValue, int.MinValue, int.MaxValue, int.MinValue, gridCoordinates)
@@ -17,5 +18,6 @@ public readonly record struct GridObjectBound(
     }
 
     public bool Contains(Vector2Int cell) =>
-        cell.X >= minGridCoordinateX && cell.X <= maxGridCoordinateX && cell.Y >= minGridCoordinateY && cell.Y <= maxGridCoordinateY;
+        cell.X >= minGridCoordinateX && cell.X <= maxGridCoordinateX
+        && cell.Y >= minGridCoordinateY && cell.Y <= maxGridCoordinateY;
 }

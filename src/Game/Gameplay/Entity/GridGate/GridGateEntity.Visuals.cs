@@ -166,12 +166,14 @@ public sealed partial class GridGateEntity
     {
         var holder = _iceLayerCounterTextHolderTransform;
         var position = holder.Position + BoardSpace.Back * Constant.GRID_GATE_ICE_COUNTER_POSITION_Z;
-        var text = await BoardPool.AttachAsync<WorldText>(Constant.ADDRESSABLE_GRID_GATE_ICE_COUNTER_KEY, holder, position, cancellationToken);
+        var text = await BoardPool.AttachAsync<WorldText>(
+            Constant.ADDRESSABLE_GRID_GATE_ICE_COUNTER_KEY, holder, position, cancellationToken);
         text.ShowNumber(number);
         return text;
     }
 
-    private Task RunSpawnGridGateIceLightBreakEffectObjectsAsync() => BreakIceAsync(Constant.ADDRESSABLE_BLOCK_ICE_LIGHT_BREAK_EFFECT_KEY);
+    private Task RunSpawnGridGateIceLightBreakEffectObjectsAsync() =>
+        BreakIceAsync(Constant.ADDRESSABLE_BLOCK_ICE_LIGHT_BREAK_EFFECT_KEY);
 
     private Task RunSpawnGridGateIceBreakEffectObjectsAsync() => BreakIceAsync(Constant.ADDRESSABLE_BLOCK_ICE_BREAK_EFFECT_KEY);
 

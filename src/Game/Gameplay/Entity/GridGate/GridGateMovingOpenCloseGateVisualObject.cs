@@ -31,7 +31,8 @@ public sealed partial class GridGateMovingOpenCloseGateVisualObject : Disposable
     {
         MovingOpenCloseGateVisualMatchedId = matchedId;
         Place(gatePosition, gateRotation, ScaleFor(gateSize));
-        _visualRotateTransform.LocalEulerAngles = new Vector3(0, 0, isForwardDirection ? _forwardMovingRotation : _backwardMovingRotation);
+        _visualRotateTransform.LocalEulerAngles =
+            new Vector3(0, 0, isForwardDirection ? _forwardMovingRotation : _backwardMovingRotation);
     }
 
     public void PlaySwitchAnimation(int toGateSize, Vector3 toGatePosition, Vector3 toGateRotation)
@@ -75,8 +76,8 @@ public sealed partial class GridGateMovingOpenCloseGateVisualObject : Disposable
 
     public override void Destroy() => Dispose();
 
-    private Vector3 ScaleFor(int gateSize) =>
-        _visualScalerTransform.LocalScale with { X = _movingOpenCloseGateVisualsData.First(row => row.gateSize == gateSize).visualScaler };
+    private Vector3 ScaleFor(int gateSize) => _visualScalerTransform.LocalScale.WithX(
+        _movingOpenCloseGateVisualsData.First(row => row.gateSize == gateSize).visualScaler);
 
     private void Place(Vector3 position, Vector3 rotation, Vector3 scale)
     {
