@@ -9,6 +9,10 @@ public sealed class Architect(Brief brief, Dice dice)
     private const int MaxBlocks = 27;
     private const int MaxGates = 11;
     private const double MinCover = 0.64;
+    private const int MinBlocks = 7;
+
+    /// <summary>Shapes are kept for many draws, or the ones that pack most easily would fill the whole set.</summary>
+    private const int DrawsPerTheme = 1500;
 
     /// <summary>A leaving block slides this many cells, and should not cross the board again.</summary>
     private const int ExitLength = 3;
@@ -16,13 +20,16 @@ public sealed class Architect(Brief brief, Dice dice)
     private static readonly BlockType[] s_pathShapes =
         [BlockType.Two, BlockType.Three, BlockType.Three, BlockType.TwoSquare, BlockType.ShortL];
 
-    private readonly CrateType _crateType = dice.Pick(Enum.GetValues<CrateType>());
+    private CrateType _crateType = dice.Pick(Enum.GetValues<CrateType>());
+    private Theme _theme = Tiler.PickTheme(dice);
+    private int _draws;
 
     /// <summary>Draws until a layout is dense enough and not mere crumbs.</summary>
     public Layout Draw()
     {
         while (true)
         {
+            if (++_draws % DrawsPerTheme == 0) (_theme, _crateType) = (Tiler.PickTheme(dice), dice.Pick(Enum.GetValues<CrateType>()));
             if (TryDraw() is { } layout) return layout;
         }
     }
@@ -33,20 +40,21 @@ public sealed class Architect(Brief brief, Dice dice)
         var style = dice.Pick<Func<int, int, Symmetry>>(
             Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.HalfTurn, Symmetry.Quadrants)(width, height);
         var floor = brief.IsPlain ? Cells.Rectangle(0, 0, width, height) : new Outlines(width, height, dice).Draw(style);
-        var symmetry = dice.Chance(0.06) ? Symmetry.None(width, height) : style;
+        var symmetry = dice.Chance(0.02) ? Symmetry.None(width, height) : style;
         var tiler = new Tiler(floor, symmetry, dice);
 
-        var crateType = dice.Chance(0.8) ? _crateType : dice.Pick(Enum.GetValues<CrateType>());
-        var crates = Claim(Mechanic.Box, Shapes.Crates.Turns(crateType), floor.Count * 3 / 10);
+        var crates = Claim(Mechanic.Box, Shapes.Crates.Turns(_crateType), floor.Count * 3 / 10);
         var paths = Claim(Mechanic.ColorfulPath, Shapes.Blocks.Turns(dice.Pick(s_pathShapes)), floor.Count / 7);
         if (crates is null || paths is null) return null;
+        if (_theme.Centerpiece is { } centerpiece && !tiler.PlaceCenterpiece(centerpiece)) return null;
 
         var pathCells = Cells.Union(paths).Count;
         var free = (int)(floor.Count * (0.13 + 0.12 * dice.Fraction())) + pathCells / 2;
-        var blocks = tiler.Fill(Tiler.PickFamily(dice), crates, free - pathCells - 2);
+        var blocks = tiler.Fill(_theme.Family, crates, free - pathCells - 2);
         var cover = Cells.Union(blocks).Count;
         var isCrumbs = blocks.Count(block => block.Count == 1) * 5 > blocks.Count || blocks.Count * 2.5 > cover;
-        if (isCrumbs || blocks.Count > MaxBlocks || cover < MinCover * floor.Count || Math.Abs(floor.Count - cover - free) > 3) return null;
+        if (isCrumbs || blocks.Count is < MinBlocks or > MaxBlocks) return null;
+        if (cover < MinCover * floor.Count || Math.Abs(floor.Count - cover - free) > 3) return null;
 
         var puzzle = new Puzzle(width, height, floor)
         {

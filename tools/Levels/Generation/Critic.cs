@@ -6,27 +6,32 @@ public sealed record Review(Puzzle Puzzle, double Score, Solution? Solution, int
 /// <summary>Scores a puzzle against its brief by solving it.</summary>
 public sealed class Critic(Brief brief)
 {
-    public const double Unsolved = -1000;
+    private const double Unsolved = -1000;
 
     /// <summary>A knot that only one way of playing runs into is not the puzzle's merit, so several are tried.</summary>
     private const int QuickStyles = 3;
 
     private const int QuickProofPositions = 300;
+    private const int ArrangementsWhileUnsolved = 60;
     private const double ShiftWeight = 8;
     private const double OpennessWeight = 40;
     private const double FlawWeight = 10;
+    private const double RiskWeight = 6;
+    private const double MaxRisk = 0.67;
+    private const int MinBombMoves = 3;
+    private const int MaxBombMoves = 10;
 
     private readonly Solver _solver = new();
 
     /// <summary>A quick review, which stops as soon as the puzzle is seen to score less than the bar.</summary>
-    public Review Glance(Puzzle puzzle, double bar) => Judge(puzzle, bar, QuickStyles);
+    public Review Glance(Puzzle puzzle, double bar) => Judge(
+        puzzle, bar, QuickStyles, bar < Unsolved ? brief.Limits with { Arrangements = ArrangementsWhileUnsolved } : brief.Limits);
 
-    public Review Study(Puzzle puzzle) => Judge(puzzle, double.MinValue, Solver.Styles);
+    public Review Study(Puzzle puzzle) => Judge(puzzle, double.MinValue, Solver.Styles, brief.Limits);
 
-    private Review Judge(Puzzle puzzle, double bar, int styles)
+    private Review Judge(Puzzle puzzle, double bar, int styles, SearchLimits limits)
     {
         var start = Position.Start(puzzle);
-        var limits = bar < Unsolved && styles == QuickStyles ? brief.Limits with { Arrangements = 60 } : brief.Limits;
         if (_solver.Solve(start, limits, style: 0) is not { } solution)
         {
             var stuck = _solver.Furthest;
@@ -34,14 +39,20 @@ public sealed class Critic(Brief brief)
         }
 
         var (score, isFit) = Score(solution);
+        var stumbles = _solver.Stumbled ? 1 : 0;
         for (var style = 1; style < styles && score >= bar; style++)
         {
-            if (_solver.Solve(start, limits, style) is not { } other || other.Shifts >= solution.Shifts) continue;
+            var other = _solver.Solve(start, limits, style);
+            if (other is null || _solver.Stumbled) stumbles++;
+            if (other is null || other.Shifts >= solution.Shifts) continue;
 
             solution = other;
             (score, isFit) = Score(solution);
         }
 
+        // A level should forgive: some ways of playing without foresight must win it.
+        var risk = stumbles / (double)styles;
+        (score, isFit) = (score - RiskWeight * risk, isFit && risk <= MaxRisk);
         if (score >= bar && solution.Shifts > 0 && !_solver.ProveNeedsShift(start, QuickProofPositions))
         {
             (score, isFit) = (score - 2 * FlawWeight, false);
@@ -61,7 +72,7 @@ public sealed class Critic(Brief brief)
             + 2 * Math.Min(solution.Jams, 5)
             - OpennessWeight * solution.Openness
             - FlawWeight * flaws
-            - ColorImbalance(start.Puzzle)
+            - Drabness(start.Puzzle)
             - 2 * Math.Max(0, start.Leavers - 2)
             - (start.Leavers == 0 && brief.Difficulty == LevelDifficultyType.Normal ? 4 : 0);
         return (score, flaws == 0 && Level.DifficultyOf(solution.Shifts) == brief.Difficulty);
@@ -83,7 +94,8 @@ public sealed class Critic(Brief brief)
         flaws += puzzle.Paths.Count(path => !solution.Steps.Any(step => Crosses(step, path)));
 
         // A bomb should take some digging, and run out well before the level does; the last tool should take some too.
-        flaws += clears.Count(step => step.ClearsBomb && Progress(step) is < 0.2 or > 0.65);
+        flaws += solution.Steps.Index().Count(entry =>
+            entry.Item.ClearsBomb && (entry.Index + 1 is < MinBombMoves or > MaxBombMoves || Progress(entry.Item) > 0.6));
         if (clears.Any(step => step.SendsTool) && Progress(clears.Last(step => step.SendsTool)) < 0.35) flaws++;
         return flaws;
 
@@ -97,10 +109,14 @@ public sealed class Critic(Brief brief)
             && !step.Body.Flood(position.Anchors[move.Body], position.Fits(move.Body) & step.Body.Fits(path.Cells)).Has(move.To);
     }
 
-    private static double ColorImbalance(Puzzle puzzle)
+    /// <summary>Grows when a few colours rule the board, and when blocks of one colour run together.</summary>
+    private static double Drabness(Puzzle puzzle)
     {
-        var counts = puzzle.Blocks.Where(block => !block.IsBlocker).CountBy(block => block.Color).Select(pair => pair.Value).ToList();
+        var blocks = Array.FindAll(puzzle.Blocks, block => !block.IsBlocker);
+        var counts = blocks.CountBy(block => block.Color).Select(pair => pair.Value).ToList();
         var mean = counts.Average();
-        return 0.4 * counts.Sum(count => (count - mean) * (count - mean));
+        var touching = blocks.Sum(a => blocks.Count(b =>
+            a.Color == b.Color && a.Cells.First < b.Cells.First && a.Cells.Neighbours.Overlaps(b.Cells)));
+        return 0.4 * counts.Sum(count => (count - mean) * (count - mean)) + 0.8 * touching;
     }
 }

@@ -25,7 +25,7 @@ public static class Curriculum
     private const int FirstPeak = 12;
     private const int FirstSuperHard = 30;
     private const int Period = 20;
-    private const int FullGrownAt = 360;
+    private const int FullGrownAt = 420;
 
     /// <summary>Where the peaks fall within a period; the last is the highest.</summary>
     private static readonly int[][] s_peaks = [[3, 7, 11, 14, 19], [2, 6, 10, 14, 18], [4, 8, 12, 16, 19], [3, 6, 10, 13, 18]];
@@ -51,13 +51,13 @@ public static class Curriculum
         {
             LevelDifficultyType.SuperHard => Level.SuperHardShifts + (int)(growth * dice.Roll(1, 4)),
             LevelDifficultyType.Hard => Level.HardShifts + (int)(growth * dice.Roll(1, 3)),
-            _ when isBreather => dice.Roll(0, 1) + (int)(growth * 1.5),
-            _ => dice.Roll(1, 2) + (int)(growth * 2.5),
+            _ when isBreather => dice.Roll(0, 1 + (int)(growth * 1.5)),
+            _ => dice.Roll(1 + (int)(growth * 1.2), 2 + (int)(growth * 2.5)),
         };
 
         var largest = 2 + (int)Math.Round(growth * (s_sizes.Length - 3));
         var below = peak != LevelDifficultyType.Normal ? dice.Roll(0, 3) : isBreather ? dice.Roll(1, 7) : dice.Roll(0, 4);
-        var (width, height) = s_sizes[Math.Max(largest / 3, largest - below)];
+        var (width, height) = s_sizes[Math.Max(1 + largest / 3, largest - below)];
         var most = Math.Min(1 + (int)(growth * 3.2), width * height / 16);
         var count = isBreather ? dice.Roll(1, Math.Min(most, 2)) : dice.Roll(most / 2 + 1, most);
         var mechanics = Practised(number) is { } fresh ? [fresh] : Mechanics(number, dice.Chance(0.2 - 0.17 * growth) ? 0 : count, dice);

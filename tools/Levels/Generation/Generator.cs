@@ -9,13 +9,13 @@ public sealed class Generator
     public const int DefaultSeed = 1;
 
     /// <summary>Changes without progress after which a layout is given up.</summary>
-    private const int Patience = 120;
+    private const int Patience = 200;
 
     private const int PatienceWhileUnsolved = 40;
-    private const int MinReviews = 700;
+    private const int MinReviews = 2000;
 
     /// <summary>After so many reviews the best level of the right difficulty will do, even if it misses the brief's shifts.</summary>
-    private const int AmpleReviews = 3000;
+    private const int AmpleReviews = 6000;
 
     private const int MaxReviews = 400_000;
 

@@ -25,8 +25,11 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
         [ShortL, TwoSquare, Three, ShortT],
     ];
 
-    private static readonly BlockType[] s_centerpieces = [ThreeSquare, ThreeSquare, Plus, Rectangle, U, TwoSquare, ShortT];
-    private static readonly Cells[] s_pockets = [Cells.At(0), .. Shapes.Blocks.Turns(Two)[..2], Shapes.Blocks.Turns(TwoSquare)[0]];
+    private static readonly BlockType[] s_centerpieces =
+        [ThreeSquare, ThreeSquare, ThreeSquare, Plus, Plus, Rectangle, U, TwoSquare, ShortT];
+
+    private static readonly Cells[] s_pockets =
+        [Cells.At(0), .. Shapes.Blocks.Turns(Two)[..2], Shapes.Blocks.Turns(TwoSquare)[0]];
 
     private readonly List<Cells> _blocks = [];
     private readonly Cells _inside = floor & ~Cells.Union(Sides.All.Select(side => side.Rim(floor)));
@@ -34,7 +37,7 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
     /// <summary>The floor that nothing has claimed yet.</summary>
     private Cells _room = floor;
 
-    public static BlockType[] PickFamily(Dice dice) => dice.Pick(s_families);
+    public static Theme PickTheme(Dice dice) => new(dice.Pick(s_families), dice.Chance(0.4) ? dice.Pick(s_centerpieces) : null);
 
     /// <summary>Claims a shape and its images somewhere at random; null when there is no such place.</summary>
     public Cells[]? Claim(Cells[] turns, Func<Cells[], bool>? suits = null)
@@ -47,14 +50,17 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
         return null;
     }
 
+    /// <summary>Puts a block on the axis, away from the walls, if there is such a place.</summary>
+    public bool PlaceCenterpiece(BlockType type)
+    {
+        var orbit = Claim(Shapes.Blocks.Turns(type), images => images is [var only] && _inside.Contains(only));
+        _blocks.AddRange(orbit ?? []);
+        return orbit is not null;
+    }
+
     /// <summary>Fills the claimed crates and the rest of the floor, leaving at least some more cells free.</summary>
     public List<Cells> Fill(BlockType[] family, Cells[] crates, int freeCells)
     {
-        if (dice.Chance(0.4))
-        {
-            _blocks.AddRange(Claim(Shapes.Blocks.Turns(dice.Pick(s_centerpieces)), o => o is [var only] && _inside.Contains(only)) ?? []);
-        }
-
         while (freeCells > 0 && Claim([dice.Pick(s_pockets)]) is { } pockets) freeCells -= Cells.Union(pockets).Count;
 
         Pack(_room, family, mayLeaveGaps: true);
@@ -91,3 +97,6 @@ public sealed class Tiler(Cells floor, Symmetry symmetry, Dice dice)
         return null;
     }
 }
+
+/// <summary>The shapes that give a board its character.</summary>
+public sealed record Theme(BlockType[] Family, BlockType? Centerpiece);

@@ -24,6 +24,9 @@ public sealed class Solver
     /// <summary>The furthest that the last attempt got.</summary>
     public Position Furthest { get; private set; } = null!;
 
+    /// <summary>The last attempt had to take a clear back.</summary>
+    public bool Stumbled => _takeBacks > 0;
+
     /// <summary>The shortest solution of all styles.</summary>
     public Solution? SolveBest(Position start, SearchLimits limits) =>
         Enumerable.Range(0, Styles).Select(style => Solve(start, limits, style)).OfType<Solution>().MinBy(found => found.Shifts);
