@@ -1,0 +1,99 @@
+using Newtonsoft.Json;
+using Runtime.Manager.Data;
+
+namespace Huegate.Desktop.Tests;
+
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("huegate-").FullName;
+    private readonly Lazy<VirtualDisplay> _display = new(() => VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start."));
+
+    public void Dispose()
+    {
+        if (_display.IsValueCreated) _display.Value.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [WindowFact]
+    public void A_new_player_wins_the_first_level_with_the_mouse_and_the_game_closes_cleanly()
+    {
+        var gestures = RecordFirstLevel();
+        using var game = new GameProcess(_folder, _display.Value.Name);
+
+        // Drags made while the game is still loading do nothing, so they are simply made again.
+        for (var deadline = DateTime.UtcNow + GameProcess.Patience; SavedLevel() != 2 && DateTime.UtcNow < deadline;)
+        {
+            foreach (var (point, isDown) in gestures) game.Point(point, isDown);
+        }
+
+        game.Terminate();
+        var (code, errors) = game.WaitForExit();
+        Assert.Empty(errors);
+        Assert.Equal((0, 2), (code, SavedLevel()));
+    }
+
+    [WindowFact]
+    public void Without_a_display_it_says_so() => AssertRefuses(_folder, display: "", "needs a display");
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named()
+    {
+        var file = Path.Combine(_folder, "file");
+        File.WriteAllText(file, "");
+
+        AssertRefuses(Path.Combine(file, "data"), display: "", "cannot write to its data folder");
+    }
+
+    [WindowFact]
+    public void A_second_copy_leaves_the_first_running()
+    {
+        using var first = new GameProcess(_folder, _display.Value.Name);
+        first.WaitForWindow();
+
+        AssertRefuses(_folder, _display.Value.Name, "already running");
+
+        first.Terminate();
+        Assert.Equal(0, first.WaitForExit().Code);
+    }
+
+    [WindowFact]
+    public void Corrupt_preferences_are_reported_once_and_kept()
+    {
+        var path = Path.Combine(_folder, Preferences.FileName);
+        File.WriteAllText(path, "{ broken");
+        using var game = new GameProcess(_folder, _display.Value.Name);
+        game.WaitForWindow();
+
+        game.Terminate();
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Contains("is corrupt", Assert.Single(errors));
+        Assert.Equal((0, "{ broken"), (code, File.ReadAllText(path + SafeFile.CorruptSuffix)));
+    }
+
+    private static void AssertRefuses(string folder, string display, string message)
+    {
+        using var game = new GameProcess(folder, display);
+        var (code, errors) = game.WaitForExit();
+        Assert.Contains(message, Assert.Single(errors));
+        Assert.Equal(1, code);
+    }
+
+    private static List<(Vector2 Point, bool IsDown)> RecordFirstLevel()
+    {
+        var gestures = new List<(Vector2, bool)>();
+        using var game = HeadlessGame.Launch();
+        game.Stepped += () =>
+        {
+            if (PointerInput.IsDown || PointerInput.WentUp) gestures.Add((PointerInput.Position, PointerInput.IsDown));
+        };
+        game.DragSolution();
+        return gestures;
+    }
+
+    private int SavedLevel()
+    {
+        var path = Path.Combine(_folder, HeadlessGame.SavePath<PlayerBasicInfoData>());
+        return File.Exists(path) ? JsonConvert.DeserializeObject<PlayerBasicInfoData>(File.ReadAllText(path))!.CurrentLevel : 0;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Huegate.Engine.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private static readonly Material s_material = new(new Shader("plain"));
+
+    private readonly HeadlessApp _app = HeadlessApp.Empty();
+    private readonly WorldDrawList _list = new();
+    private readonly DamageTracker _damage = new();
+    private readonly Camera _camera = new SceneObject().AddComponent<Camera>();
+
+    public RenderingTests() => _camera.Transform.Position = new Vector3(0, 0, -20);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_ray_through_a_points_place_on_the_screen_meets_the_point()
+    {
+        _camera.Transform.EulerAngles = new Vector3(-15, 0, 0);
+        var point = new Vector3(3, 8, 0);
+
+        var onScreen = _camera.WorldToScreenPoint(point).XY();
+        var ray = _camera.ScreenPointToRay(onScreen);
+
+        Assert.True(onScreen is { X: > Screen.Width / 2, Y: > Screen.Height / 2 });
+        Assert.InRange(Vector3.Distance(ray.GetPoint(-ray.Origin.Z / ray.Direction.Z), point), 0, 0.001f);
+    }
+
+    [Fact]
+    public void A_concave_face_is_covered_exactly_once_and_faces_the_viewer()
+    {
+        var letterU = Contour.Polygon([new(0, 0), new(6, 0), new(6, 4), new(4, 4), new(4, 2), new(2, 2), new(2, 4), new(0, 4)], 0.5f, 0);
+
+        var mesh = new MeshBuilder().Fill(letterU, 0).Build();
+
+        var areas = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
+            .Select(corners => Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Z / 2).ToList();
+        Assert.All(areas, area => Assert.True(area > 0));
+        Assert.Equal(20 - 6 * 0.25 * (1 - Math.PI / 4), areas.Sum(), 0.02);
+    }
+
+    [Theory]
+    [InlineData("nothing", false, false)]
+    [InlineData("move", true, true)]
+    [InlineData("hide", true, false)]
+    [InlineData("own property", true, false)]
+    [InlineData("material", true, false)]
+    public void Only_what_changed_is_drawn_again(string change, bool atOldPlace, bool atNewPlace)
+    {
+        var (from, to, bystander) = (new Vector3(-4, 0, 0), new Vector3(4, 0, 0), new Vector3(0, 8, 0));
+        var renderer = Quad(from);
+        Quad(bystander);
+        Frame();
+        Assert.True(IsDamaged(bystander));
+
+        if (change == "move") renderer.Transform.Position = to;
+        if (change == "hide") renderer.SceneObject.SetActive(false);
+        if (change == "own property") renderer.Properties.SetFloat(Shader.PropertyId("_Glow"), 1);
+        if (change == "material") renderer.Material = new Material(s_material.Shader);
+        Frame();
+
+        Assert.Equal((atOldPlace, atNewPlace, false), (IsDamaged(from), IsDamaged(to), IsDamaged(bystander)));
+    }
+
+    [Fact]
+    public void A_text_that_changes_in_place_is_drawn_again()
+    {
+        var text = new SceneObject().AddComponent<WorldText>(counter => counter.Text = "60");
+        Frame();
+        text.Text = "60";
+        Frame();
+        Assert.Empty(_damage.Areas);
+
+        text.Text = "06";
+        Frame();
+        Assert.True(IsDamaged(Vector3.Zero));
+    }
+
+    private static MeshRenderer Quad(Vector3 position) => new SceneObject().AddComponent<MeshRenderer>(renderer =>
+        (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, s_material, position));
+
+    private void Frame()
+    {
+        _list.Collect(_camera);
+        _damage.Update(_list.Items, _camera.ViewProjection, Screen.Size);
+    }
+
+    private bool IsDamaged(Vector3 point) => _damage.Areas.Exists(area => area.Contains(_camera.WorldToScreenPoint(point).XY()));
+}
