@@ -41,6 +41,7 @@ public static class GameLoop
         Tween.TickAll();
         ComponentScheduler.Start();
         ComponentScheduler.LateUpdate();
+        Physics3D.ReportContacts();
         Scene.DestroyPending();
         UiLayout.Settle();
         AudioOutput.Tick();

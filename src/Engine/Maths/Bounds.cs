@@ -14,4 +14,12 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     public Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
+
+    /// <summary>Bits 0, 1 and 2 of a corner's index choose the higher x, y and z.</summary>
+    public Vector3[] Corners()
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < corners.Length; i++) corners[i] = Min + Size * new Vector3(i & 1, i >> 1 & 1, i >> 2 & 1);
+        return corners;
+    }
 }

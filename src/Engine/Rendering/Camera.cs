@@ -40,6 +40,14 @@ public sealed class Camera : Component
 
     public bool Sees(Renderer renderer) => (CullingMask & (1 << renderer.SceneObject.Layer)) != 0;
 
+    /// <summary>False when the box lies wholly beyond one of the six planes of the view.</summary>
+    public bool Sees(Bounds box)
+    {
+        var corners = Array.ConvertAll(box.Corners(), corner => Vector4.Transform(corner, ViewProjection));
+        return Enumerable.Range(0, 3).All(axis =>
+            corners.Any(clip => clip[axis] <= clip.W) && corners.Any(clip => clip[axis] >= (axis == 2 ? 0 : -clip.W)));
+    }
+
     /// <summary>The width and height of the view at a distance in front of the camera.</summary>
     public Vector2 ViewSizeAt(float distance) =>
         new Vector2(Aspect, 1) * 2 * distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);

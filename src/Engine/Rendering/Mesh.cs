@@ -27,6 +27,23 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
+    /// <summary>One mesh from several, each moved by its matrix.</summary>
+    public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts)
+    {
+        var (vertices, indices) = (new List<Vertex>(), new List<ushort>());
+        foreach (var (mesh, placement) in parts)
+        {
+            indices.AddRange(mesh.Indices.Select(index => checked((ushort)(vertices.Count + index))));
+            vertices.AddRange(mesh.Vertices.Select(vertex => vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, placement),
+                Normal = Vector3.TransformNormal(vertex.Normal, placement).Normalized(),
+            }));
+        }
+
+        return new Mesh([.. vertices], [.. indices]);
+    }
+
     private static Vertex QuadCorner(float u, float v) =>
         new(new Vector3(u - 0.5f, 0.5f - v, 0), -Vector3.UnitZ, Vector4.One, new Vector2(u, v));
 }

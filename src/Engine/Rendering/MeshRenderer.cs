@@ -8,6 +8,8 @@ public sealed class MeshRenderer : Renderer
     /// <summary>A shift that does not turn with the object, as that of a cast shadow.</summary>
     public Vector3 WorldOffset { get; set; }
 
+    public override Bounds? LocalBounds => Mesh?.Bounds;
+
     internal Matrix4x4 Placement
     {
         get

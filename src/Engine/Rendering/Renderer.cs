@@ -11,6 +11,9 @@ public abstract class Renderer : Component
     /// <summary>Transparent things are drawn by this order first, then from far to near.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>None for something without a fixed extent.</summary>
+    public virtual Bounds? LocalBounds => null;
+
     internal abstract void Emit(List<DrawItem> items);
 
     private protected DrawItem Item(Mesh mesh, Material material, Matrix4x4 placement, Color tint, IPicture? picture = null) =>

@@ -16,6 +16,8 @@ public sealed class SpriteRenderer : Renderer
         set => Color = Color.WithAlpha(value);
     }
 
+    public override Bounds? LocalBounds => new Bounds(Vector3.Zero, Size.WithZ(0f));
+
     public Tween TweenFade(float alpha, float duration) => Tween.To(this, () => Alpha, value => Alpha = value, alpha, duration);
 
     internal override void Emit(List<DrawItem> items)

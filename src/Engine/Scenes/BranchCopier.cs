@@ -48,7 +48,7 @@ internal sealed class BranchCopier
     {
         var transform = source.Transform is RectTransform ? new RectTransform() : new Transform();
         transform.CopyPlacement(source.Transform);
-        var copy = new SceneObject(source.Name, transform) { Layer = source.Layer };
+        var copy = new SceneObject(source.Name, transform) { Layer = source.Layer, Tag = source.Tag };
         copy.SetActive(source.ActiveSelf);
         (_copies[source], _copies[source.Transform]) = (copy, transform);
 

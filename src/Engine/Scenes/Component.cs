@@ -35,7 +35,7 @@ public abstract class Component : SceneElement
     internal bool IsStarted { get; set; }
     internal bool IsInUpdateList { get; set; }
     internal bool IsInLateUpdateList { get; set; }
-    internal override SceneObject Owner => SceneObject;
+    public override SceneObject Owner => SceneObject;
 
     /// <summary>Runs the routine to its first wait at once. It ends when the object is deactivated.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator steps)

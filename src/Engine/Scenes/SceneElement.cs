@@ -14,7 +14,8 @@ public abstract class SceneElement
     /// <summary>Cancelled when this is destroyed.</summary>
     public CancellationToken DestroyToken => IsDestroyed ? new CancellationToken(true) : (_destroySource ??= new()).Token;
 
-    internal abstract SceneObject Owner { get; }
+    /// <summary>The object that this is, or is part of.</summary>
+    public abstract SceneObject Owner { get; }
 
     /// <summary>The first component of a type or interface on this object.</summary>
     public T? GetComponent<T>() where T : class

@@ -4,6 +4,7 @@ namespace Huegate.Engine.Scenes;
 public sealed partial class SceneObject : SceneElement
 {
     private static readonly Stack<List<Component>> s_spareLists = [];
+    private static int s_lastId;
 
     public SceneObject(string name = "SceneObject") : this(name, new Transform()) { }
 
@@ -19,7 +20,9 @@ public sealed partial class SceneObject : SceneElement
         Scene.AddRoot(this);
     }
 
+    public int Id { get; } = ++s_lastId;
     public string Name { get; set; }
+    public string Tag { get; set; } = "";
 
     /// <summary>From 0 to 31; queries select layers by bit mask.</summary>
     public int Layer { get; set; }
@@ -32,7 +35,7 @@ public sealed partial class SceneObject : SceneElement
 
     internal List<Component> ComponentList { get; } = [];
     internal bool IsKept { get; private set; }
-    internal override SceneObject Owner => this;
+    public override SceneObject Owner => this;
 
     public void SetActive(bool isActive)
     {

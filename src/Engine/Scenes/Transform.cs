@@ -71,7 +71,7 @@ public partial class Transform : SceneElement
         }
     }
 
-    internal override SceneObject Owner => SceneObject;
+    public override SceneObject Owner => SceneObject;
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 

@@ -3,9 +3,13 @@ namespace Runtime.Audio;
 public enum AudioType { Music, SFX }
 
 /// <summary>Plays sounds when things happen to its object.</summary>
-public sealed class EventBasedAudioTriggerer : Component
+public sealed class EventBasedAudioTriggerer : Component, IContactListener
 {
     public List<EventEntry> EventEntries { get; set; } = [];
+
+    public void OnContact(Collider3D other, bool isTrigger, bool hasBegun) => Trigger(isTrigger
+        ? hasBegun ? EventEntry.TriggerType.TriggerEnter : EventEntry.TriggerType.TriggerExit
+        : hasBegun ? EventEntry.TriggerType.CollisionEnter : EventEntry.TriggerType.CollisionExit);
 
     protected override void OnCreate() => Trigger(EventEntry.TriggerType.Create);
 

@@ -39,6 +39,9 @@ public sealed partial class Sprite : IPicture
 
     public string Name { get; }
     public Vector2 Size { get; }
+
+    /// <summary>From the lower left corner. Every sprite is drawn around its middle.</summary>
+    public Vector2 Pivot => Size / 2;
     public Insets Border { get; }
     public bool HasBorder => Border != default;
     public long Fingerprint { get; }

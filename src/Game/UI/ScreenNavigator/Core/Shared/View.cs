@@ -8,7 +8,6 @@ public abstract class View : UiComponent
     public bool UsesAssetNameAsIdentifier { get; set; } = true;
     public string Identifier { get; set; } = "";
 
-    public SceneObject Owner => SceneObject;
     public RectTransform? Parent => Transform.Parent as RectTransform;
     public UiGroup CanvasGroup => _canvasGroup ??= SceneObject.GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
 

@@ -1,0 +1,36 @@
+namespace Runtime.Tests;
+
+public sealed class GeometryTests
+{
+    [Theory]
+    [InlineData(100, -50, 100, 50, 100, 0)]
+    [InlineData(-100, 0, 100, 400, 0, 200)]
+    [InlineData(500, 1900, 500, 2000, 500, 1920)]
+    public void An_edge_crosses_the_border_whatever_its_slope(float x1, float y1, float x2, float y2, float x, float y)
+    {
+        var points = new List<Vector3>();
+        TransformUtility.GetInterceptionPoint(new(x1, y1, 1), new(x2, y2, 1), points);
+        Assert.Equal(0, Vector3.Distance(new(x, y, 0), Assert.Single(points)), 0.01);
+    }
+
+    [Fact]
+    public void Scattered_points_keep_their_distance_and_fill_the_region()
+    {
+        Rng.Seed(1);
+        var points = MathUtility.GetPointsInRegion(1f, new Vector2(10, 6));
+        Assert.InRange(points.Count, 25, 80);
+        Assert.All(points, point => Assert.Single(points, other => Vector2.Distance(point, other) < 0.999f));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 0, false)]
+    [InlineData(50, 0, 10, 486, true)]
+    [InlineData(50, 0, -10, 486, true)]
+    public void An_indicator_stays_on_the_side_of_its_target(float x, float y, float z, float canvasX, bool isOut)
+    {
+        using var app = HeadlessApp.Empty();
+        var (camera, location) = (new SceneObject().AddComponent<Camera>(), Vector3.Zero);
+        MathUtility.CalculateOutOfScreenPosition(new(x, y, z), camera, Canvas.Create("Canvas"), ref location, 0.9f, out var outOfScreen);
+        Assert.Equal((canvasX, isOut), (MathF.Round(location.X), outOfScreen));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Runtime.Tests;
+
+public sealed class StartUpTests
+{
+    [Theory]
+    [InlineData("1.0.0", "1.0.0", false, false)]
+    [InlineData("1.0.0.9", "0.9", false, false)]
+    [InlineData("one", "0.9", false, false)]
+    [InlineData("1.10", "1.0", true, true)]
+    [InlineData("2.0", "1.1", true, false)]
+    public void An_older_version_is_asked_or_forced_to_update(string newest, string lowest, bool isAsked, bool canClose)
+    {
+        using var game = HeadlessGame.Start(remote: new { game_newest_version = newest, game_lowest_version = lowest });
+        game.Run(0.5);
+        Assert.Equal((isAsked, canClose), (game.Sees("Update"), game.CanClick("Close")));
+        Assert.Equal(!isAsked, game.CanClick("Play"));
+    }
+
+    [Fact]
+    public void The_soft_update_prompt_stops_after_two_dismissals()
+    {
+        using var game = HeadlessGame.Start(remote: new { game_newest_version = "9.0", game_lowest_version = "1.0" });
+        for (var i = 0; i < 2; i++)
+        {
+            game.Click("Close");
+            game.Restart();
+        }
+
+        Assert.False(game.Sees("Update"));
+    }
+
+    [Fact]
+    public void A_start_that_fails_says_why_on_the_loading_panel()
+    {
+        using var game = HeadlessGame.Launch(new() { Assets = { ["Locales"] = "[{" }, ExpectedErrors = ["Locales"] }, waitForStart: false);
+        game.RunUntil(() => game.VisibleTexts.Any(text => text.Contains("'Locales' is malformed")));
+    }
+
+    [Fact]
+    public void A_transition_whose_work_fails_uncovers_the_screen_and_skips_its_after_action()
+    {
+        using var game = HeadlessGame.Start(options: new() { ExpectedErrors = ["boom"] });
+        SceneManager.RegisterMiddleSceneAppeared(() => throw new InvalidOperationException("boom"), true);
+        SceneManager.RegisterAfterSceneAppeared(() => Log.Error("The after action ran."));
+        SceneManager.LoadFakeSceneAsync();
+        Assert.False(game.CanClick("Play"));
+        game.WaitForTransition();
+        Assert.True(game.CanClick("Play"));
+    }
+
+    [Fact]
+    public void A_real_reload_starts_afresh_without_the_old_hooks_and_a_failed_one_does_not_block_it()
+    {
+        using var game = HeadlessGame.Start(options: new() { ExpectedErrors = ["Nowhere"] });
+        SceneManager.RegisterAfterSceneAppeared(() => Log.Error("The old after action ran."));
+        game.Await(SceneManager.LoadSceneAsync("Nowhere"));
+        game.Await(SceneManager.LoadSceneAsync(Constant.SCENE_GAME));
+        game.Step();
+        game.WaitForStart();
+
+        game.Click("Play");
+        game.RunUntil(() => GameDirector.IsGamePlaying);
+        Assert.Equal(4, game.Saved.Lives);
+    }
+}
