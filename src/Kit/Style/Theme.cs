@@ -1,0 +1,62 @@
+namespace Huegate.Kit;
+
+/// <summary>The colours, type and spacing of the whole interface.</summary>
+public static class Theme
+{
+    public const float SmallGap = 12;
+    public const float Gap = 28;
+    public const float LargeGap = 48;
+    public const float DialogWidth = 940;
+    public const float PageMargin = 40;
+    public const float HeaderHeight = 200;
+    public const float BannerHeight = 150;
+
+    public static readonly Color Ink = Rgb(0x1B1547);
+    public static readonly Color Panel = Rgb(0x2F6BF2);
+    public static readonly Color Well = Rgb(0xFFF4DC);
+    public static readonly Color Title = Rgb(0x8E4BEF);
+    public static readonly Color Go = Rgb(0x5FC81E);
+    public static readonly Color Orange = Rgb(0xFF8A1F);
+    public static readonly Color Red = Rgb(0xF0433A);
+    public static readonly Color Gold = Rgb(0xFFD21F);
+    public static readonly Color Cyan = Rgb(0x2CCFF0);
+    public static readonly Color Pink = Rgb(0xFF6EC0);
+    public static readonly Color Teal = Rgb(0x12A87A);
+    public static readonly Color Grey = Rgb(0x9A9FC4);
+    public static readonly Color Night = Rgb(0x3A2EA6);
+    public static readonly Color Sand = Rgb(0xF5DDB0);
+    public static readonly Color Muted = Rgb(0x6F6599);
+    public static readonly Color Dim = Ink with { A = 0.8f };
+
+    public static readonly IReadOnlyList<Color> Festive = [Red, Orange, Gold, Go, Cyan, Panel, Title, Pink];
+
+    public static readonly TextStyle NumberText = Outlined(128);
+    public static readonly TextStyle TitleText = Outlined(84);
+    public static readonly TextStyle HeadingText = Outlined(64);
+    public static readonly TextStyle PlainText = Outlined(50) with { Wrap = true };
+    public static readonly TextStyle CaptionText = Outlined(38);
+    public static readonly TextStyle StrongText = new() { Size = 54, Color = Ink, AccentColor = Red };
+    public static readonly TextStyle BodyText = StrongText with { Font = Font.Body, Size = 44 };
+    public static readonly TextStyle NoteText = BodyText with { Size = 34, Color = Muted };
+
+    public static Color ColorOf(Tone tone) => tone switch
+    {
+        Tone.Green => Go,
+        Tone.Blue => Panel,
+        Tone.Orange => Orange,
+        Tone.Red => Red,
+        Tone.Purple => Title,
+        Tone.Gold => Rgb(0xFFBE1A),
+        Tone.Cyan => Cyan,
+        Tone.Pink => Pink,
+        Tone.Teal => Teal,
+        Tone.Cream => Rgb(0xFFEBC2),
+        Tone.Night => Night,
+        _ => Grey,
+    };
+
+    private static TextStyle Outlined(float size) =>
+        new() { Size = size, OutlineColor = Ink, OutlineWidth = 0.085f, ShadowOffset = 0.06f, Wrap = false, AccentColor = Gold };
+
+    private static Color Rgb(int rgb) => new((rgb >> 16) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1);
+}

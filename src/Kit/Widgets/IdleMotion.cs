@@ -1,0 +1,41 @@
+namespace Huegate.Kit;
+
+/// <summary>An endless small movement, in real time.</summary>
+public sealed class IdleMotion : UiComponent
+{
+    private float _phase;
+    private float _offset;
+
+    public IdleKind Kind { get; set; }
+    public float Amount { get; set; }
+    public float Period { get; set; } = 1;
+
+    protected override void OnUpdate()
+    {
+        _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+        var wave = MathF.Sin(_phase * MathF.Tau) * Amount;
+        switch (Kind)
+        {
+            case IdleKind.Pulse:
+                Transform.LocalScale = new Vector3(1 + wave);
+                break;
+            case IdleKind.Rock or IdleKind.Spin:
+                Transform.LocalEulerAngles = new Vector3(0, 0, Kind == IdleKind.Rock ? wave : -_phase * Amount);
+                break;
+            default:
+                Rect.AnchoredPosition += (Kind == IdleKind.Bob ? Vector2.UnitY : Vector2.UnitX) * (wave - _offset);
+                _offset = wave;
+                break;
+        }
+    }
+}
+
+/// <summary>What an idle motion changes.</summary>
+public enum IdleKind
+{
+    Pulse,
+    Rock,
+    Spin,
+    Bob,
+    Drift,
+}
