@@ -22,7 +22,7 @@ public static class Dressing
 
     public static T Keep<T>(this T item, out RectTransform rect) where T : Component
     {
-        rect = Placement.RectOf(item);
+        rect = item.RectTransform;
         return item;
     }
 

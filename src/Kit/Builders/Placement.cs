@@ -10,14 +10,14 @@ public static class Placement
     public static T Width<T>(this T item, float width) where T : Component
     {
         if (item.SceneObject.GetComponent<FitToContent>() is { } fitter) fitter.Width = false;
-        RectOf(item).SizeDelta = RectOf(item).SizeDelta with { X = width };
+        item.RectTransform.SizeDelta = item.RectTransform.SizeDelta with { X = width };
         return item;
     }
 
     public static T Height<T>(this T item, float height) where T : Component
     {
         if (item.SceneObject.GetComponent<FitToContent>() is { } fitter) fitter.Height = false;
-        RectOf(item).SizeDelta = RectOf(item).SizeDelta with { Y = height };
+        item.RectTransform.SizeDelta = item.RectTransform.SizeDelta with { Y = height };
         return item;
     }
 
@@ -95,8 +95,6 @@ public static class Placement
     /// <summary>Lets an object that was built elsewhere be sized and placed.</summary>
     public static Box AsBox(this SceneObject sceneObject) => sceneObject.GetComponent<Box>() ?? sceneObject.AddComponent<Box>();
 
-    internal static RectTransform RectOf(Component item) => (RectTransform)item.Transform;
-
     internal static TPart Ensure<TPart>(this Component item) where TPart : Component, new() =>
         item.SceneObject.GetComponent<TPart>() ?? item.SceneObject.AddComponent<TPart>();
 
@@ -104,7 +102,7 @@ public static class Placement
 
     private static T FitUnsized<T>(this T item) where T : Component
     {
-        var size = RectOf(item).SizeDelta;
+        var size = item.RectTransform.SizeDelta;
         if (size is { X: > 0, Y: > 0 }) return item;
 
         var fitter = item.Ensure<FitToContent>();
@@ -123,7 +121,7 @@ public static class Placement
     private static RectTransform Unflow(Component item)
     {
         item.Ensure<LayoutItem>().Ignore = true;
-        return RectOf(item);
+        return item.RectTransform;
     }
 
     private static Vector2 PointOf(Align align) => new(align.Lead().X, 1 - align.Lead().Y);

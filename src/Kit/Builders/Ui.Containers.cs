@@ -3,7 +3,8 @@ namespace Huegate.Kit;
 /// <summary>The builders from which every layout is written.</summary>
 public static partial class Ui
 {
-    public static T Create<T>(string? name = null) where T : Component, new() => UiObject.Create<T>(name ?? typeof(T).Name);
+    /// <summary>A component on a new rectangle that has no size of its own yet.</summary>
+    public static T Create<T>(string? name = null) where T : Component, new() => UiObject.Create<T>(name ?? typeof(T).Name).Size(0);
 
     /// <summary>A component of the game around its layout, whose size it takes.</summary>
     public static T Element<T>(Func<T, Node> build) where T : Component, new()
@@ -86,7 +87,7 @@ public static partial class Ui
         var wish = rect.SceneObject.GetComponent<LayoutItem>() ?? rect.SceneObject.AddComponent<LayoutItem>();
         if (wish.Ignore) return holder.With(content);
 
-        Placement.RectOf(holder).SizeDelta = rect.SizeDelta;
+        holder.RectTransform.SizeDelta = rect.SizeDelta;
         (wish.FlexibleWidth, wish.FlexibleHeight) = (1, 1);
         (wish.MinWidth, wish.MinHeight) = (0, 0);
         holder.Ensure<StackLayout>();

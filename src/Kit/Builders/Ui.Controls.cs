@@ -37,7 +37,7 @@ public static partial class Ui
     public static T Tappable<T>(Component content) where T : Control, new()
     {
         var control = Create<T>(content.SceneObject.Name);
-        control.Rect.SizeDelta = Placement.RectOf(content).SizeDelta;
+        control.Rect.SizeDelta = content.RectTransform.SizeDelta;
         return ButtonLook.Dress(control, null, 1, [content.Fill()]);
     }
 

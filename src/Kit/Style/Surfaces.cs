@@ -24,7 +24,7 @@ public static class Surfaces
     public static Sprite Raised(Tone tone, ControlState state = ControlState.Normal)
     {
         var color = Theme.ColorOf(state == ControlState.Disabled ? Tone.Grey : tone);
-        if (state == ControlState.Hovered) color = Color.Lerp(color, Color.White, 0.14f);
+        if (state == ControlState.Hovered) color = color.Lighten(0.14f);
 
         var top = state == ControlState.Pressed ? Sink : 0;
         return Sliced(160, RaisedHeight, "58 56 60 56", Gradient(Light(color, 0.34f), Hex(color))
@@ -99,14 +99,14 @@ public static class Surfaces
     private static string Gradient(string top, string bottom) =>
         $"<linearGradient id='face' x2='0' y2='1'><stop stop-color='{top}'/><stop offset='1' stop-color='{bottom}'/></linearGradient>";
 
-    private static string Light(Color color, float amount) => Hex(Color.Lerp(color, Color.White, amount));
+    private static string Light(Color color, float amount) => Hex(color.Lighten(amount));
 
     // Squaring deepens the hue, where ink alone would turn warm tones muddy.
     private static string Dark(Color color, float amount)
     {
-        var deep = new Color(color.R * color.R, color.G * color.G, color.B * color.B, 1);
+        var deep = color * color;
         return Hex(Color.Lerp(Color.Lerp(color, deep, Math.Min(amount * 2, 1)), Theme.Ink, amount * 0.7f));
     }
 
-    private static string Hex(Color color) => $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+    private static string Hex(Color color) => "#" + color.ToHex();
 }

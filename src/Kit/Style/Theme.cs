@@ -11,21 +11,21 @@ public static class Theme
     public const float HeaderHeight = 200;
     public const float BannerHeight = 150;
 
-    public static readonly Color Ink = Rgb(0x1B1547);
-    public static readonly Color Panel = Rgb(0x2F6BF2);
-    public static readonly Color Well = Rgb(0xFFF4DC);
-    public static readonly Color Title = Rgb(0x8E4BEF);
-    public static readonly Color Go = Rgb(0x5FC81E);
-    public static readonly Color Orange = Rgb(0xFF8A1F);
-    public static readonly Color Red = Rgb(0xF0433A);
-    public static readonly Color Gold = Rgb(0xFFD21F);
-    public static readonly Color Cyan = Rgb(0x2CCFF0);
-    public static readonly Color Pink = Rgb(0xFF6EC0);
-    public static readonly Color Teal = Rgb(0x12A87A);
-    public static readonly Color Grey = Rgb(0x9A9FC4);
-    public static readonly Color Night = Rgb(0x3A2EA6);
-    public static readonly Color Sand = Rgb(0xF5DDB0);
-    public static readonly Color Muted = Rgb(0x6F6599);
+    public static readonly Color Ink = Color.FromRgb(0x1B1547);
+    public static readonly Color Panel = Color.FromRgb(0x2F6BF2);
+    public static readonly Color Well = Color.FromRgb(0xFFF4DC);
+    public static readonly Color Title = Color.FromRgb(0x8E4BEF);
+    public static readonly Color Go = Color.FromRgb(0x5FC81E);
+    public static readonly Color Orange = Color.FromRgb(0xFF8A1F);
+    public static readonly Color Red = Color.FromRgb(0xF0433A);
+    public static readonly Color Gold = Color.FromRgb(0xFFD21F);
+    public static readonly Color Cyan = Color.FromRgb(0x2CCFF0);
+    public static readonly Color Pink = Color.FromRgb(0xFF6EC0);
+    public static readonly Color Teal = Color.FromRgb(0x12A87A);
+    public static readonly Color Grey = Color.FromRgb(0x9A9FC4);
+    public static readonly Color Night = Color.FromRgb(0x3A2EA6);
+    public static readonly Color Sand = Color.FromRgb(0xF5DDB0);
+    public static readonly Color Muted = Color.FromRgb(0x6F6599);
     public static readonly Color Dim = Ink with { A = 0.8f };
 
     public static readonly IReadOnlyList<Color> Festive = [Red, Orange, Gold, Go, Cyan, Panel, Title, Pink];
@@ -46,17 +46,15 @@ public static class Theme
         Tone.Orange => Orange,
         Tone.Red => Red,
         Tone.Purple => Title,
-        Tone.Gold => Rgb(0xFFBE1A),
+        Tone.Gold => Color.FromRgb(0xFFBE1A),
         Tone.Cyan => Cyan,
         Tone.Pink => Pink,
         Tone.Teal => Teal,
-        Tone.Cream => Rgb(0xFFEBC2),
+        Tone.Cream => Color.FromRgb(0xFFEBC2),
         Tone.Night => Night,
         _ => Grey,
     };
 
     private static TextStyle Outlined(float size) =>
         new() { Size = size, OutlineColor = Ink, OutlineWidth = 0.085f, ShadowOffset = 0.06f, Wrap = false, AccentColor = Gold };
-
-    private static Color Rgb(int rgb) => new((rgb >> 16) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1);
 }

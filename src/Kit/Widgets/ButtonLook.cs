@@ -70,6 +70,6 @@ public sealed class ButtonLook : Component
         _face.Sprite = Surfaces.Raised(Tone, state);
         _content.Alpha = state == ControlState.Disabled ? DisabledAlpha : 1;
         var lift = Surfaces.Lip * 0.7f - (state == ControlState.Pressed ? Surfaces.Sink : 0);
-        Placement.RectOf(_content).AnchoredPosition = new Vector2(0, lift * _face.BorderScale);
+        _content.RectTransform.AnchoredPosition = new Vector2(0, lift * _face.BorderScale);
     }
 }
