@@ -10,6 +10,7 @@ public sealed class DeviceSettings
 internal sealed class LocalDevice(DeviceSettings settings, Journal journal) : IDevice
 {
     private readonly StateFile<State> _state = new("device");
+    private SceneObject? _toast;
 
     public string Id
     {
@@ -27,6 +28,8 @@ internal sealed class LocalDevice(DeviceSettings settings, Journal journal) : ID
     public void ShowToast(string text)
     {
         journal.Write("device", "toast", new { text });
+        _toast?.Destroy();
+        _toast = DeviceToast.Show(text);
     }
 
     private sealed class State
