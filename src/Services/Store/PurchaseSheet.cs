@@ -15,7 +15,7 @@ internal static class PurchaseSheet
 
         // The game waits for an answer to every purchase, whatever becomes of its scene.
         sheet.KeepAcrossScenes();
-        sheet.RequireComponent<UiGroup>().TweenFade(1, AppearSeconds).SetUnscaled();
+        _ = sheet.RequireComponent<UiGroup>().TweenFade(1, AppearSeconds).SetUnscaled();
         await answer.Task;
         sheet.Destroy();
         return answer.Task.Result;
