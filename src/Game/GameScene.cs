@@ -8,6 +8,7 @@ internal static class GameScene
         var windows = ScreenNavigator.BuildTemplate();
         return
         [
+            .. ServiceObjects.Build(),
             SceneManager.BuildTemplate(),
             CameraManager.BuildCamera(),
             AudioController.BuildTemplate(),

@@ -7,7 +7,7 @@ public sealed class AttributionSettings
     public string EngagementToken { get; set; } = "";
 
     /// <summary>The event token of each milestone level.</summary>
-    public Dictionary<int, string> LevelTokens { get; } = [];
+    public Dictionary<int, string> LevelTokens { get; init; } = [];
 
     public string Campaign { get; set; } = "";
     public string Network { get; set; } = "";

@@ -12,7 +12,7 @@ public sealed class CloudSettings
     public int SignInErrorCode { get; set; }
 
     /// <summary>What a fetch delivers. An object or an array arrives as its JSON text.</summary>
-    public Dictionary<string, JToken> RemoteConfig { get; } = [];
+    public Dictionary<string, JToken> RemoteConfig { get; init; } = [];
 }
 
 /// <summary>A cloud back end that journals what it is told.</summary>

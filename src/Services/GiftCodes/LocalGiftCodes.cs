@@ -9,7 +9,7 @@ public sealed class GiftCodeSettings
     public double LatencySeconds { get; set; }
 
     /// <summary>The "data" member of the answer to each code.</summary>
-    public Dictionary<string, JObject> Codes { get; } = [];
+    public Dictionary<string, JObject> Codes { get; init; } = [];
 }
 
 /// <summary>Speaks the gift-code service's protocol without a network. Each code pays once.</summary>

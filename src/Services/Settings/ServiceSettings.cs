@@ -11,17 +11,17 @@ public sealed class ServiceSettings
     private JObject _shipped = [];
     private JObject _overlay = [];
 
-    public LinkSettings Links { get; } = new();
-    public DeviceSettings Device { get; } = new();
-    public CloudSettings Cloud { get; } = new();
-    public StoreSettings Store { get; } = new();
-    public AttributionSettings Attribution { get; } = new();
-    public SocialSettings Social { get; } = new();
-    public NotificationSettings Notifications { get; } = new();
-    public ReviewSettings Review { get; } = new();
-    public GiftCodeSettings GiftCodes { get; } = new();
-    public SegmentationSettings Segmentation { get; } = new();
-    public IpLookupSettings IpLookup { get; } = new();
+    public LinkSettings Links { get; init; } = new();
+    public DeviceSettings Device { get; init; } = new();
+    public CloudSettings Cloud { get; init; } = new();
+    public StoreSettings Store { get; init; } = new();
+    public AttributionSettings Attribution { get; init; } = new();
+    public SocialSettings Social { get; init; } = new();
+    public NotificationSettings Notifications { get; init; } = new();
+    public ReviewSettings Review { get; init; } = new();
+    public GiftCodeSettings GiftCodes { get; init; } = new();
+    public SegmentationSettings Segmentation { get; init; } = new();
+    public IpLookupSettings IpLookup { get; init; } = new();
 
     /// <summary>Reads a top-level section whose type this assembly does not know; null when neither file has it.</summary>
     public T? Section<T>(string name) where T : class

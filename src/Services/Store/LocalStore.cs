@@ -9,7 +9,7 @@ public sealed class StoreSettings
     public bool DeclinePayments { get; set; }
     public string Currency { get; set; } = "USD";
     public string CurrencySymbol { get; set; } = "$";
-    public Dictionary<string, StoreListing> Products { get; } = [];
+    public Dictionary<string, StoreListing> Products { get; init; } = [];
 }
 
 /// <summary>One product in the stand-in's catalogue.</summary>

@@ -1,0 +1,94 @@
+namespace Runtime.Tests.Services;
+
+public sealed class CloudTests
+{
+    private static FirebaseManager Cloud => FirebaseManager.Instance;
+
+    [Fact]
+    public void An_event_carries_its_set_parameters_in_order_and_is_followed_by_the_user_properties()
+    {
+        using var game = HeadlessGame.Start(level: 7);
+        game.MarkJournal();
+        Tracker.LogEvent(new Feature_FEATURES_TRACK { feature_name = Feature_FEATURES_TRACK.FEATURE_NAME._batlle_pass, placement = "NONE" });
+
+        Assert.Equal([new("feature_name", "_batlle_pass"), new("placement_id", "0")], game.Events("features_track").Single());
+        Assert.Equal(Enum.GetNames<USER_PROPERTIES_TYPE>(), game.Journal.Skip(1).Take(8).Select(entry => (string)entry.Data["name"]!));
+        Assert.Equal("7", game.UserProperty("unlock_level"));
+    }
+
+    [Fact]
+    public void Without_the_back_end_the_game_starts_and_sends_nothing()
+    {
+        using var game = HeadlessGame.Start(
+            settings: """{ "cloud": { "available": false } }""", options: new() { ExpectedErrors = ["Could not resolve all"] });
+        game.Click("Shop");
+        Assert.Empty(game.Journalled("cloud", "event"));
+        Assert.Equal("fallback", game.Await(Cloud.GetRemoteConfigDataAsync("banner_enable", "fallback", 2)));
+    }
+
+    [Fact]
+    public void Fetched_values_outlast_the_run_but_level_tables_need_a_fetch_of_their_own()
+    {
+        using var game = HeadlessGame.Start(level: 2, remote: new
+        {
+            banner_enable = 1.9,
+            changed_levels = "5-105|5-9|x-7|6-106",
+            adjusted_time_levels = "0:10|12:-20",
+            ads_mechanic = new { maxAds = 4 },
+        });
+        Assert.Equal((105, 6), (Cloud.GetRemoteCorrectedLevel(5), Cloud.GetRemoteCorrectedLevel(6)));
+        Assert.Equal((-20 * 0.01f, 10 * 0.01f), (Cloud.GetRemoteAdjustedTimeLevel(12), Cloud.GetRemoteAdjustedTimeLevel(13)));
+
+        game.Restart(whileClosed: () => game.WriteFile("settings.json", """{ "cloud": { "failFetch": true } }"""));
+        Assert.Equal((false, 1, 4, 2), (Cloud.IsDataFetched, Cloud.BannerEnable, Cloud.AdsMechanic.maxAds, Cloud.AdsMechanic.levelOffset));
+        Assert.Equal((5, 0f), (Cloud.GetRemoteCorrectedLevel(5), Cloud.GetRemoteAdjustedTimeLevel(12)));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[null]")]
+    [InlineData("7")]
+    public void Malformed_remote_records_fall_back_and_the_game_starts(string text)
+    {
+        using var game = HeadlessGame.Start(remote: new
+        {
+            user_segmentation_cycle = text,
+            user_segmentation_script = text,
+            user_segmentation_mapper = text,
+            player_elo_config = text,
+            welcome_back_packs = text,
+            ads_mechanic = text,
+        });
+        Assert.Equal((true, 1, 99999), (Cloud.IsDataFetched, Cloud.AdsMechanic.levelOffset, Cloud.LevelEloRemoteConfig.FTUE));
+        Assert.Empty(Cloud.WelcomeBackPacks);
+    }
+
+    [Fact]
+    public void A_refused_automatic_sign_in_is_tried_twice_and_a_guest_keeps_one_account()
+    {
+        using var game = HeadlessGame.Start(settings: """{ "cloud": { "signInErrorCode": 17 } }""");
+        var login = Singleton.Of<LoginService>();
+        game.ExpectError("Sign-in failed");
+        Assert.Equal(1117, game.Await(login.Login(new LoginInbound(AuthMethod.LOGIN_AUTO))).ResultCode);
+        Assert.Equal(LogicCode.FAILED, game.Await(login.Login(AuthMethod.NOT_LOGIN)).ResultCode);
+
+        Platform.Settings.Cloud.SignInErrorCode = 0;
+        var guest = game.Await(login.Login(AuthMethod.LOGIN_GUEST));
+        Assert.Equal(guest with { AuthMethod = AuthMethod.LOGIN_APPLE }, game.Await(login.Login(AuthMethod.LOGIN_APPLE)));
+        Assert.Equal((Cloud.User!.Id, 3), (guest.PlayerId, game.Journalled("cloud", "signIn").Count));
+    }
+
+    [Fact]
+    public void Sessions_the_first_launch_and_time_played_are_each_counted_once()
+    {
+        using var game = HeadlessGame.Start();
+        game.RunFast(10);
+        var played = (int)Time.Now;
+        game.Restart();
+        game.Restart(crash: true, whileClosed: () => game.Clock.Advance(TimeSpan.FromDays(1)));
+
+        Assert.Equal((2, 3, 1), (Preferences.GetInt("days"), Preferences.GetInt("sessions"), Preferences.GetInt("todaySession")));
+        Assert.Single(game.JournalOutline, "social event fb_mobile_first_app_launch");
+        Assert.InRange((int)game.Journalled("attribution", "event").Single().Data["parameters"]!["engagement_time"]!, played - 1, played);
+    }
+}
