@@ -10,7 +10,8 @@ public sealed partial class HeadlessGame
     /// <summary>The journal in brief, such as "store confirm" or "cloud event iap_track", without the user properties.</summary>
     public IReadOnlyList<string> JournalOutline =>
     [
-        .. Journal.Where(entry => entry.Call != "userProperty").Select(entry => $"{entry.Service} {entry.Call} {entry.Data["name"]}".Trim()),
+        .. Journal.Where(entry => entry.Call != "userProperty")
+            .Select(entry => $"{entry.Service} {entry.Call} {entry.Data["name"]}".Trim()),
     ];
 
     /// <summary>Leaves everything journalled so far out of the queries.</summary>

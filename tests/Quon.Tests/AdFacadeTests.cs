@@ -53,9 +53,9 @@ public sealed class AdFacadeTests : IDisposable
         AdTrack.StartOpportunity(EAdFormat.Interstitial);
         var first = AdTrack.OptMap[EAdFormat.Interstitial].ID;
         _tracking.Sent.Clear();
-        foreach (var (wait, format) in new[] { (3, EAdFormat.Interstitial), (3, EAdFormat.Interstitial), (3, EAdFormat.RewardedVideo) })
+        foreach (var format in new[] { EAdFormat.Interstitial, EAdFormat.Interstitial, EAdFormat.RewardedVideo })
         {
-            _app.RunFast(wait);
+            _app.RunFast(3);
             AdStatic.RaiseAdShowFailNotReady("win", format);
         }
         AdTrack.OpportunitySuccess(EAdFormat.Interstitial);
@@ -76,12 +76,13 @@ public sealed class AdFacadeTests : IDisposable
     public void Analytics_gets_only_amounts_above_zero_and_the_provider_in_snake_case()
     {
         Platform.Settings.Device.Reachable = false;
-        new TrackingScript_AdTrack { ad_format = EAdFormat.AppOpen, ad_platform = EAdPlatform.Admob, ad_unit_id = "", value = 0.0012 }
+        new TrackingScript_AdTrack { ad_format = EAdFormat.AppOpen, ad_platform = EAdPlatform.Admob, value = 0.0012 }
             .AddBidPrice(-1).AddWaterfallName("high").AddAdditionalInfo("b", "1").AddAdditionalInfo("a", "2").Track();
         AdStatic.SetAdProvider(EAdProvider.MaxBidfloorSuper);
         Assert.Equal(
         [
-            "ad_track action_name=opportunity ad_format=open_ad ad_platform=Admob status_internet=0 value=0.0012 waterfall_name=high b=1 a=2",
+            "ad_track action_name=opportunity ad_format=open_ad ad_platform=Admob status_internet=0 "
+                + "value=0.0012 waterfall_name=high b=1 a=2",
             "ad_provider=max_bidfloor_super",
         ], _tracking.Sent);
     }

@@ -33,7 +33,8 @@ public sealed class AttributionTests
         Platform.Settings.Attribution.FailEvents = true;
         attribution.TrackEvent("second");
         app.Step(2);
-        Assert.Matches(@"(?s)\[1\].*FAILURE.*second.*-{40}.*\[2\].*SUCCESS.*first.*\{\n  ""message"": ""Event tracked""\n\}</color>\n$",
+        Assert.Matches(
+            @"(?s)\[1\].*FAILURE.*second.*-{40}.*\[2\].*SUCCESS.*first.*\{\n  ""message"": ""Event tracked""\n\}</color>\n$",
             AdjustDebugger.GetStringEventList());
     }
 

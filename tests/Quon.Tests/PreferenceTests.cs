@@ -43,7 +43,8 @@ public sealed class PreferenceTests
     {
         using var app = SdkApp.Start(null, "Error decrypting player pref token");
         SecurePrefs.SetString("token", "secret");
-        Assert.Equal(("vRbg6awlEQEhhjQpWay8Tg==", "secret"), (Preferences.GetString("token"), SecurePrefs.GetString("token", "none")));
+        Assert.Equal(("vRbg6awlEQEhhjQpWay8Tg==", "secret"),
+            (Preferences.GetString("token"), SecurePrefs.GetString("token", "none")));
 
         foreach (var damaged in new[] { "not base64!", "AAAA", "AAAAAAAAAAAAAAAAAAAAAA==" })
         {

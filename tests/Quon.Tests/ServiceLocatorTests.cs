@@ -39,7 +39,8 @@ public sealed class ServiceLocatorTests
         child.Transform.SetParent(parent.Transform);
         Assert.False(child.TryGet<string>(out _));
 
-        foreach (var (container, name) in new[] { (ServiceLocator.Global, "global"), (scene, "scene"), (parent, "parent"), (child, "own") })
+        var inwards = new[] { (ServiceLocator.Global, "global"), (scene, "scene"), (parent, "parent"), (child, "own") };
+        foreach (var (container, name) in inwards)
         {
             container.Register(name);
             Assert.Equal(name, child.Get<string>());

@@ -16,7 +16,8 @@ public sealed class SettingsAndJournalTests
             }
             """);
         var store = Platform.Settings.Store;
-        Assert.Equal((new StoreListing("Handful of Coins", 1.5m), 13, "USD"), (store.Products["coin_pack_1"], store.Products.Count, store.Currency));
+        Assert.Equal((new StoreListing("Handful of Coins", 1.5m), 13, "USD"),
+            (store.Products["coin_pack_1"], store.Products.Count, store.Currency));
         Assert.Equal(("4.0", "huegate"), (GameServerSetting.Instance!.ApiVersion, GameServerSetting.Instance.PackageName));
     }
 

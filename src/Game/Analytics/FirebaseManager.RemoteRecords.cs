@@ -13,7 +13,9 @@ public sealed partial class FirebaseManager
 
     public static IReadOnlyList<string> IdsAdmobBidding { get; private set; } = [];
 
-    /// <summary>Null, like its two siblings, when the remote text is absent or unreadable; the shipped table applies then.</summary>
+    /// <summary>
+    /// Null, like its two siblings, when the remote text is absent or unreadable; the shipped table applies then.
+    /// </summary>
     public List<UserSegmentCycleData>? UserSegmentCycleDatas { get; private set; }
 
     public List<UserSegmentScriptData>? UserSegmentScriptDatas { get; private set; }
@@ -68,7 +70,8 @@ public sealed partial class FirebaseManager
     {
         UserSegmentCycleDatas = ParseRows<UserSegmentCycleData>(user_segmentation_cycle);
         UserSegmentScriptDatas = ParseRows<UserSegmentScriptData>(user_segmentation_script);
-        UserSegmentMapperDatas = ParseRows<UserSegmentMapperDefile>(user_segmentation_mapper)?.ConvertAll(row => row.ToMapperData());
+        UserSegmentMapperDatas =
+            ParseRows<UserSegmentMapperDefile>(user_segmentation_mapper)?.ConvertAll(row => row.ToMapperData());
         LevelEloRemoteConfig = ParseOrNull<LevelEloRemoteConfig>(player_elo_config) ?? new();
         WelcomeBackPacks = ParseRows<WelcomeBackPack>(welcome_back_packs) ?? [];
         AdsMechanic = ParseAdsMechanic();

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Analytics;
 
-/// <summary>The game's one connection to the cloud back end. What is logged before it is ready is dropped, never queued.</summary>
+/// <summary>
+/// The game's one connection to the cloud back end. What is logged before it is ready is dropped, never queued.
+/// </summary>
 public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseManager>, IRemoteConfig, IFirebaseTracking
 {
     private const string UnsetValue = "NONE";

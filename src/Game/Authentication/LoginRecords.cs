@@ -12,5 +12,6 @@ public record struct LoginOutbound(int ResultCode, string? PlayerId, string? Pla
         return this;
     }
 
-    public void SetUser(FirebaseSignInResult signInResult) => (PlayerId, PlayerName) = (signInResult.PlayerId, signInResult.PlayerName);
+    public void SetUser(FirebaseSignInResult signInResult) =>
+        (PlayerId, PlayerName) = (signInResult.PlayerId, signInResult.PlayerName);
 }

@@ -18,7 +18,8 @@ public static class AdjustEventTracking
         try
         {
             var purchaseToken = Receipts.ReadPurchaseToken(orderInfo?.Receipt);
-            Platform.Attribution.TrackEvent(PurchaseRevenue.CreateEvent(RevenueTracking.ADJUST_EVENT_TOKEN_IAP, product, purchaseToken));
+            Platform.Attribution.TrackEvent(
+                PurchaseRevenue.CreateEvent(RevenueTracking.ADJUST_EVENT_TOKEN_IAP, product, purchaseToken));
             RevenueTracking.TrackIapPurchase(IAPControl.Instance.GetProductUSDPrice(product.Id));
         }
         catch (Exception error)

@@ -8,6 +8,7 @@ public sealed partial class AdsManager
     {
         var canvas = Canvas.Create(nameof(AdsManager), AdsBreakOrder).Add(out AdsManager manager);
         var notice = Ui.Column(Ui.Icon("video", 260), Ui.Title("Ad Break"), Ui.Text("Back in a moment!")).At(Align.Center);
-        return canvas.With(Ui.Stack(Ui.Shade(Theme.Dim).Fill().Solid(), notice).Named("AdsBreak").Fill().Add(out manager._adsBreak)).SceneObject;
+        var cover = Ui.Stack(Ui.Shade(Theme.Dim).Fill().Solid(), notice).Named("AdsBreak").Fill();
+        return canvas.With(cover.Add(out manager._adsBreak)).SceneObject;
     }
 }

@@ -28,7 +28,9 @@ public sealed partial class AdsManager : Component
 
     public bool CheckInternet() => Platform.Device.IsReachable;
 
-    /// <summary>Shows an interstitial if one is due. <paramref name="actionDone"/> runs when it closes, or else at once.</summary>
+    /// <summary>
+    /// Shows an interstitial if one is due. <paramref name="actionDone"/> runs when it closes, or else at once.
+    /// </summary>
     public void ShowAdUnit(Action actionDone, string position, bool ignore_ads_interval = false)
     {
         if (DataManager.Local.HasBoughtRemoveAds || !(ignore_ads_interval || doneAdsInterval))

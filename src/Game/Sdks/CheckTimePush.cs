@@ -33,7 +33,8 @@ public sealed class CheckTimePush : Component
     private void Report()
     {
         if (timeRun == 0) return;
-        Platform.Attribution.TrackEvent(new AttributionEvent(ADJUST_ID) { PartnerParameters = [new("engagement_time", $"{timeRun}")] });
+        Platform.Attribution.TrackEvent(
+            new AttributionEvent(ADJUST_ID) { PartnerParameters = [new("engagement_time", $"{timeRun}")] });
         timeRun = 0;
     }
 }

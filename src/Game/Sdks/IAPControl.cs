@@ -25,7 +25,8 @@ public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
     public string GetBasePriceString(SellPackType sellPackType) => $"$ {GetBasePrice(sellPackType)}";
 
     /// <summary>In US dollars; 0 for a pack without a price.</summary>
-    public float GetBasePrice(SellPackType sellPackType) => Array.Find(packPricesData, row => row.sellPackType == sellPackType).price;
+    public float GetBasePrice(SellPackType sellPackType) =>
+        Array.Find(packPricesData, row => row.sellPackType == sellPackType).price;
 
     public float GetProductUSDPrice(string productId) => productUSDPrices.GetValueOrDefault(productId);
 
@@ -53,7 +54,8 @@ public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
 
     private static void RestoreRemoveAds(IStoreController store)
     {
-        if (DataManager.Local.HasBoughtRemoveAds || store.GetProduct(Constant.PACK_REMOVE_ADS) is not { HasReceipt: true }) return;
+        if (DataManager.Local.HasBoughtRemoveAds || store.GetProduct(Constant.PACK_REMOVE_ADS) is not { HasReceipt: true })
+            return;
         DataManager.Local.SetUpHasBoughtRemoveAds();
         ToastManager.Instance.Show(LocalizationUtils.GetGeneralLocalized("Purchase Restored"));
     }
@@ -71,14 +73,16 @@ public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
     {
         foreach (var pack in Enum.GetValues<SellPackType>())
         {
-            if (Constant.GetSellPackIdByUserType(pack, isIAPDiscountUser) is { } id) definitions.Add(new(id, ProductType.Consumable));
+            if (Constant.GetSellPackIdByUserType(pack, isIAPDiscountUser) is { } id)
+                definitions.Add(new(id, ProductType.Consumable));
         }
     }
 
     private Product? FindProduct(string productId, Action<string> report)
     {
         var product = _storeController?.GetProduct(productId);
-        if (product is null) report(_storeController is null ? "Purchasing is not initialized" : $"No product has id {productId}");
+        if (product is null)
+            report(_storeController is null ? "Purchasing is not initialized" : $"No product has id {productId}");
         return product;
     }
 

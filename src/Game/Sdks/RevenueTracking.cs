@@ -1,6 +1,8 @@
 namespace Runtime.Sdks;
 
-/// <summary>Reports purchases and paid impressions to the social platform, rounded to a few fixed amounts of US dollars.</summary>
+/// <summary>
+/// Reports purchases and paid impressions to the social platform, rounded to a few fixed amounts of US dollars.
+/// </summary>
 public static class RevenueTracking
 {
     private const string Currency = "USD";

@@ -28,7 +28,8 @@ public static class JsonUtility
 
     private static string Quote(string text) => $"\"{EscapeString(text)}\"";
 
-    private static StringBuilder AppendBlock(StringBuilder builder, char open, char close, (string Label, object? Value)[] items, int indent)
+    private static StringBuilder AppendBlock(
+        StringBuilder builder, char open, char close, (string Label, object? Value)[] items, int indent)
     {
         builder.Append(open).Append('\n');
         for (var i = 0; i < items.Length; i++)

@@ -3,11 +3,11 @@ namespace Quon.Adjust;
 /// <summary>Starts the attribution service, and keeps what it says of this device and of each event.</summary>
 public sealed class QuonAdjust : Component, IAdjustService, IAdjustEventCallbackListProvider
 {
-    private static readonly QuonPrefs<bool> s_forceSandboxMode = new("quon_adjust_force_sandbox_mode", false);
+    private static readonly QuonPrefs<bool> _forceSandboxMode = new("quon_adjust_force_sandbox_mode", false);
 
     private readonly List<EventWithStatus> _eventWithStatusList = [];
 
-    public static bool IsForceSandboxMode => s_forceSandboxMode.Value;
+    public static bool IsForceSandboxMode => _forceSandboxMode.Value;
 
     public string? AppToken { get; private set; }
     public AttributionEnvironment Environment { get; private set; }
@@ -20,7 +20,7 @@ public sealed class QuonAdjust : Component, IAdjustService, IAdjustEventCallback
     /// <summary>Quits, because the environment is chosen once per run.</summary>
     public static void SwitchSandboxMode()
     {
-        s_forceSandboxMode.Value = !s_forceSandboxMode.Value;
+        _forceSandboxMode.Value = !_forceSandboxMode.Value;
         App.Quit();
     }
 
@@ -64,10 +64,12 @@ public sealed class QuonAdjust : Component, IAdjustService, IAdjustEventCallback
 
     private static void LogInfo(string message) => Debugger.LogInfo(message, AdjustConst.DEBUG_TAG);
 
+    private static void LogWarning(string message) => Debugger.LogWarning(message, AdjustConst.DEBUG_TAG);
+
     private void InitPurchasing()
     {
         if (IIapService.Optional is { } store) store.RegisterOnPurchaseSuccess(TrackEventIap);
-        else Debugger.LogWarning("IapService is not exist, please check if you have implemented IIapService.", AdjustConst.DEBUG_TAG);
+        else LogWarning("IapService is not exist, please check if you have implemented IIapService.");
     }
 
     private void InitAdjust()

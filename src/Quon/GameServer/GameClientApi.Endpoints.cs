@@ -8,7 +8,9 @@ public static partial class GameClientApi
     internal static void FindOrCreateUserData(object userData, Action<int, string> onResult) =>
         Send(Post, $"/data/{PackageName}/get-profile/", new(OnResult: onResult), userData);
 
-    /// <summary>With <paramref name="retryLogin"/>, status 401 leads to one login and one retry, which reports to nobody.</summary>
+    /// <summary>
+    /// With <paramref name="retryLogin"/>, status 401 leads to one login and one retry, which reports to nobody.
+    /// </summary>
     internal static void PushUserData(string userId, object userData, Callbacks callbacks, bool retryLogin)
     {
         if (retryLogin) callbacks = callbacks with { OnError = callbacks.OnError + LoginAndRetry };
@@ -46,7 +48,8 @@ public static partial class GameClientApi
         Send(Get, $"/facebook/{PackageName}/user-profile/by-fbid/{fbId}", callbacks);
 
     internal static void LinkFacebookWithUserId(string fbId, string userId, Action<int, string> onResult) =>
-        SendAuthorised(Post, $"/facebook/{PackageName}/user-profile/link/", new(OnResult: onResult), new LinkFacebookData(userId, fbId));
+        SendAuthorised(Post, $"/facebook/{PackageName}/user-profile/link/", new(OnResult: onResult),
+            new LinkFacebookData(userId, fbId));
 
     internal static void CreateProfileByFacebookId(string fbId, object userData, Callbacks callbacks) =>
         Send(Post, $"/facebook/{PackageName}/create-by-fbid/{fbId}", callbacks, userData);
@@ -62,7 +65,8 @@ public static partial class GameClientApi
         Send(Get, $"/apple/{PackageName}/user-profile/by-apple-id/{appleId}", callbacks);
 
     internal static void LinkAppleWithUserId(string appleId, string userId, Action<int, string> onResult) =>
-        SendAuthorised(Post, $"/apple/{PackageName}/user-profile/link/", new(OnResult: onResult), new LinkAppleData(userId, appleId));
+        SendAuthorised(Post, $"/apple/{PackageName}/user-profile/link/", new(OnResult: onResult),
+            new LinkAppleData(userId, appleId));
 
     internal static void CreateProfileByAppleId(string appleId, object userData, Callbacks callbacks) =>
         Send(Post, $"/apple/{PackageName}/create-by-apple-id/{appleId}", callbacks, userData);
@@ -77,10 +81,12 @@ public static partial class GameClientApi
         SendAuthorised(Delete, $"/social/{PackageName}/friend-request/{requestId}?userId={userId}", callbacks);
 
     internal static void AcceptFriendRequest(string requestId, string userId, Callbacks callbacks) =>
-        SendAuthorised(Post, $"/social/{PackageName}/friend-request/accept", callbacks, new AcceptFriendRequestData(requestId, userId));
+        SendAuthorised(Post, $"/social/{PackageName}/friend-request/accept", callbacks,
+            new AcceptFriendRequestData(requestId, userId));
 
     internal static void SendFriendRequest(string fromUserId, string toUserId, Callbacks callbacks) =>
-        SendAuthorised(Post, $"/social/{PackageName}/friend-request/send", callbacks, new SendFriendRequestData(fromUserId, toUserId));
+        SendAuthorised(Post, $"/social/{PackageName}/friend-request/send", callbacks,
+            new SendFriendRequestData(fromUserId, toUserId));
 
     internal static void GetSocialData(string userId, Callbacks callbacks) =>
         SendAuthorised(Get, $"/social/{PackageName}/social-data/{userId}", callbacks);

@@ -9,7 +9,9 @@ namespace Quon.GameServer;
 internal readonly record struct Callbacks(
     Action<string>? OnSuccess = null, Action<int, string>? OnError = null, Action<int, string>? OnResult = null);
 
-/// <summary>The REST client of the game server. It holds the two tokens, and replaces them whenever the server rotates them.</summary>
+/// <summary>
+/// The REST client of the game server. It holds the two tokens, and replaces them whenever the server rotates them.
+/// </summary>
 public static partial class GameClientApi
 {
     private const string PREFS_ACCESS_TOKEN = "Quon_GameServer_AccessToken";
@@ -73,7 +75,8 @@ public static partial class GameClientApi
         try
         {
             var tokens = ServerJson.Read<JToken>(answer) as JObject;
-            return ((tokens?["accessToken"] as JValue)?.Value?.ToString(), (tokens?["refreshToken"] as JValue)?.Value?.ToString());
+            return ((tokens?["accessToken"] as JValue)?.Value?.ToString(),
+                (tokens?["refreshToken"] as JValue)?.Value?.ToString());
         }
         catch (JsonException)
         {
@@ -87,7 +90,8 @@ public static partial class GameClientApi
     private static void SendAuthorised(HttpMethod method, FormattableString path, Callbacks callbacks, object? body = null) =>
         QuonGo.SStartCoroutine(SendRequest(method, path, body, requireAuth: true, callbacks));
 
-    private static IEnumerator SendRequest(HttpMethod method, FormattableString path, object? body, bool requireAuth, Callbacks callbacks)
+    private static IEnumerator SendRequest(
+        HttpMethod method, FormattableString path, object? body, bool requireAuth, Callbacks callbacks)
     {
         // Ids and aliases, some of which come from answers, must not steer an authorised request to another path.
         var segments = path.GetArguments().Select(argument => Uri.EscapeDataString(argument?.ToString() ?? "")).ToArray();

@@ -19,7 +19,8 @@ public abstract partial class GameServerBase<T>
     protected void CheckFacebookExist()
     {
         if (FbId.Length > 0)
-            GameClientApi.GetUserProfileByFacebookId(FbId, Reporting("Failed to get user profile by Facebook ID: ", ForceProfile));
+            GameClientApi.GetUserProfileByFacebookId(FbId,
+                Reporting("Failed to get user profile by Facebook ID: ", ForceProfile));
     }
 
     /// <summary>Takes over the profile of the linked device account, whatever its level.</summary>

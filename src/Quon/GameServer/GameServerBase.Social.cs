@@ -26,7 +26,8 @@ public abstract partial class GameServerBase<T>
     {
         if (IsMissing(alias, "Cannot find profile by alias: Alias is empty", onFailed)) return;
         var parse = Parsing("Failed to deserialize user data from alias: ", onSuccess, onFailed);
-        GameClientApi.GetUserProfileByAlias(alias, Reporting($"Failed to get user profile by alias '{alias}': ", parse, onFailed));
+        GameClientApi.GetUserProfileByAlias(alias,
+            Reporting($"Failed to get user profile by alias '{alias}': ", parse, onFailed));
     }
 
     public void WinLevel(WinLevelRequest winLevelData, Action<string>? onSuccess, Action? onError)
@@ -55,7 +56,8 @@ public abstract partial class GameServerBase<T>
     public void GetSocialDataByAlias(string alias, Action<string>? onSuccess, Action? onError)
     {
         if (IsMissing(alias, "Cannot get social data by alias: Alias is empty", onError)) return;
-        GameClientApi.GetSocialDataByAlias(alias, Reporting($"Failed to get social data by alias '{alias}': ", onSuccess, onError));
+        GameClientApi.GetSocialDataByAlias(alias,
+            Reporting($"Failed to get social data by alias '{alias}': ", onSuccess, onError));
     }
 
     public void PushFetchedFacebookFriendList(List<string>? facebookIds, Action<string>? onSuccess, Action? onError)

@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 
 namespace Quon.GameServer;
 
-/// <summary>Keeps the player's profile in step with the game server, taking the server's only when it is further in the game.</summary>
+/// <summary>
+/// Keeps the player's profile in step with the game server, taking the server's only when it is further in the game.
+/// </summary>
 public abstract partial class GameServerBase<T> : Component, IGameServerInfo where T : UserDataBase
 {
     private const float AdjustIdTimeoutSeconds = 20;
@@ -57,7 +59,8 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
             OnUserDataPushed?.Invoke(data);
         }
 
-        static void OnPushFailed(int code, string error) => Log.Error($"Failed to push user profile: {(HttpStatusCode)code} {error}");
+        static void OnPushFailed(int code, string error) =>
+            Log.Error($"Failed to push user profile: {(HttpStatusCode)code} {error}");
     }
 
     /// <summary>The local profile as it should be pushed now.</summary>
@@ -174,7 +177,8 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
         });
 
     /// <summary>A success callback that reads the answer first, and counts an unreadable one as an error.</summary>
-    private static Action<string> Parsing<TAnswer>(string failure, Action<TAnswer>? onSuccess, Action? onError) where TAnswer : class =>
+    private static Action<string> Parsing<TAnswer>(string failure, Action<TAnswer>? onSuccess, Action? onError)
+        where TAnswer : class =>
         text =>
         {
             TAnswer answer;

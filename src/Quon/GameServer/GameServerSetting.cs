@@ -10,7 +10,9 @@ public sealed class GameServerSetting : ScriptableSetting<GameServerSetting>
     [JsonProperty("apiVersion")] public string ApiVersion { get; private set; } = "3.0";
     [JsonProperty("requestTimeoutSeconds")] public int RequestTimeoutSeconds { get; private set; } = 20;
 
-    /// <summary>Must stay the same for the life of an installation, as must the vector: stored tokens are read with them.</summary>
+    /// <summary>
+    /// Must stay the same for the life of an installation, as must the vector: stored tokens are read with them.
+    /// </summary>
     [JsonProperty("tokenStoreKey")] internal string TokenStoreKey { get; private set; } = "";
 
     [JsonProperty("tokenStoreIv")] internal string TokenStoreIv { get; private set; } = "";

@@ -11,5 +11,6 @@ internal static class ServerJson
     public static T? Read<T>(string text) where T : class =>
         JsonConvert.DeserializeObject<T>(text, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None });
 
-    public static T ReadRequired<T>(string text) where T : class => Read<T>(text) ?? throw new JsonException("The answer is empty.");
+    public static T ReadRequired<T>(string text) where T : class =>
+        Read<T>(text) ?? throw new JsonException("The answer is empty.");
 }

@@ -60,7 +60,8 @@ internal sealed class LocalAttribution(AttributionSettings settings, IDevice dev
     // An empty campaign is an answer too: it would reset the player's segment at every poll.
     public void GetAttribution(Action<AttributionResult?> onAnswer)
     {
-        if (settings.Campaign.Length > 0) NextFrame.Run(() => onAnswer(new(settings.Campaign, settings.Network, settings.AdGroup)));
+        if (settings.Campaign.Length > 0)
+            NextFrame.Run(() => onAnswer(new(settings.Campaign, settings.Network, settings.AdGroup)));
     }
 
     public void GetAdid(Action<string?> onAnswer) => AnswerId("adid", onAnswer);

@@ -36,7 +36,7 @@ internal sealed class LocalRemoteValues(CloudSettings settings, IDevice device) 
         ToNumber(_active.GetValueOrDefault(key)) ?? ToNumber(_defaults.GetValueOrDefault(key)) ?? 0;
 
     private static string ToText(JToken? value) =>
-        value is null || value.Type is JTokenType.String or JTokenType.Null ? (string?)value ?? "" : value.ToString(Formatting.None);
+        value is null or { Type: JTokenType.String or JTokenType.Null } ? (string?)value ?? "" : value.ToString(Formatting.None);
 
     private static double? ToNumber(string? text) =>
         double.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

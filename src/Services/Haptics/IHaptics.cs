@@ -11,7 +11,9 @@ public enum HapticPulse
 /// <summary>The device's vibration motor.</summary>
 public interface IHaptics
 {
-    /// <summary>The player's switch. The plain <see cref="HapticPulse.Vibration"/>, which samples that switch, ignores it.</summary>
+    /// <summary>
+    /// The player's switch. The plain <see cref="HapticPulse.Vibration"/>, which samples that switch, ignores it.
+    /// </summary>
     bool Enabled { get; set; }
 
     void Play(HapticPulse pulse);

@@ -8,7 +8,8 @@ public static class Receipts
 {
     /// <summary>Empty when a layer or a member is missing.</summary>
     /// <exception cref="FormatException">A member that should hold the next layer is not text.</exception>
-    public static string ReadPurchaseToken(string? receipt) => Member(Member(Member(receipt, "Payload"), "json"), "purchaseToken");
+    public static string ReadPurchaseToken(string? receipt) =>
+        Member(Member(Member(receipt, "Payload"), "json"), "purchaseToken");
 
     public static string PurchaseTokenOrEmpty(string? receipt)
     {

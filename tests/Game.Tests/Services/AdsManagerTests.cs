@@ -30,7 +30,8 @@ public sealed class AdsManagerTests
     [InlineData(true, false)]
     public void Remove_ads_ends_banners_and_interstitials_but_not_rewards(bool ownsRemoveAds, bool showsAds)
     {
-        using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 }, save: saved => saved.HasBoughtRemoveAds = ownsRemoveAds);
+        using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 },
+            save: saved => saved.HasBoughtRemoveAds = ownsRemoveAds);
         var service = ScriptedAds.Install();
         var isRewarded = false;
         Ads.InitBanner();

@@ -9,10 +9,15 @@ public sealed class CloudTests
     {
         using var game = HeadlessGame.Start(level: 7);
         game.MarkJournal();
-        Tracker.LogEvent(new Feature_FEATURES_TRACK { feature_name = Feature_FEATURES_TRACK.FEATURE_NAME._batlle_pass, placement = "NONE" });
+        Tracker.LogEvent(new Feature_FEATURES_TRACK
+        {
+            feature_name = Feature_FEATURES_TRACK.FEATURE_NAME._batlle_pass,
+            placement = "NONE",
+        });
 
         Assert.Equal([new("feature_name", "_batlle_pass"), new("placement_id", "0")], game.Events("features_track").Single());
-        Assert.Equal(Enum.GetNames<USER_PROPERTIES_TYPE>(), game.Journal.Skip(1).Take(8).Select(entry => (string)entry.Data["name"]!));
+        Assert.Equal(Enum.GetNames<USER_PROPERTIES_TYPE>(),
+            game.Journal.Skip(1).Take(8).Select(entry => (string)entry.Data["name"]!));
         Assert.Equal("7", game.UserProperty("unlock_level"));
     }
 
@@ -40,7 +45,8 @@ public sealed class CloudTests
         Assert.Equal((-20 * 0.01f, 10 * 0.01f), (Cloud.GetRemoteAdjustedTimeLevel(12), Cloud.GetRemoteAdjustedTimeLevel(13)));
 
         game.Restart(whileClosed: () => game.WriteFile("settings.json", """{ "cloud": { "failFetch": true } }"""));
-        Assert.Equal((false, 1, 4, 2), (Cloud.IsDataFetched, Cloud.BannerEnable, Cloud.AdsMechanic.maxAds, Cloud.AdsMechanic.levelOffset));
+        Assert.Equal((false, 1, 4, 2),
+            (Cloud.IsDataFetched, Cloud.BannerEnable, Cloud.AdsMechanic.maxAds, Cloud.AdsMechanic.levelOffset));
         Assert.Equal((5, 0f), (Cloud.GetRemoteCorrectedLevel(5), Cloud.GetRemoteAdjustedTimeLevel(12)));
     }
 
@@ -89,6 +95,7 @@ public sealed class CloudTests
 
         Assert.Equal((2, 3, 1), (Preferences.GetInt("days"), Preferences.GetInt("sessions"), Preferences.GetInt("todaySession")));
         Assert.Single(game.JournalOutline, "social event fb_mobile_first_app_launch");
-        Assert.InRange((int)game.Journalled("attribution", "event").Single().Data["parameters"]!["engagement_time"]!, played - 1, played);
+        var report = game.Journalled("attribution", "event").Single().Data["parameters"]!;
+        Assert.InRange((int)report["engagement_time"]!, played - 1, played);
     }
 }

@@ -23,7 +23,8 @@ public sealed class GiftCodeTests
     [InlineData("WELCOME", """{ "giftCodes": { "latencySeconds": 6 } }""", "Can not claim gift reward! Time out")]
     public void A_claim_that_fails_says_why_and_grants_nothing(string code, string settings, string toast)
     {
-        using var game = HeadlessGame.Start(settings: settings, options: new() { ExpectedErrors = ["Failed to connect to store"] });
+        using var game = HeadlessGame.Start(settings: settings,
+            options: new() { ExpectedErrors = ["Failed to connect to store"] });
         Redeem(game, code, toast);
         game.Run(2);
         Assert.Equal(0, game.Saved.Coins);
@@ -46,7 +47,8 @@ public sealed class GiftCodeTests
     [InlineData("remove_ads_bundle", 5, 607, true, false)]
     [InlineData("premium_pass", 5, 7, false, false)]
     [InlineData("premium_pass", 35, 7, false, true)]
-    public void A_gift_can_hold_a_product_resources_and_a_level(string product, int level, int coins, bool removesAds, bool isDeluxe)
+    public void A_gift_can_hold_a_product_resources_and_a_level(
+        string product, int level, int coins, bool removesAds, bool isDeluxe)
     {
         using var game = HeadlessGame.Start(level, remote: new { battle_pass_unlocked_level = 31 }, settings: $$"""
             { "giftCodes": { "codes": { "ALL": {
@@ -57,7 +59,8 @@ public sealed class GiftCodeTests
         game.WaitToSee(Claimed);
 
         var saved = game.Saved;
-        Assert.Equal((40, coins, removesAds, isDeluxe), (saved.Level, saved.Coins, saved.Record.HasBoughtRemoveAds, DataManager.Local.HasDeluxe));
+        Assert.Equal((40, coins, removesAds, isDeluxe),
+            (saved.Level, saved.Coins, saved.Record.HasBoughtRemoveAds, DataManager.Local.HasDeluxe));
     }
 
     private static void Redeem(HeadlessGame game, string code, string toast)

@@ -13,7 +13,8 @@ public sealed class ProfileMergeTests
     [InlineData(40, """ "player_basic_info": null """, false)]
     [InlineData(40, Rich + """, "player_event": null """, false)]
     [InlineData(40, Rich + """, "player_user_segment": [1] """, false)]
-    public void A_server_profile_is_taken_whole_when_it_is_ahead_and_readable_or_not_at_all(int level, string records, bool isTaken)
+    public void A_server_profile_is_taken_whole_when_it_is_ahead_and_readable_or_not_at_all(
+        int level, string records, bool isTaken)
     {
         using var game = HeadlessGame.Start(level: 5, coins: 10, options: new() { ExpectedErrors = ["is unreadable"] });
         var gameData = JsonConvert.DeserializeObject<Dictionary<string, object?>>($"{{{records}}}");

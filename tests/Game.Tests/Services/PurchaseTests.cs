@@ -21,8 +21,10 @@ public sealed class PurchaseTests
 
         string[] social = socialAmount is null ? [] : ["social purchase"];
         Assert.Equal(
-            ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001", .. social, "store confirm"],
-            game.JournalOutline.Where(line => !line.StartsWith("cloud") || line.EndsWith("iap_track")).Where(line => !line.StartsWith("haptics")));
+            ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001",
+                .. social, "store confirm"],
+            game.JournalOutline.Where(line => !line.StartsWith("cloud") || line.EndsWith("iap_track"))
+                .Where(line => !line.StartsWith("haptics")));
         Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
         var revenue = game.Journalled("attribution", "event").Single().Data;
         Assert.Equal((price * 0.65f, true), ((double)revenue["revenue"]!, (bool)revenue["hasPurchaseToken"]!));
@@ -100,7 +102,8 @@ public sealed class PurchaseTests
     [Fact]
     public void Without_the_store_the_shop_shows_base_prices_and_sells_nothing_until_it_reconnects()
     {
-        using var game = OpenShop("coin_pack_1", """{ "store": { "available": false } }""", "Failed to connect to store", "No product has id");
+        using var game = OpenShop("coin_pack_1", """{ "store": { "available": false } }""", "Failed to connect to store",
+            "No product has id");
         Assert.True(game.Sees("$ 0.99"));
         game.Click("coin_pack_1");
         Assert.False(game.Shows("PurchaseSheet"));

@@ -59,7 +59,8 @@ public sealed class ReminderTests
     [InlineData(false, 2)]
     public void Permission_is_asked_from_level_three_and_again_only_after_a_refusal(bool isGranted, int requests)
     {
-        using var game = HeadlessGame.Start(level: 2, settings: $$"""{ "notifications": { "grantPermission": {{(isGranted ? "true" : "false")}} } }""");
+        using var game = HeadlessGame.Start(level: 2,
+            settings: $$"""{ "notifications": { "grantPermission": {{(isGranted ? "true" : "false")}} } }""");
         Assert.Empty(game.Journalled("notifications", "requestPermission"));
 
         DataManager.Local.SetCurrentLevel(3);

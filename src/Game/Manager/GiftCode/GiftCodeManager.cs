@@ -5,7 +5,7 @@ namespace Runtime.Manager.GiftCode;
 /// <summary>Claims gift codes and tells the outcome with a toast. A claim goes on when its window closes.</summary>
 public sealed class GiftCodeManager : PersistentMonoSingleton<GiftCodeManager>
 {
-    private const float ClaimTimeoutSeconds = 5;
+    private const float s_claimGiftCodeRequestTimeout = 5;
     private const string InvalidResponse = "Invalid server response!";
 
     public void ClaimGiftCode(string? codeId)
@@ -18,7 +18,7 @@ public sealed class GiftCodeManager : PersistentMonoSingleton<GiftCodeManager>
     {
         using var abort = new CancellationTokenSource();
         var request = Platform.GiftCodes.PostAsync($"{{\"code_id\": {JsonConvert.ToString(codeId)}}}", abort.Token);
-        if (await Wait.Until(() => request.IsCompleted, ClaimTimeoutSeconds, DestroyToken, unscaled: true))
+        if (await Wait.Until(() => request.IsCompleted, s_claimGiftCodeRequestTimeout, DestroyToken, unscaled: true))
         {
             var reply = await request;
             ToastManager.Instance.Show(reply.IsSuccess ? Redeem(reply.Body) : "Network error! Please try again.");

@@ -13,6 +13,7 @@ public static class NotificationTracking
 
     public static void CLICK()
     {
-        if (Platform.Notifications.LastTapped is { } tapped && !notificationPressed.Contains(tapped.Id)) notificationPressed.Add(tapped.Id);
+        if (Platform.Notifications.LastTapped is { } tapped && !notificationPressed.Contains(tapped.Id))
+            notificationPressed.Add(tapped.Id);
     }
 }

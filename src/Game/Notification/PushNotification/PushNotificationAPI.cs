@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Runtime.Notification.PushNotification;
 
-/// <summary>Schedules the reminders when the app loses focus and cancels them when it is back, so they count from the last visit.</summary>
+/// <summary>
+/// Schedules the reminders when the app loses focus and cancels them when it is back, so they count from the last visit.
+/// </summary>
 public abstract class PushNotificationAPI : PersistentMonoSingleton<PushNotificationAPI>
 {
     public const string AndroidChannelId = "default";

@@ -10,7 +10,9 @@ public interface IAdService : IGlobalService<IAdService>
     void Init();
     void Init(AdServiceInitOption option);
 
-    /// <summary>Runs <paramref name="onClose"/> exactly once; when nothing is shown it does so at once and returns false.</summary>
+    /// <summary>
+    /// Runs <paramref name="onClose"/> exactly once; when nothing is shown it does so at once and returns false.
+    /// </summary>
     bool ShowInterstitial(string placement, Action? onClose);
 
     /// <summary>Runs <paramref name="onReceive"/> only if the reward is earned.</summary>

@@ -9,7 +9,19 @@ public sealed class TrackingScript_AdTrack : TrackingScriptBase
     private double bid_price;
     private string? waterfall_name;
 
-    public enum ACTION_NAME { opportunity, request, load_fail, sdk_success, load_success, show, show_fail, show_success, show_end, click }
+    public enum ACTION_NAME
+    {
+        opportunity,
+        request,
+        load_fail,
+        sdk_success,
+        load_success,
+        show,
+        show_fail,
+        show_success,
+        show_end,
+        click,
+    }
 
     public ACTION_NAME action_name { get; set; }
     public EAdFormat ad_format { get; set; }
@@ -81,6 +93,7 @@ public sealed class TrackingScript_AdTrack : TrackingScriptBase
         return this;
     }
 
-    internal void AddAdInfo(EAdFormat adFormat, string? adUnitId, string? adPlacement, EAdPlatform adPlatform, string? adNetwork) =>
+    internal void AddAdInfo(
+        EAdFormat adFormat, string? adUnitId, string? adPlacement, EAdPlatform adPlatform, string? adNetwork) =>
         (ad_format, ad_unit_id, placement, ad_platform, ad_network) = (adFormat, adUnitId, adPlacement, adPlatform, adNetwork);
 }

@@ -4,15 +4,16 @@ namespace Quon;
 public abstract class Bootstrapper : Component
 {
     private ServiceLocator? _container;
-    private bool _hasBeenBootstrapped;
+    private bool hasBeenBootstrapped;
 
     public ServiceLocator Container =>
-        _container = _container.OrNull() ?? SceneObject.GetComponent<ServiceLocator>() ?? SceneObject.AddComponent<ServiceLocator>();
+        _container = _container.OrNull() ?? SceneObject.GetComponent<ServiceLocator>()
+            ?? SceneObject.AddComponent<ServiceLocator>();
 
     public void BootstrapOnDemand()
     {
-        if (_hasBeenBootstrapped) return;
-        _hasBeenBootstrapped = true;
+        if (hasBeenBootstrapped) return;
+        hasBeenBootstrapped = true;
         Bootstrap();
     }
 

@@ -2,12 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quon;
 
-/// <summary>A container of services. A lookup climbs through the ancestors' containers and the scene's to the global one.</summary>
+/// <summary>
+/// A container of services. A lookup climbs through the ancestors' containers and the scene's to the global one.
+/// </summary>
 public sealed class ServiceLocator : Component
 {
-    private const string GlobalName = "ServiceLocator [Global]";
+    private const string k_globalServiceLocatorName = "ServiceLocator [Global]";
 
-    private static readonly Dictionary<string, ServiceLocator> s_sceneContainers = [];
+    private static readonly Dictionary<string, ServiceLocator> sceneContainers = [];
     private static ServiceLocator? s_global;
 
     private readonly ServiceManager _services = new();
@@ -18,17 +20,20 @@ public sealed class ServiceLocator : Component
         {
             if (s_global.IsAlive()) return s_global;
             Scene.Find<ServiceLocatorGlobal>()?.BootstrapOnDemand();
-            return s_global.OrNull() ?? new SceneObject(GlobalName).AddComponent<ServiceLocatorGlobal>().Container;
+            return s_global.OrNull()
+                ?? new SceneObject(k_globalServiceLocatorName).AddComponent<ServiceLocatorGlobal>().Container;
         }
     }
 
-    private ServiceLocator? Next => this == s_global ? null : Transform.Parent?.GetComponentInParent<ServiceLocator>() ?? ForSceneOf(this);
+    private ServiceLocator? Next =>
+        this == s_global ? null : Transform.Parent?.GetComponentInParent<ServiceLocator>() ?? ForSceneOf(this);
 
-    public static ServiceLocator For(Component component) => component.GetComponentInParent<ServiceLocator>() ?? ForSceneOf(component);
+    public static ServiceLocator For(Component component) =>
+        component.GetComponentInParent<ServiceLocator>() ?? ForSceneOf(component);
 
     public static ServiceLocator ForSceneOf(Component component)
     {
-        if (s_sceneContainers.TryGetValue(Scene.Name, out var container))
+        if (sceneContainers.TryGetValue(Scene.Name, out var container))
         {
             // Only one container serves a scene, so the next one after it is the global one.
             return container == component ? Global : container;
@@ -36,7 +41,8 @@ public sealed class ServiceLocator : Component
 
         for (var i = 0; i < Scene.Roots.Count; i++)
         {
-            if (Scene.Roots[i].GetComponent<ServiceLocatorScene>() is not { } bootstrapper || bootstrapper.Container == component) continue;
+            if (Scene.Roots[i].GetComponent<ServiceLocatorScene>() is not { } bootstrapper || bootstrapper.Container == component)
+                continue;
             bootstrapper.BootstrapOnDemand();
             return bootstrapper.Container;
         }
@@ -72,7 +78,8 @@ public sealed class ServiceLocator : Component
     internal void ConfigureAsGlobal(bool dontDestroyOnLoad)
     {
         if (s_global == this) Log.Warning("ServiceLocator.ConfigureAsGlobal: Already configured as global");
-        else if (s_global.IsAlive()) Log.Error("ServiceLocator.ConfigureAsGlobal: Another ServiceLocator is already configured as global");
+        else if (s_global.IsAlive())
+            Log.Error("ServiceLocator.ConfigureAsGlobal: Another ServiceLocator is already configured as global");
         else
         {
             s_global = this;
@@ -82,20 +89,20 @@ public sealed class ServiceLocator : Component
 
     internal void ConfigureForScene()
     {
-        if (!s_sceneContainers.TryAdd(Scene.Name, this))
+        if (!sceneContainers.TryAdd(Scene.Name, this))
             Log.Error("ServiceLocator.ConfigureForScene: Another ServiceLocator is already configured for this scene");
     }
 
     protected override void OnDestroy()
     {
         if (s_global == this) s_global = null;
-        else if (s_sceneContainers.GetValueOrDefault(Scene.Name) == this) s_sceneContainers.Remove(Scene.Name);
+        else if (sceneContainers.GetValueOrDefault(Scene.Name) == this) sceneContainers.Remove(Scene.Name);
     }
 
     [OnLoad(LoadPhase.ResetStatics)]
     private static void ResetStatics()
     {
         s_global = null;
-        s_sceneContainers.Clear();
+        sceneContainers.Clear();
     }
 }

@@ -27,7 +27,8 @@ public sealed class ServiceManager
 
     private ServiceManager Add(Type type, object service)
     {
-        if (!_services.TryAdd(type, service)) Log.Error($"ServiceManager.Register: Service of type {type.FullName} already registered");
+        if (!_services.TryAdd(type, service))
+            Log.Error($"ServiceManager.Register: Service of type {type.FullName} already registered");
         return this;
     }
 }

@@ -1,7 +1,8 @@
 namespace Quon;
 
 /// <summary>Reports the source that the attribution service named for a player.</summary>
-public sealed class AdjustCallbackTracking(string? traffic_source_name, string? adid, string? trafic_source_medium, string? ad_group)
+public sealed class AdjustCallbackTracking(
+    string? traffic_source_name, string? adid, string? trafic_source_medium, string? ad_group)
     : TrackingScriptBase
 {
     public override string EventName => "adjust_callback_track";

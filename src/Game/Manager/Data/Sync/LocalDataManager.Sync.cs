@@ -44,7 +44,8 @@ public sealed partial class LocalDataManager
     }
 
     /// <summary>An absent entry converts to the local record.</summary>
-    private static bool TryConvert<T>(Dictionary<string, object?> gameData, string key, T local, out T record) where T : PlayerBaseData
+    private static bool TryConvert<T>(Dictionary<string, object?> gameData, string key, T local, out T record)
+        where T : PlayerBaseData
     {
         record = local;
         if (!gameData.TryGetValue(key, out var entry)) return true;

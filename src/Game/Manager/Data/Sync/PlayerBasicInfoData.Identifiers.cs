@@ -25,7 +25,8 @@ public sealed partial class PlayerBasicInfoData
         {
             Platform.Attribution.GetPlatformAdvertisingId(Storing(nameof(GoogleAdsId), "", id => GoogleAdsId = id));
             Platform.Attribution.GetVendorId(Storing(nameof(IDFV), " (expected on Android)", id => IDFV = id));
-            Platform.Attribution.GetAdvertiserId(Storing(nameof(IDFA), " (expected on Android or if tracking disabled)", id => IDFA = id));
+            Platform.Attribution.GetAdvertiserId(
+                Storing(nameof(IDFA), " (expected on Android or if tracking disabled)", id => IDFA = id));
             GetNetworkInformation();
             _hasPopulatedDeviceIdentifiers = true;
             Log.Info(LogTag + "Device identifier population initiated successfully");

@@ -1,6 +1,8 @@
 namespace Runtime.Manager.Data;
 
-/// <summary>The game's side of profile synchronisation: one upload per level gained, and the merge of a profile that is ahead.</summary>
+/// <summary>
+/// The game's side of profile synchronisation: one upload per level gained, and the merge of a profile that is ahead.
+/// </summary>
 public sealed class TessarinServer : GameServerBase<UserDataBase>
 {
     private const int FramesPerUploadCheck = 60;
@@ -8,7 +10,9 @@ public sealed class TessarinServer : GameServerBase<UserDataBase>
     private readonly PlayerInfo userInfo = new();
     private UserDataBase userData = new();
 
-    /// <summary>A profile was merged under a level already loaded, so winning that level must not advance the new progress.</summary>
+    /// <summary>
+    /// A profile was merged under a level already loaded, so winning that level must not advance the new progress.
+    /// </summary>
     public bool IgnoreAdvanceThisLevel { get; set; }
 
     public void Save()
