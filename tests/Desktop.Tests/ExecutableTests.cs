@@ -6,7 +6,8 @@ namespace Huegate.Desktop.Tests;
 public sealed class ExecutableTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("huegate-").FullName;
-    private readonly Lazy<VirtualDisplay> _display = new(() => VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start."));
+    private readonly Lazy<VirtualDisplay> _display = new(() =>
+        VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start."));
 
     public void Dispose()
     {

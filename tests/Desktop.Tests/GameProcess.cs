@@ -28,7 +28,8 @@ internal sealed class GameProcess : IDisposable
     public void Point(Vector2 point, bool isDown)
     {
         var pixel = Vector2.Round(new Vector2(point.X, Screen.Height - point.Y) / Screen.Size * WindowSize);
-        Run("xdotool", "mousemove", "--window", Window, $"{pixel.X}", $"{pixel.Y}", isDown ? "mousedown" : "mouseup", "1", "sleep", "0.05");
+        Run("xdotool", "mousemove", "--window", Window, $"{pixel.X}", $"{pixel.Y}", isDown ? "mousedown" : "mouseup", "1",
+            "sleep", "0.05");
     }
 
     public void Terminate() => Run("sh", "-c", $"kill -TERM {_process.Id}");

@@ -29,7 +29,8 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void A_concave_face_is_covered_exactly_once_and_faces_the_viewer()
     {
-        var letterU = Contour.Polygon([new(0, 0), new(6, 0), new(6, 4), new(4, 4), new(4, 2), new(2, 2), new(2, 4), new(0, 4)], 0.5f, 0);
+        var letterU = Contour.Polygon(
+            [new(0, 0), new(6, 0), new(6, 4), new(4, 4), new(4, 2), new(2, 2), new(2, 4), new(0, 4)], 0.5f, 0);
 
         var mesh = new MeshBuilder().Fill(letterU, 0).Build();
 

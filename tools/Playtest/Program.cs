@@ -11,7 +11,10 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var size = new Vector2Int(540, 960);
-        if (arguments is [.. var rest, "--size", var text] && LaunchOptions.ParseSize(text) is { } chosen) (arguments, size) = (rest, chosen);
+        if (arguments is [.. var rest, "--size", var text] && LaunchOptions.ParseSize(text) is { } chosen)
+        {
+            (arguments, size) = (rest, chosen);
+        }
 
         switch (arguments)
         {

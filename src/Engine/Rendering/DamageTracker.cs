@@ -1,6 +1,8 @@
 namespace Huegate.Engine.Rendering;
 
-/// <summary>Compares each frame's draw list with the last and finds the areas, in whole pixels, that must be drawn again.</summary>
+/// <summary>
+/// Compares each frame's draw list with the last and finds the areas, in whole pixels, that must be drawn again.
+/// </summary>
 public sealed class DamageTracker
 {
     private const int MostAreas = 6;
@@ -70,6 +72,7 @@ public sealed class DamageTracker
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
 
-        return Rect.FromMinMax(Vector2.Round(min - new Vector2(margin)), Vector2.Round(max + new Vector2(margin))).Intersect(_view);
+        return Rect.FromMinMax(Vector2.Round(min - new Vector2(margin)), Vector2.Round(max + new Vector2(margin)))
+            .Intersect(_view);
     }
 }

@@ -1,6 +1,8 @@
 namespace Huegate.Engine.Rendering;
 
-/// <summary>What a camera sees, in drawing order: opaque things from near to far, then transparent ones from far to near.</summary>
+/// <summary>
+/// What a camera sees, in drawing order: opaque things from near to far, then transparent ones from far to near.
+/// </summary>
 public sealed class WorldDrawList
 {
     private static readonly List<Renderer> s_renderers = [];

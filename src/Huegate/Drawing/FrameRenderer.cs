@@ -47,7 +47,8 @@ public sealed class FrameRenderer : IDisposable
     private void CopyWorld(Rectangle viewport)
     {
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_world!.Picture, new Rectangle(0, 0, viewport.Width, -viewport.Height), viewport.Position, Raylib_cs.Color.White);
+        Raylib.DrawTextureRec(
+            _world!.Picture, new Rectangle(0, 0, viewport.Width, -viewport.Height), viewport.Position, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -5,7 +5,8 @@ namespace Huegate.Drawing;
 /// <summary>An off-screen picture to draw into.</summary>
 public sealed class RenderTarget : IDisposable
 {
-    public unsafe RenderTarget(int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, bool hasDepth = false)
+    public unsafe RenderTarget(
+        int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, bool hasDepth = false)
     {
         var texture = new Texture2D
         {
@@ -19,7 +20,8 @@ public sealed class RenderTarget : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
 
         Buffers = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
-        Rlgl.FramebufferAttach(Buffers.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            Buffers.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (!hasDepth) return;
 
         var depth = Rlgl.LoadTextureDepth(width, height, true);

@@ -17,7 +17,10 @@ internal sealed partial class ShaderProgram : IDisposable
     {
         var fragment = $"#version 330\n{Read("common.glsl")}\n{Read(name + ".frag")}";
         _program = Raylib.LoadShaderFromMemory(Read("mesh.vert"), fragment);
-        if (_program.Id == 0 || _program.Id == Rlgl.GetShaderIdDefault()) throw new AssetException($"The shader '{name}' is faulty.");
+        if (_program.Id == 0 || _program.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new AssetException($"The shader '{name}' is faulty.");
+        }
 
         (_placement, _viewProjection, _tint) = (Locate("placement"), Locate("viewProjection"), Locate("tint"));
         _properties = [.. PropertyDeclaration().Matches(fragment).Select(match => (

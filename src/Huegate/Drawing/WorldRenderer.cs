@@ -111,7 +111,8 @@ internal sealed class WorldRenderer : IDisposable
         _picture.Bind(area, Height);
         Rlgl.DisableBackfaceCulling();
         _painter.Begin(Matrix4x4.Identity);
-        _painter.Draw(new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), source.Texture.Id);
+        _painter.Draw(
+            new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), source.Texture.Id);
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -16,7 +16,8 @@ public sealed class BoardViewTests
             .Distinct();
         var table = AssetLibrary.Load<LevelCameraSetUpData>("LevelCameraSetUpData");
         var camera = Camera.Main;
-        var lift = camera.Transform.Position.Y - table.GetCameraFOVWidthBasedData(game.Board.OwnerModel.Width, game.Board.OwnerModel.Height)!.positionY;
+        var lift = camera.Transform.Position.Y - table.GetCameraFOVWidthBasedData(
+            game.Board.OwnerModel.Width, game.Board.OwnerModel.Height)!.positionY;
 
         Assert.All(sizes, size =>
         {
@@ -40,7 +41,8 @@ public sealed class BoardViewTests
         var group = game.Blocks.First(block => block.IsControlledInGroup).ControlledBlockDragger!;
 
         game.Grab(group);
-        Assert.Equal(group.Blocks, Camera.Main.Effect!.Renderers.Select(renderer => renderer.GetComponentInParent<BlockEntity>()));
+        Assert.Equal(
+            group.Blocks, Camera.Main.Effect!.Renderers.Select(renderer => renderer.GetComponentInParent<BlockEntity>()));
 
         game.ReleasePointer();
         Assert.Empty(Camera.Main.Effect.Renderers);

@@ -13,7 +13,8 @@ public sealed class BorderTests
     public void Walls_line_every_edge_of_the_board_exactly_once(string sketch)
     {
         var rows = sketch.Split('|').Reverse().ToArray();
-        var cells = rows.SelectMany((row, y) => row.Select((mark, x) => (Cell: new Vector2Int(x, y), IsHole: mark == '#'))).ToList();
+        var cells = rows.SelectMany((row, y) => row.Select((mark, x) => (Cell: new Vector2Int(x, y), IsHole: mark == '#')))
+            .ToList();
         var floor = cells.Where(entry => !entry.IsHole).Select(entry => entry.Cell).ToList();
         var holes = cells.Where(entry => entry.IsHole).Select(entry => entry.Cell).ToList();
 

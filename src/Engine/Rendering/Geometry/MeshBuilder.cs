@@ -69,7 +69,8 @@ public sealed class MeshBuilder
         while (open.Count >= 3)
         {
             var ear = Enumerable.Range(0, open.Count).MinBy(i => EarCost(points, open, i));
-            AddTriangle(first + open[(ear + open.Count - 1) % open.Count], first + open[ear], first + open[(ear + 1) % open.Count]);
+            AddTriangle(first + open[(ear + open.Count - 1) % open.Count], first + open[ear],
+                first + open[(ear + 1) % open.Count]);
             open.RemoveAt(ear);
         }
 

@@ -70,12 +70,13 @@ public sealed class BlockMeshes
         const float Overhang = 0.6f, LinkPitch = 0.42f;
         var (from, to) = Footprint.Spine(axis);
         (from, to) = (from - axis * Overhang, to + axis * Overhang);
+        var flatLink = Contour.Box(0.5f, 0.3f, 0.15f);
         var links = (int)MathF.Round(Vector2.Distance(from, to) / LinkPitch / 2) * 2;
         for (var i = 0; i <= links; i++)
         {
             var point = Vector2.Lerp(from, to, (float)i / links);
             mesh.At(point.X, point.Y, Depth.ShellTop, axis.Y * 90);
-            if (i % 2 == 0) mesh.Painted(BoardPalette.Steel).Sweep(Contour.Box(0.5f, 0.3f, 0.15f), Profile.Arc(0, 0, 0.08f, -90, 90));
+            if (i % 2 == 0) mesh.Painted(BoardPalette.Steel).Sweep(flatLink, Profile.Arc(0, 0, 0.08f, -90, 90));
             else mesh.Painted(BoardPalette.DarkSteel).Slab(Contour.Box(0.56f, 0.17f, 0.08f), -0.13f, 0, 0.07f);
         }
 
@@ -86,7 +87,8 @@ public sealed class BlockMeshes
     {
         if (Footprint.Cells.Length == 1) return [new(0, 0.4f), new(-0.41f, -0.33f), new(0.41f, -0.33f)];
 
-        var (from, to) = new[] { Vector2.UnitX, Vector2.UnitY }.Select(Footprint.Spine).MaxBy(run => (run.To - run.From).Length());
+        var (from, to) = new[] { Vector2.UnitX, Vector2.UnitY }.Select(Footprint.Spine)
+            .MaxBy(run => (run.To - run.From).Length());
         var centre = (from + to) / 2;
         var step = Vector2.Normalize(to - from) * Math.Max(ScrewPitch, Vector2.Distance(from, to) * 0.42f);
         return [centre, centre - step, centre + step];

@@ -21,9 +21,12 @@ internal static class BoardCounters
     [Template(Constant.ADDRESSABLE_CRATE_COUNTER_TEXT_KEY)]
     public static SceneObject Crate() => Counter(1.35f, 1.5f, BoardPalette.WoodInk);
 
-    private static SceneObject Counter(float height, float maxWidth, Color ink) => new SceneObject("Counter").With<WorldText>(text =>
+    private static SceneObject Counter(float height, float maxWidth, Color ink)
     {
-        text.Style = new TextStyle { Size = height * WorldText.PointsPerUnit, OutlineColor = ink, OutlineWidth = 0.1f, ShadowOffset = 0.05f };
+        var text = new SceneObject("Counter").AddComponent<WorldText>();
+        var size = height * WorldText.PointsPerUnit;
+        text.Style = new TextStyle { Size = size, OutlineColor = ink, OutlineWidth = 0.1f, ShadowOffset = 0.05f };
         (text.MaxWidth, text.SortingOrder) = (maxWidth, 1);
-    });
+        return text.SceneObject;
+    }
 }

@@ -14,6 +14,11 @@ public static class BoardParts
     public static SceneObject Holder(string name, params IEnumerable<SceneElement> children) =>
         new SceneObject(name).WithChildren(children);
 
+    /// <summary>One solid slot for each cell, on the layer that the pointer picks from.</summary>
+    public static IEnumerable<SceneObject> Slots<T>(Footprint footprint) where T : Component, new() =>
+        footprint.Cells.Select(cell => new SceneObject("Slot") { Layer = Constant.OBJECT_LAYER_BLOCK }
+            .Placed(cell).WithCollider(new Vector2(Footprint.CellSize)).With<T>());
+
     /// <summary>A padlock, and the clip on its layer that springs it open.</summary>
     public static SceneObject Padlock(SceneObject layer)
     {
@@ -62,12 +67,5 @@ public static class BoardParts
 
         public SceneObject WithCollider(Vector2 size, Vector2 offset = default) =>
             part.With<BoxCollider2D>(collider => (collider.Size, collider.Offset) = (size, offset));
-
-        /// <summary>Makes it a solid cell that the pointer can pick.</summary>
-        public SceneObject AsPickableCell()
-        {
-            part.Layer = Constant.OBJECT_LAYER_BLOCK;
-            return part.WithCollider(new Vector2(Footprint.CellSize));
-        }
     }
 }

@@ -43,14 +43,16 @@ public static class GateMeshes
     private static Contour Strip(int size) => Contour.Box(Width(size) - 0.5f, 0.3f, 0.15f, new(0, -0.06f));
 
     private static Contour Chevron() => Contour.Polygon(
-        [new(0, -0.29f), new(0.38f, 0.08f), new(0.22f, 0.24f), new(0, 0.03f), new(-0.22f, 0.24f), new(-0.38f, 0.08f)], 0.09f, 0.02f);
+        [new(0, -0.29f), new(0.38f, 0.08f), new(0.22f, 0.24f), new(0, 0.03f), new(-0.22f, 0.24f), new(-0.38f, 0.08f)], 0.09f,
+            0.02f);
 
     private static MeshBuilder Door(int size)
     {
         const float Top = Depth.GateTop - 0.2f, RibPitch = 0.3f;
         var length = Width(size) / 2;
         var mesh = new MeshBuilder()
-            .Painted(BoardPalette.DarkSteel).Slab(Contour.Box(length, 0.66f, 0.08f, new(length / 2, 0)), Top, Depth.GateTop, 0.06f)
+            .Painted(BoardPalette.DarkSteel)
+            .Slab(Contour.Box(length, 0.66f, 0.08f, new(length / 2, 0)), Top, Depth.GateTop, 0.06f)
             .Painted(BoardPalette.Gold).Slab(Contour.Box(0.18f, 0.7f, 0.05f, new(length - 0.1f, 0)), Top - 0.06f, Top, 0.05f)
             .Painted(BoardPalette.Steel);
         for (var x = length - 0.38f; x > 0.1f; x -= RibPitch)

@@ -17,7 +17,8 @@ public static class Motifs
         Emboss(Contour.Circle(0.36f)),
         Emboss(Contour.Polygon([new(0, 0.5f), new(-0.49f, -0.32f), new(0.49f, -0.32f)], 0.1f)),
         Emboss(Contour.Polygon(
-            [new(0.2f, 0.62f), new(-0.42f, -0.11f), new(-0.07f, -0.11f), new(-0.2f, -0.62f), new(0.42f, 0.11f), new(0.07f, 0.11f)],
+            [new(0.2f, 0.62f), new(-0.42f, -0.11f), new(-0.07f, -0.11f), new(-0.2f, -0.62f), new(0.42f, 0.11f),
+                new(0.07f, 0.11f)],
             0.05f, 0)),
         Emboss(Contour.Box(0.78f, 0.26f, 0.13f, new(0, 0.2f)), Contour.Box(0.78f, 0.26f, 0.13f, new(0, -0.2f))),
         Emboss(Contour.Box(0.66f, 0.66f, 0.12f)),
@@ -47,7 +48,8 @@ public static class Motifs
 
     private static Mesh Cracks() => new MeshBuilder()
         .Tinted(brightness: 0.62f, gloss: 0)
-        .Tube(Contour.Path([new(-0.6f, 0.42f), new(-0.25f, 0.26f), new(-0.16f, -0.04f), new(0.2f, -0.16f), new(0.3f, -0.5f)]), 0.04f)
+        .Tube(Contour.Path([new(-0.6f, 0.42f), new(-0.25f, 0.26f), new(-0.16f, -0.04f), new(0.2f, -0.16f), new(0.3f, -0.5f)]),
+            0.04f)
         .Tube(Contour.Path([new(-0.16f, -0.04f), new(-0.44f, -0.3f)]), 0.03f)
         .Tinted(brightness: 0.85f, gloss: 0.4f)
         .At(0.4f, 0.38f).Slab(Contour.Regular(5, 0.2f, 0.06f), -0.06f, 0, 0.05f)

@@ -59,7 +59,8 @@ public static class PropMeshes
         .Tinted().Solid(Contour.Polygon([new(-0.4f, -0.4f), new(0.5f, -0.2f), new(-0.1f, 0.8f)], 0), 0.25f, 0.08f).Build();
 
     public static Mesh Splinter => field ??= new MeshBuilder()
-        .Tinted(gloss: 0.2f).Solid(Contour.Polygon([new(-1, -0.2f), new(0.7f, -0.2f), new(1, 0.2f), new(-0.8f, 0.2f)], 0), 0.2f, 0.04f)
+        .Tinted(gloss: 0.2f)
+        .Solid(Contour.Polygon([new(-1, -0.2f), new(0.7f, -0.2f), new(1, 0.2f), new(-0.8f, 0.2f)], 0), 0.2f, 0.04f)
         .Build();
 
     public static Mesh Sparkle => field ??= new MeshBuilder().Fill(Contour.Regular(4, 0.7f, 0, 0.2f), 0).Build();
@@ -70,7 +71,8 @@ public static class PropMeshes
     public static Mesh Ring => field ??= new MeshBuilder()
         .Sweep(Contour.Circle(0.5f), [new(-0.14f, 0, 0, Opacity: 0), new(-0.01f, 0, 0), new(0, 0, 0, Opacity: 0)]).Build();
 
-    private static Contour Shackle() => Contour.Path([new(0.38f, 0), new(0.38f, 0.74f), new(-0.38f, 0.74f), new(-0.38f, 0)], 0.38f);
+    private static Contour Shackle() =>
+        Contour.Path([new(0.38f, 0), new(0.38f, 0.74f), new(-0.38f, 0.74f), new(-0.38f, 0)], 0.38f);
 
     private static Contour ConnectorPlate(float rim) => Contour.Box(0.62f + rim * 2, 0.56f + rim * 2, 0.2f, new(0.78f, 0));
 
@@ -110,7 +112,8 @@ public static class PropMeshes
     private static Mesh BuildCrate()
     {
         var box = Contour.Box(1.96f, 1.96f, 0.2f);
-        var mesh = new MeshBuilder().Painted(WoodInk, gloss: 0).Fill(Contour.Box(1.99f, 1.99f, 0.2f), 0.04f).Painted(DarkWood, gloss: 0.15f);
+        var mesh = new MeshBuilder().Painted(WoodInk, gloss: 0).Fill(Contour.Box(1.99f, 1.99f, 0.2f), 0.04f)
+            .Painted(DarkWood, gloss: 0.15f);
         foreach (var y in (float[])[-0.54f, 0, 0.54f]) mesh.Slab(Contour.Box(1.7f, 0.5f, 0, new(0, y)), 0, 0.04f, 0.03f);
 
         mesh.Painted(Wood.Darken(0.08f), gloss: 0.3f).Sweep(box, Profile.Ridge(-0.2f, 0, -0.09f, 0.04f, 0.05f))

@@ -51,5 +51,6 @@ public static class TrayMeshes
             new(1.7f, Depth.TrayBottom, 0, Opacity: 0)]);
 
     private static Mesh[] AlongWalls(Func<MeshBuilder, MeshBuilder> brush, params ProfilePoint[][] profiles) =>
-        [.. s_wallPaths.Select(path => profiles.Aggregate(brush(new MeshBuilder()), (mesh, profile) => mesh.Sweep(path, profile)).Build())];
+        [.. s_wallPaths.Select(path =>
+            profiles.Aggregate(brush(new MeshBuilder()), (mesh, profile) => mesh.Sweep(path, profile)).Build())];
 }

@@ -47,7 +47,8 @@ public sealed partial class GridManager
         _hammerRelatedParticleEffects = [BoardEffects.Debris(PropMeshes.Chip, Color.White, 26, 0.65f, 10)];
         ParticleSystem[] impact =
             [.. _hammerRelatedParticleEffects, BoardEffects.Shockwave(Color.White, 6), BoardEffects.Sparkles(Color.White, 8)];
-        foreach (var particles in impact) (particles.StartDelay, particles.Lifetime) = (hit, new Spread(0.3f, _hideHammerObjectDelay));
+        var untilHidden = new Spread(0.3f, _hideHammerObjectDelay);
+        foreach (var particles in impact) (particles.StartDelay, particles.Lifetime) = (hit, untilHidden);
 
         // It pivots so that the face of its head comes to rest on the tapped point.
         var face = Rotations.Euler(0, 0, HammerRestAngle).Rotate(new Vector3(-1.1f, PropMeshes.HammerLength, 0));

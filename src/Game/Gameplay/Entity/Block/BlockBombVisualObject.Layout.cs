@@ -12,7 +12,9 @@ public sealed partial class BlockBombVisualObject
         var sparks = BoardEffects.FuseSparks();
         var root = BoardParts.Holder("Bomb", sparks.SceneObject.Placed(s_fuseTip, -0.05f));
         var picture = root.AddComponent<SpriteRenderer>();
-        (picture.Sprite, picture.Size, picture.Material) = (Sprite.Load("board_bomb"), new Vector2(PictureSize), BoardPalette.Dissolving);
-        return root.With<BlockBombVisualObject>(bomb => (bomb._bombSpriteRenderer, bomb._bombSparkParticleSystems) = (picture, [sparks]));
+        (picture.Sprite, picture.Size, picture.Material) =
+            (Sprite.Load("board_bomb"), new Vector2(PictureSize), BoardPalette.Dissolving);
+        return root.With<BlockBombVisualObject>(bomb =>
+            (bomb._bombSpriteRenderer, bomb._bombSparkParticleSystems) = (picture, [sparks]));
     }
 }

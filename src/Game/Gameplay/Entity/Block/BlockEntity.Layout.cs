@@ -15,21 +15,21 @@ public partial class BlockEntity
     {
         foreach (var shape in Enum.GetValues<BlockType>())
         {
-            AssetLibrary.RegisterTemplate(Constant.GetAddressableBlockEntityKey(shape, false), () => Build<BlockEntity>(shape).SceneObject);
+            AssetLibrary.RegisterTemplate(Constant.GetAddressableBlockEntityKey(shape, false), () =>
+                Build<BlockEntity>(shape).SceneObject);
         }
 
         foreach (var shape in Constant.TUTORIAL_BLOCK_TYPES)
         {
-            AssetLibrary.RegisterTemplate(Constant.GetAddressableBlockEntityKey(shape, true), () => TutorialBlockEntity.BuildTemplate(shape));
+            AssetLibrary.RegisterTemplate(Constant.GetAddressableBlockEntityKey(shape, true), () =>
+                TutorialBlockEntity.BuildTemplate(shape));
         }
     }
 
     private protected static T Build<T>(BlockType shape) where T : BlockEntity, new()
     {
         var meshes = BlockMeshes.Of(shape);
-        var block = Holder("Block", meshes.Footprint.Cells.Select(cell => Holder("Slot").Placed(cell).AsPickableCell().With<BlockEntitySlot>()))
-            .With<GateExitClip>()
-            .AddComponent<T>();
+        var block = Holder("Block", Slots<BlockEntitySlot>(meshes.Footprint)).With<GateExitClip>().AddComponent<T>();
         block.BuildMechanics(meshes, meshes.Footprint.Heart);
         block.BuildBody(meshes);
         return block;
@@ -37,8 +37,10 @@ public partial class BlockEntity
 
     private void BuildMechanics(BlockMeshes meshes, Vector2 heart)
     {
-        _iceLayerCounterTextHolderTransform = Holder("IceCounter").Placed(heart, Depth.BlockTop - 0.08f + Constant.BLOCK_ICE_COUNTER_POSITION_Z).Transform;
-        _lockedCounterTextHolderTransform = Holder("LockCounter").Placed(heart, CounterDepth + Constant.BLOCK_LOCKED_COUNTER_POSITION_Z).Transform;
+        _iceLayerCounterTextHolderTransform = Holder("IceCounter")
+            .Placed(heart, Depth.BlockTop - 0.08f + Constant.BLOCK_ICE_COUNTER_POSITION_Z).Transform;
+        _lockedCounterTextHolderTransform = Holder("LockCounter")
+            .Placed(heart, CounterDepth + Constant.BLOCK_LOCKED_COUNTER_POSITION_Z).Transform;
         _screwSetVisuals = [.. meshes.ScrewPositions.Select(position => BlockScrewSetVisual.Build(position, meshes.ScrewScale))];
         _lockLayerObject = Part("LockLayer", meshes.Chains).Inactive();
         _lockLayerObject.WithChildren(_lockVisualObject = Padlock(_lockLayerObject).Placed(heart, PadlockDepth));
@@ -49,7 +51,8 @@ public partial class BlockEntity
             _horizontalMovementIndicatorObject = Part("HorizontalArrow", meshes.HorizontalArrow).Inactive(),
             _verticalMovementIndicatorObject = Part("VerticalArrow", meshes.VerticalArrow).Inactive(),
             _keyLayerObject = Holder("KeyLayer").Placed(heart, ToolDepth + Constant.BLOCK_KEY_VISUAL_POSITION_Z),
-            _screwdriverLayerObject = Holder("ScrewdriverLayer").Placed(heart, ToolDepth + Constant.BLOCK_SCREWDRIVER_VISUAL_POSITION_Z),
+            _screwdriverLayerObject = Holder("ScrewdriverLayer")
+                .Placed(heart, ToolDepth + Constant.BLOCK_SCREWDRIVER_VISUAL_POSITION_Z),
             _bombLayerObject = Holder("BombLayer").Placed(heart, BombDepth + Constant.BLOCK_BOMB_OBJECT_POSITION_Z),
             _screwLockLayerObject = Part("ScrewLayer", meshes.ScrewPlate).WithChildren(_screwSetVisuals).Inactive());
     }

@@ -76,7 +76,8 @@ public partial class BlockEntity
     {
         var outer = BoardColors.Of(OwnerModel.MatchedGateId).colorMaterial;
         if (OwnerModel.HasLayer) _parentBlockRendererVisual.UpdateMaterial(outer);
-        _blockRendererVisual.UpdateMaterial(OwnerModel.HasLayer ? BoardColors.Of(OwnerModel.LayerMatchedGateId).colorMaterial : outer);
+        _blockRendererVisual.UpdateMaterial(
+            OwnerModel.HasLayer ? BoardColors.Of(OwnerModel.LayerMatchedGateId).colorMaterial : outer);
     }
 
     public void CheckAddIceVisual()
@@ -91,7 +92,8 @@ public partial class BlockEntity
     {
         AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_ICE_BREAK);
         return BoardPool.SpawnEffectsAsync(effectKey,
-            _blockEntitySlots.Select(slot => slot.Transform.Position + BoardSpace.Back * Constant.BLOCK_ICE_BREAK_EFFECT_POSITION_Z));
+            _blockEntitySlots.Select(slot =>
+                slot.Transform.Position + BoardSpace.Back * Constant.BLOCK_ICE_BREAK_EFFECT_POSITION_Z));
     }
 
     private Task SpawnAtBombAsync(string effectKey) => BoardPool.SpawnEffectAsync(

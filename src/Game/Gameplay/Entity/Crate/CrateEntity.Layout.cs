@@ -23,7 +23,7 @@ public sealed partial class CrateEntity
     {
         var meshes = CrateMeshes.Of(shape);
         var counter = Holder("Counter").Placed(meshes.Footprint.Heart, CounterDepth + Constant.CRATE_COUNTER_POSITION_Z);
-        return Holder("Crate", meshes.Footprint.Cells.Select(cell => Holder("Slot").Placed(cell).AsPickableCell().With<CrateEntitySlot>()))
+        return Holder("Crate", Slots<CrateEntitySlot>(meshes.Footprint))
             .WithChildren(counter, Part("Frame", meshes.Frame), CastShadow(meshes.Shadow))
             .With<CrateEntity>(crate => crate._counterTextHolderTransform = counter.Transform);
     }

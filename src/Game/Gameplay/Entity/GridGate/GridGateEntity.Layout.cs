@@ -17,7 +17,8 @@ public sealed partial class GridGateEntity
     {
         foreach (var size in Enumerable.Range(Constant.GRID_GATE_MIN_SIZE, Constant.GRID_GATE_MAX_SIZE))
         {
-            AssetLibrary.RegisterTemplate(string.Format(Constant.ADDRESSABLE_GRID_GATE_ENTITY_KEY_FORMAT, size), () => Build(size));
+            AssetLibrary.RegisterTemplate(string.Format(Constant.ADDRESSABLE_GRID_GATE_ENTITY_KEY_FORMAT, size), () =>
+                Build(size));
         }
     }
 
@@ -49,8 +50,10 @@ public sealed partial class GridGateEntity
     {
         var hinge = GateMeshes.Width(size) / 2;
         _openCloseMechanicLeftGateTransform = Part("LeftDoor", GateMeshes.Doors[size - 1]).Placed(-hinge, 0).Transform;
-        _openCloseMechanicRightGateTransform = Part("RightDoor", GateMeshes.Doors[size - 1]).Placed(hinge, 0).Turned(180).Transform;
-        _openCloseMechanicVisualObject = Holder("Doors", _openCloseMechanicLeftGateTransform, _openCloseMechanicRightGateTransform)
+        _openCloseMechanicRightGateTransform = Part("RightDoor", GateMeshes.Doors[size - 1]).Placed(hinge, 0)
+            .Turned(180).Transform;
+        _openCloseMechanicVisualObject = Holder(
+            "Doors", _openCloseMechanicLeftGateTransform, _openCloseMechanicRightGateTransform)
             .Placed(0, GateMeshes.Middle);
 
         _colorChangeLayerObject = Part("NextColor", GateMeshes.NextColorStrips[size - 1]);
@@ -61,9 +64,11 @@ public sealed partial class GridGateEntity
         var bodyLift = PropMeshes.LockBodyDrop * PadlockScale + Constant.GRID_GATE_LOCKED_COUNTER_POSITION_Y;
         _lockVisualObject = Padlock(_lockLayerObject).Placed(0, bodyLift).Sized(PadlockScale);
         var upright = Holder("Upright", _lockVisualObject);
-        _lockLayerObject.WithChildren(upright.With<Motion>(motion => motion.Pose = _ => upright.Transform.Rotation = Quaternion.Identity));
+        _lockLayerObject.WithChildren(
+            upright.With<Motion>(motion => motion.Pose = _ => upright.Transform.Rotation = Quaternion.Identity));
 
-        _lockedLayerCounterTextHolderTransform = Holder("LockCounter").Placed(0, GateMeshes.Middle, OrnamentDepth - 0.02f).Transform;
+        _lockedLayerCounterTextHolderTransform = Holder("LockCounter")
+            .Placed(0, GateMeshes.Middle, OrnamentDepth - 0.02f).Transform;
         _iceLayerCounterTextHolderTransform = Holder("IceCounter")
             .Placed(0, GateMeshes.Middle, Depth.GateTop - 0.3f + Constant.GRID_GATE_ICE_COUNTER_POSITION_Z).Transform;
         SceneObject.WithChildren(

@@ -35,7 +35,8 @@ public sealed class OutlineSettings : Component
         outline.Properties.SetColor(Shader.PropertyId("_OutlineColor"), Color.White);
 
         _sourceCamera = RequireComponent<Camera>();
-        _sourceCamera.Effect = _effect = new SilhouetteEffect(FindOutlineCamera(), new Material(new Shader("bufferShader")), outline);
+        _sourceCamera.Effect = _effect = new SilhouetteEffect(
+            FindOutlineCamera(), new Material(new Shader("bufferShader")), outline);
     }
 
     protected override void OnLateUpdate()

@@ -40,6 +40,7 @@ public sealed class BlockScrewSetVisual : Component
         var washer = BoardParts.Part("Washer", PropMeshes.ScrewWasher).Sized(scale).AddComponent<ObjectRendererVisual>();
         var head = BoardParts.Part("Head", PropMeshes.ScrewHead).Sized(scale).AddComponent<ObjectRendererVisual>();
         return BoardParts.Holder("Screw", washer, head).Placed(position, Depth.ShellTop - 0.06f)
-            .AddComponent<BlockScrewSetVisual>(screw => (screw._backLayerObjectVisual, screw._frontLayerObjectVisual) = (washer, head));
+            .AddComponent<BlockScrewSetVisual>(screw =>
+                (screw._backLayerObjectVisual, screw._frontLayerObjectVisual) = (washer, head));
     }
 }

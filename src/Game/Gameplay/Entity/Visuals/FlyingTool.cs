@@ -1,6 +1,8 @@
 namespace Runtime.Gameplay;
 
-/// <summary>A key or a screwdriver: it flies from a cleared block to what it opens, turns there and goes back to its pool.</summary>
+/// <summary>
+/// A key or a screwdriver: it flies from a cleared block to what it opens, turns there and goes back to its pool.
+/// </summary>
 public abstract class FlyingTool : DisposableEntity
 {
     protected const float TurnSeconds = 0.3f;
@@ -43,7 +45,8 @@ public abstract class FlyingTool : DisposableEntity
         return Tween.Sequence()
             .Append(Transform.TweenMove(target + BoardSpace.Back * HoverDistance, RiseSeconds).SetEase(Ease.InOutQuad))
             .Join(Transform.TweenRotate(s_workingAngles, RiseSeconds).SetEase(Ease.InQuad))
-            .Append(Transform.TweenMove(target, DropSeconds).SetEase(Ease.InQuad).OnComplete(() => SpawnBlockLockBreakEffect(target)))
+            .Append(Transform.TweenMove(target, DropSeconds).SetEase(Ease.InQuad))
+            .AppendCallback(() => SpawnBlockLockBreakEffect(target))
             .OnComplete(() =>
             {
                 onCompleted?.Invoke();

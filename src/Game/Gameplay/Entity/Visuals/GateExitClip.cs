@@ -21,5 +21,6 @@ public sealed class GateExitClip : Component
         _clipped = null;
     }
 
-    private void SetPlane(Vector4 plane) => _clipped?.ForEach(renderer => renderer.Properties.SetVector(ShaderInputs.ClipPlane, plane));
+    private void SetPlane(Vector4 plane) =>
+        _clipped?.ForEach(renderer => renderer.Properties.SetVector(ShaderInputs.ClipPlane, plane));
 }

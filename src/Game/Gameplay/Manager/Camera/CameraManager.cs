@@ -1,6 +1,8 @@
 namespace Runtime.Gameplay.Manager;
 
-/// <summary>Places the main camera for each level, so that the board fills the room between the top bar and the boosters.</summary>
+/// <summary>
+/// Places the main camera for each level, so that the board fills the room between the top bar and the boosters.
+/// </summary>
 public sealed class CameraManager : BaseManager
 {
     private const string LevelCameraSetUpDataPath = "LevelCameraSetUpData";
@@ -68,7 +70,8 @@ public sealed class CameraManager : BaseManager
     private void AdjustCamera(Camera camera, Adjustment banner, Adjustment device)
     {
         var config = DataManager.Config;
-        var row = _loadedLevelCameraSetUpData.GetCameraFOVWidthBasedData(config.LoadedLayoutLevelWidth, config.LoadedLayoutLevelHeight);
+        var row = _loadedLevelCameraSetUpData.GetCameraFOVWidthBasedData(
+            config.LoadedLayoutLevelWidth, config.LoadedLayoutLevelHeight);
         var view = row is null
             ? config.CameraData
             : new LevelCameraData(0, row.positionY, LevelCameraPositionZ, LevelCameraRotationX, row.fov);
