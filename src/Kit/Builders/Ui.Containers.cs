@@ -4,7 +4,7 @@ namespace Huegate.Kit;
 public static partial class Ui
 {
     /// <summary>A component on a new rectangle that has no size of its own yet.</summary>
-    public static T Create<T>(string? name = null) where T : Component, new() => UiObject.Create<T>(name ?? typeof(T).Name).Size(0);
+    public static T Create<T>(string? name = null) where T : Component, new() => UiObject.Create<T>(name ?? typeof(T).Name);
 
     /// <summary>A component of the game around its layout, whose size it takes.</summary>
     public static T Element<T>(Func<T, Node> build) where T : Component, new()

@@ -50,13 +50,11 @@ public sealed partial class MenuScreen
 
     private StackLayout BuildTopBar()
     {
-        var lives = LivesResourceElement.Build();
-        _livesText = lives.LivesText;
         var coins = Ui.Pill(Ui.Icon("coin", 100).Keep(out _coinEffectTargetTransform), out _coinsText, 340).Named("Coins");
         _coinsText.Fill(new Insets(104, 74, 14, 14));
         _buyCoinsButton = Ui.Tappable(coins.With(Ui.Tile(Tone.Green, 72, Ui.Icon("plus", 44)).At(Align.Right, -32, -2)));
         _settingsButton = Ui.IconButton("gear").Named("Settings");
-        return Ui.Row(AvatarButton.Build(160), _buyCoinsButton, lives, Ui.Spacer(), _settingsButton)
+        return Ui.Row(AvatarButton.Build(160), _buyCoinsButton, LivesResourceElement.Build(), Ui.Spacer(), _settingsButton)
             .Named("TopBar")
             .Gap(16)
             .Dock(Align.Top, Theme.HeaderHeight, margin: 24);

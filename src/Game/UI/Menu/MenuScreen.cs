@@ -15,7 +15,6 @@ public sealed partial class MenuScreen : PreloadedScreen
     private Button _settingsButton = null!;
     private Button _buyCoinsButton = null!;
     private Label _coinsText = null!;
-    private Label _livesText = null!;
     private CurrencyCollectEffect _currencyCollectEffect = null!;
     private RectTransform _coinEffectTargetTransform = null!;
     private SceneObject _activeOffsetBottomAdsBannerSlotObject = null!;
@@ -70,20 +69,16 @@ public sealed partial class MenuScreen : PreloadedScreen
 
     protected override void OnResourceUpdated(ResourceEventData resourceEventData)
     {
-        if (!isVisible || !resourceEventData.updateVisual) return;
-
-        if (resourceEventData.resourceType == ResourceType.Lives) _livesText.Text = AmountOf(ResourceType.Lives);
-        else if (resourceEventData.resourceType == ResourceType.Coin) AnimateCoins(resourceEventData);
+        // The lives panel follows the lives by itself.
+        if (isVisible && resourceEventData is { updateVisual: true, resourceType: ResourceType.Coin }) AnimateCoins(resourceEventData);
     }
-
-    private static string AmountOf(ResourceType resource) => DataManager.Local.GetResource(resource).ToString();
 
     private void AnimateCoins(ResourceEventData change)
     {
         var currentCoins = DataManager.Local.GetResource(ResourceType.Coin);
         if (!change.isAdded)
         {
-            CoinCounter.CountDown(currentCoins + change.resourceNumber, currentCoins, _coinsText);
+            CoinCounter.CountDown(currentCoins + change.resourceNumber, currentCoins, _coinsText, this);
             return;
         }
 
@@ -126,11 +121,10 @@ public sealed partial class MenuScreen : PreloadedScreen
     {
         var hasRemovedAds = DataManager.Local.HasBoughtRemoveAds;
         _activeOffsetBottomAdsBannerSlotObject.SetActive(!hasRemovedAds && DataManager.Local.IsBannerEnabled);
-        if (hasRemovedAds) AdsManager.HideBanner();
+        if (hasRemovedAds) AdsManager.instance.HideBanner();
     }
 
-    private void UpdateResourceTexts() =>
-        (_coinsText.Text, _livesText.Text) = (AmountOf(ResourceType.Coin), AmountOf(ResourceType.Lives));
+    private void UpdateResourceTexts() => _coinsText.Text = $"{DataManager.Local.GetResource(ResourceType.Coin)}";
 
     private void OnClickBuyCoinsButton()
     {

@@ -50,9 +50,9 @@ public sealed partial class CustomizeModal : Modal<ModalData>
     {
         btnClose.Clicked.AddListener(() => Close(true));
         btnSave.Clicked.AddListener(Save);
-        nameInput.Text = Local.GetPlayerName();
+        nameInput.Text = Local.GetPlayerName() ?? "";
         nameInput.ValueChanged.AddListener(ValidateInput);
-        nameInput.Selected.AddListener(() => LogClick(BUTTON_NAME.edit_name));
+        nameInput.Selected.AddListener(_ => LogClick(BUTTON_NAME.edit_name));
         toggleAvatar.AddListener(_ => SetPage(0, true));
         toggleFrame.AddListener(_ => SetPage(1, true));
         toggleTheme.AddListener(_ => SetPage(2, true));

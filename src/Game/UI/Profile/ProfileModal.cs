@@ -31,7 +31,7 @@ public sealed partial class ProfileModal : AwaitableModal<ModalData>
         var local = DataManager.Local;
         avatar.ShowPlayer();
         if (string.IsNullOrEmpty(local.GetPlayerName())) local.SetPlayerName(local.GetDefaultPlayerName());
-        txtName.Text = local.GetPlayerName();
+        txtName.Text = local.GetPlayerName()!;
 
         var firstDay = TimeManager.ConverToDateTime(local.GetAchievement(AchievementType.FirstInstall));
         txtStartPlay.Text = $"{firstDay.Month:00}/{firstDay.Year}";

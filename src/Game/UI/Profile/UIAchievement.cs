@@ -9,9 +9,15 @@ public sealed class UIAchievement : UiComponent
 
     public static async Task<Sprite?> LoadAchievementIconAsync(AchievementType type, CancellationToken token)
     {
-        var sprite = await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[achievement_{type}]", token);
-        if (sprite is null) Log.Info($"Achievement type {type} is not found");
-        return sprite;
+        try
+        {
+            return await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[achievement_{type}]", token);
+        }
+        catch (AssetException)
+        {
+            Log.Info($"Achievement type {type} is not found");
+            return null;
+        }
     }
 
     public void SetData(AchievementConfig config)

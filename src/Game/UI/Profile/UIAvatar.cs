@@ -14,11 +14,11 @@ public sealed class UIAvatar : UiComponent
     public int AvatarID { get; private set; }
     public int FrameID { get; private set; }
 
-    public static Task<Sprite?> LoadAvatarIconAsync(int id, CancellationToken token) => id > 0
+    public static Task<Sprite> LoadAvatarIconAsync(int id, CancellationToken token) => id > 0
         ? LoadOrLockAsync($"Avatar_{id}", $"Avatar id {id} is not found", token)
         : SpriteAssetsLoader.LoadAsset(LockKey, token);
 
-    public static Task<Sprite?> LoadFrameIconAsync(int id, CancellationToken token) =>
+    public static Task<Sprite> LoadFrameIconAsync(int id, CancellationToken token) =>
         LoadOrLockAsync($"frame_{id}", $"Frame id {id} is not found", token);
 
     public void SetData(int avatarId, int frameId, Sprite? overrideTexture = null)
@@ -40,12 +40,17 @@ public sealed class UIAvatar : UiComponent
         return widget;
     }
 
-    private static async Task<Sprite?> LoadOrLockAsync(string name, string complaint, CancellationToken token)
+    private static async Task<Sprite> LoadOrLockAsync(string name, string complaint, CancellationToken token)
     {
-        if (await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[{name}]", token) is { } sprite) return sprite;
-
-        Log.Info(complaint);
-        return await SpriteAssetsLoader.LoadAsset(LockKey, token);
+        try
+        {
+            return await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[{name}]", token);
+        }
+        catch (AssetException)
+        {
+            Log.Info(complaint);
+            return await SpriteAssetsLoader.LoadAsset(LockKey, token);
+        }
     }
 
     private async Task ShowAsync(Sprite? overrideTexture)

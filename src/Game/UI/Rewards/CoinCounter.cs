@@ -10,6 +10,10 @@ public static class CoinCounter
     public static void CountUpSilently(long from, long to, Label label, Component owner) =>
         RunCountAsync(from, to, coins => label.Text = coins.ToString(), owner.DestroyToken).Forget();
 
+    /// <summary>Spent coins have nowhere to fly from, so this count starts at once.</summary>
+    public static void CountDown(long from, long to, Label label, Component owner) =>
+        CountNowAsync(from, to, coins => label.Text = coins.ToString(), owner.DestroyToken).Forget();
+
     private static async Task RunCountUpAsync(long from, long to, Label? label, CancellationToken token, Action? onComplete)
     {
         var sinceLastSound = float.MaxValue;
@@ -31,8 +35,10 @@ public static class CoinCounter
     private static async Task RunCountAsync(long from, long to, Action<long> show, CancellationToken token)
     {
         await Wait.Seconds(Constant.RESOURCE_COIN_UPDATE_VISUAL_DELAY, token, unscaled: true);
-        await Tween
-            .Value(0f, 1f, Constant.RESOURCE_COIN_UPDATE_VISUAL_DURATION, t => show(from + (long)Math.Round((to - from) * (double)t)))
-            .AsTask(token);
+        await CountNowAsync(from, to, show, token);
     }
+
+    private static Task CountNowAsync(long from, long to, Action<long> show, CancellationToken token) => Tween
+        .Value(0f, 1f, Constant.RESOURCE_COIN_UPDATE_VISUAL_DURATION, t => show(from + (long)Math.Round((to - from) * (double)t)))
+        .AsTask(token);
 }

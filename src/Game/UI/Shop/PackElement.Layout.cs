@@ -26,12 +26,10 @@ public abstract partial class PackElement
 
     private Node BuildContent(ResourceData entry)
     {
-        if (entry.resourceType == ResourceType.UnlimitedPlayTime)
-        {
-            return Ui.Stack(Ui.Icon("heart_unlimited", ContentSize), _unlimitedPlayTimeResourceText = Ui.Text().At(Align.Bottom));
-        }
-
-        _boosterResourceElements.Add(ResourceElement.Build(ContentSize));
-        return _boosterResourceElements[^1];
+        var (icon, amount) = (Ui.Icon("heart_unlimited", ContentSize), Ui.Text().OneLine().At(Align.Bottom));
+        var content = Ui.Stack(icon, amount);
+        if (entry.resourceType.IsBoosterType()) _boosterResourceElements.Add(ResourceElement.Attach(content.SceneObject, icon, amount));
+        else _unlimitedPlayTimeResourceText = amount;
+        return content;
     }
 }

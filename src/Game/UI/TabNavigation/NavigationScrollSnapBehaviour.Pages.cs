@@ -15,7 +15,8 @@ public sealed partial class NavigationScrollSnapBehaviour
     private readonly List<NavigationScrollSnapItem> items = [];
     private ScrollView _scrollRectComponent = null!;
     private RectTransform _container = null!;
-    private IEnumerator? _layingOut;
+    private Routine? _layingOut;
+    private bool _isLayoutPending;
     private bool _horizontal = true;
     private int _pageCount;
     private int _fastSwipeThresholdMaxLimit;
@@ -33,9 +34,9 @@ public sealed partial class NavigationScrollSnapBehaviour
         _pageCount = _container.Children.Count;
         _lerp = false;
 
-        if (_layingOut is not null) StopRoutine(_layingOut);
-        _layingOut = SetPagePositions();
-        if (SceneObject.ActiveInHierarchy) StartRoutine(_layingOut);
+        _isLayoutPending = true;
+        StopRoutine(_layingOut);
+        if (SceneObject.ActiveInHierarchy) _layingOut = StartRoutine(SetPagePositions());
     }
 
     protected override void OnStart()
@@ -48,7 +49,7 @@ public sealed partial class NavigationScrollSnapBehaviour
     protected override void OnEnable()
     {
         // Being hidden ended the routine midway.
-        if (_layingOut is not null) Setup();
+        if (_isLayoutPending) Setup();
     }
 
     private IEnumerator SetPagePositions()
@@ -73,7 +74,7 @@ public sealed partial class NavigationScrollSnapBehaviour
         SetUpItems();
         SetPage(startingPage);
         DidInit = true;
-        _layingOut = null;
+        _isLayoutPending = false;
     }
 
     /// <summary>Returns the padding before the first page.</summary>

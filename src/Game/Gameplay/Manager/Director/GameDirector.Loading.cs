@@ -68,11 +68,18 @@ public sealed partial class GameDirector
         return RunLoadLevelAsync();
     }
 
-    private Task OnMiddleSceneLoadMenuAppearedTask()
+    private async Task OnMiddleSceneLoadMenuAppearedTask()
     {
         DestroyManagers();
-        SwitchToMenuContext();
-        return Task.CompletedTask;
+        try
+        {
+            // The menu marks the level to play as hard or not, and after a win the loaded one is the level just won.
+            await DataManager.Config.CheckLoadLevelDataAsync(CancellationToken.None);
+        }
+        finally
+        {
+            SwitchToMenuContext();
+        }
     }
 
     private void OnAfterSceneLoadLevelAppeared()
