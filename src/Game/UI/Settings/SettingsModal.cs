@@ -58,7 +58,7 @@ public sealed partial class SettingsModal : Modal<ModalData>
         _giftcodeButton.SceneObject.SetActive(_showGiftcodeButton);
         _restorePurchaseButton.SceneObject.SetActive(_showRestorePurchaseButton);
 
-        var serverUserId = DataManager.Remote.ServerUserId;
+        var serverUserId = DataManager.Remote.UserId;
         _userId = (string.IsNullOrEmpty(serverUserId) ? Local.Alias ?? "" : serverUserId).ToUpperInvariant();
         _userIdText.Text = "User Id: " + _userId;
         _versionText.Text = "v" + App.Version;

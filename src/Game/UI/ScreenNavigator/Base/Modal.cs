@@ -46,6 +46,6 @@ public abstract class Modal<T> : Modal, IPanelWindow where T : ModalData
 
         var hasRemovedAds = DataManager.Local.HasBoughtRemoveAds;
         adsBannerContainer.SetActive(!hasRemovedAds && DataManager.Local.IsBannerEnabled);
-        if (hasRemovedAds) AdsManager.HideBanner();
+        if (hasRemovedAds) AdsManager.instance.HideBanner();
     }
 }

@@ -8,14 +8,14 @@ public abstract class PreloadedScreen : UiComponent
 
     public virtual void Initialize()
     {
-        LocalizationSettings.SelectedLocaleChanged += OnLocaleChanged;
+        LocalizationUtils.SelectedLocaleChanged += OnLocaleChanged;
         GameDirector.EventDispatcher.GameActionProceeded += OnGameActionProceeded;
         GameDirector.EventDispatcher.ResourceUpdated += OnResourceUpdated;
     }
 
     public virtual void Deinitialize()
     {
-        LocalizationSettings.SelectedLocaleChanged -= OnLocaleChanged;
+        LocalizationUtils.SelectedLocaleChanged -= OnLocaleChanged;
         GameDirector.EventDispatcher.GameActionProceeded -= OnGameActionProceeded;
         GameDirector.EventDispatcher.ResourceUpdated -= OnResourceUpdated;
     }
