@@ -12,6 +12,8 @@ try
     Func<Options, TextWriter, bool> command = args.FirstOrDefault() switch
     {
         "generate" => GenerateCommand.Run,
+        "verify" => VerifyCommand.Run,
+        VerifyCommand.Worker => VerifyCommand.RunWorker,
         "report" => ReportCommand.Run,
         _ => throw new FormatException("Name a command."),
     };

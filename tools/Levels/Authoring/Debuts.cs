@@ -1,32 +1,33 @@
-using static Runtime.FeatureSystem.NewMechanicUnlockDefinition;
+using Runtime.FeatureSystem;
 
 namespace Huegate.Levels;
 
 /// <summary>Each mechanic's everyday name and the level that introduces it.</summary>
 public static class Debuts
 {
-    private static readonly Dictionary<Mechanic, (string Name, int Level)> s_mechanics = new()
+    private static readonly Dictionary<int, Mechanic> s_byLevel = Enum.GetValues<Mechanic>().ToDictionary(Of);
+
+    public static int Of(Mechanic mechanic) => NewMechanicUnlockDefinition.GetUnlockLevel(mechanic);
+
+    public static Mechanic? At(int level) => s_byLevel.TryGetValue(level, out var mechanic) ? mechanic : null;
+
+    public static string Name(this Mechanic mechanic) => mechanic switch
     {
-        [Mechanic.PointerBlock] = ("arrow", POINTER_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.LayerBlock] = ("layer", LAYER_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.StoneBlock] = ("ice", STONE_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.CarvedBlock] = ("star", CARVED_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.LockedBlock] = ("lock", LOCKED_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.CombinedBlock] = ("joined", COMBINED_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.Gate] = ("doors", GATE_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.Bomb] = ("bomb", BOMB_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.ScrewBlock] = ("screws", ROPES_BLOCK_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.ColorfulPath] = ("path", COLORFUL_PATH_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.StoneDoor] = ("iced-gate", STONE_DOOR_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.MovingOpenCloseGate] = ("cover", GATE_MOVING_OPEN_CLOSE_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.Box] = ("crate", BOX_MECHANIC_UNLOCK_START_LEVEL),
-        [Mechanic.DoorColorChanger] = ("changing-gate", DOOR_COLOR_CHANGE),
-        [Mechanic.DoorLock] = ("locked-gate", DOOR_LOCK),
+        Mechanic.PointerBlock => "arrow",
+        Mechanic.LayerBlock => "layer",
+        Mechanic.StoneBlock => "ice",
+        Mechanic.CarvedBlock => "star",
+        Mechanic.LockedBlock => "lock",
+        Mechanic.CombinedBlock => "joined",
+        Mechanic.Gate => "doors",
+        Mechanic.Bomb => "bomb",
+        Mechanic.ScrewBlock => "screws",
+        Mechanic.ColorfulPath => "path",
+        Mechanic.StoneDoor => "iced-gate",
+        Mechanic.MovingOpenCloseGate => "cover",
+        Mechanic.Box => "crate",
+        Mechanic.DoorColorChanger => "changing-gate",
+        Mechanic.DoorLock => "locked-gate",
+        _ => mechanic.ToString(),
     };
-
-    public static string Name(this Mechanic mechanic) => s_mechanics[mechanic].Name;
-
-    public static int Of(Mechanic mechanic) => s_mechanics[mechanic].Level;
-
-    public static Mechanic? At(int level) => s_mechanics.Keys.Cast<Mechanic?>().FirstOrDefault(key => Of(key!.Value) == level);
 }

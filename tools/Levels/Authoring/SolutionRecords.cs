@@ -41,7 +41,7 @@ public static class SolutionRecords
         $"move {index + 1} (body {move.blockUId} by {move.moveDirection.X}, {move.moveDirection.Y}"
         + (move.isClearedMove ? $" through gate {move.clearedGateUId})" : ")");
 
-    private static SolvingMoveData ToRecord(Step step) => new()
+    public static SolvingMoveData ToRecord(Step step) => new()
     {
         isClearedMove = step.Move.IsClear,
         blockUId = step.Body.UId,

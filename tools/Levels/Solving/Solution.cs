@@ -3,7 +3,8 @@ namespace Huegate.Levels;
 /// <summary>The moves that win a puzzle, and the figures measured on them.</summary>
 public sealed class Solution(Step[] steps)
 {
-    private const double SecondsPerMove = 2;
+    public const double SecondsPerMove = 2;
+
     private const double SecondsPerCell = 0.15;
     private const double SecondsPerFlight = 1.5;
 
