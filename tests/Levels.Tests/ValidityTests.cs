@@ -43,7 +43,8 @@ public sealed class ValidityTests
     [InlineData(9, "#1##/#..#/#a.#/####/red 1 a; ice=1 a", "ice comes before its debut at level 25")]
     [InlineData(8, "#1##/#..#/#a.#/####/red 1 a", "arrow is missing from its debut")]
     [InlineData(1, "#11##/#...#/#.aa#/#.aa#/#####/red 1 a", "the tutorial needs a ShortL or TwoSquare with a free way up")]
-    [InlineData(9, "#1####/#....#/#.#..#/#..#.#/#a...#/######/red 1 a", "obstacleCoordinates has two inner groups that touch diagonally")]
+    [InlineData(9, "#1####/#....#/#.#..#/#..#.#/#a...#/######/red 1 a",
+        "obstacleCoordinates has two inner groups that touch diagonally")]
     public void A_board_is_held_to_its_place_in_the_game(int level, string sketch, string problem) =>
         Assert.Equal([problem], Validity.Problems(Sketch.Parse(sketch.Replace('/', '\n')), level));
 

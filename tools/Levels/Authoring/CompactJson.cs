@@ -6,7 +6,9 @@ namespace Huegate.Levels;
 /// <summary>Writes JSON with one record of a list on each line, and without flags and counts that are not in use.</summary>
 public static class CompactJson
 {
-    /// <summary>The fields for which 0 only says that a mechanic is absent. Elsewhere it is a colour, a shape or a place.</summary>
+    /// <summary>
+    /// The fields for which 0 only says that a mechanic is absent. Elsewhere it is a colour, a shape or a place.
+    /// </summary>
     private static readonly HashSet<string> s_idleAtZero =
     [
         "visualDirectionType", "layerMatchedGateId", "iceCount", "bombDuration", "screwdriverId", "joinedGroupId", "lockedCount",
@@ -40,13 +42,15 @@ public static class CompactJson
 
     private static string Inline(JToken token) => token switch
     {
-        JObject record => $"{{{string.Join(", ", record.Properties().Select(field => $"\"{CamelCase(field.Name)}\": {Inline(field.Value)}"))}}}",
+        JObject record => $"{{{string.Join(", ", record.Properties().Select(InlineField))}}}",
         JArray list => $"[{string.Join(", ", list.Select(Inline))}]",
         JValue { Value: float number } => number.ToString(),
         _ => token.ToString(Formatting.None),
     };
 
-    private static string CamelCase(string name) => char.ToLowerInvariant(name[0]) + name[1..];
+    // The engine's vectors spell their members in capitals.
+    private static string InlineField(JProperty field) =>
+        $"\"{char.ToLowerInvariant(field.Name[0])}{field.Name[1..]}\": {Inline(field.Value)}";
 
     private static JObject Trimmed(JObject record) => new(record.Properties().Where(field => !IsIdle(record, field)));
 

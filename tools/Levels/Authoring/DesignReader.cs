@@ -50,7 +50,10 @@ public sealed class DesignReader
         var (x, y) = side.Outward();
         var shape = side.IsFlat() ? Cells.Rectangle(0, 0, size, 1) : Cells.Rectangle(0, 0, 1, size);
         var served = Place(shape, gate.horizontalPositionValue - 2 * x, gate.verticalPositionValue - 2 * y);
-        if (gate is { hasColorChange: true, colorChangeGateIds: null or [] }) throw Fault(nameof(gate.colorChangeGateIds), "is empty");
+        if (gate is { hasColorChange: true, colorChangeGateIds: null or [] })
+        {
+            throw Fault(nameof(gate.colorChangeGateIds), "is empty");
+        }
 
         return new Gate(side, served.Box, ReadColor(gate.gateId, nameof(gate.gateId)))
         {
@@ -59,7 +62,9 @@ public sealed class DesignReader
             Ice = gate.hasIce ? ReadCounter(gate.iceCount, nameof(gate.iceCount)) : 0,
             Locks = gate.hasLock ? ReadCounter(gate.lockedCount, nameof(gate.lockedCount)) : 0,
             HasCover = gate.hasMovingOpenCloseMechanic,
-            Cycle = gate.hasColorChange ? [.. gate.colorChangeGateIds!.Select(id => ReadColor(id, nameof(gate.colorChangeGateIds)))] : [],
+            Cycle = gate.hasColorChange
+                ? [.. gate.colorChangeGateIds!.Select(id => ReadColor(id, nameof(gate.colorChangeGateIds)))]
+                : [],
         };
     }
 
@@ -69,7 +74,9 @@ public sealed class DesignReader
         var shape = Shapes.Blocks.Turns(Known(block.blockType, nameof(block.blockType)))[turns];
         var cells = Place(shape, block.horizontalPositionValue, block.verticalPositionValue);
         var element = ReadElement(block);
-        return new Block(cells, block.isBlocker ? Block.BlockerColor : ReadColor(block.matchedGateId, nameof(block.matchedGateId)))
+        var color = block.isBlocker ? Block.BlockerColor : ReadColor(block.matchedGateId, nameof(block.matchedGateId));
+        var screws = block.screwsMatchedData ?? [];
+        return new Block(cells, color)
         {
             Axis = Known(block.visualDirectionType, nameof(block.visualDirectionType)).Turned(turns),
             Inner = block.hasLayer ? ReadColor(block.layerMatchedGateId, nameof(block.layerMatchedGateId)) : null,
@@ -80,8 +87,7 @@ public sealed class DesignReader
             ScrewIds = element switch
             {
                 Element.Scissors => [ReadColor(block.screwdriverId, nameof(block.screwdriverId))],
-                Element.Ropes =>
-                    [.. (block.screwsMatchedData ?? []).Select(set => ReadColor(set.screwdriverId, nameof(block.screwsMatchedData)))],
+                Element.Ropes => [.. screws.Select(set => ReadColor(set.screwdriverId, nameof(block.screwsMatchedData)))],
                 _ => [],
             },
         };
@@ -119,7 +125,9 @@ public sealed class DesignReader
     {
         if (rotationX != 0 || rotationY != 0) throw Fault(rotationX != 0 ? nameof(rotationX) : nameof(rotationY), "must be 0");
 
-        return rotationZ is 0 or 90 or 180 or 270 ? (int)rotationZ / 90 : throw Fault(nameof(rotationZ), "must be 0, 90, 180 or 270");
+        return rotationZ is 0 or 90 or 180 or 270
+            ? (int)rotationZ / 90
+            : throw Fault(nameof(rotationZ), "must be 0, 90, 180 or 270");
     }
 
     /// <summary>A shape with the centre of its bounding box at a world position.</summary>
@@ -141,7 +149,7 @@ public sealed class DesignReader
 
     private int Within(int value, int min, int max, string field) => value >= min && value <= max
         ? value
-        : throw Fault(field, max == int.MaxValue ? $"must be at least {min}, not {value}" : $"must be {min} to {max}, not {value}");
+        : throw Fault(field, $"must be {min} {(max == int.MaxValue ? "or more" : $"to {max}")}, not {value}");
 
     private T Known<T>(T value, string field) where T : struct, Enum =>
         Enum.IsDefined(value) ? value : throw Fault(field, $"is {value}, which is no {typeof(T).Name}");

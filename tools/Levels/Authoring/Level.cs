@@ -19,7 +19,9 @@ public sealed record Level(int Number, Solution Solution, int PlayTime, LevelDif
 
     public Puzzle Puzzle => Solution.Start.Puzzle;
 
-    /// <summary>The level's Elo. It grows ever more slowly with the effort, so that the hardest levels leave no empty pool.</summary>
+    /// <summary>
+    /// The level's Elo. It grows ever more slowly with the effort, so that the hardest levels leave no empty pool.
+    /// </summary>
     public int Rating
     {
         get
@@ -57,7 +59,8 @@ public sealed record Level(int Number, Solution Solution, int PlayTime, LevelDif
     /// <summary>The seconds to find and make the first moves of a solution, rounded up to five.</summary>
     private static int TimeFor(Solution solution, int moves)
     {
-        var thinking = solution.Steps.Take(moves).Sum(step => step.Move.IsClear ? ThinkingSecondsPerClear : ThinkingSecondsPerShift);
+        var thinking =
+            solution.Steps.Take(moves).Sum(step => step.Move.IsClear ? ThinkingSecondsPerClear : ThinkingSecondsPerShift);
         return 5 * (int)Math.Ceiling((TimeMargin * solution.PaceOf(moves) + thinking) / 5);
     }
 }

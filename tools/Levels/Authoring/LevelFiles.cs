@@ -49,7 +49,8 @@ public sealed class LevelFiles(string root)
         var puzzle = DesignReader.ToPuzzle(design);
         if (Validity.Problems(puzzle, number).FirstOrDefault() is { } problem) throw new ContentException(problem);
 
-        var level = new Level(number, SolutionRecords.ToSolution(puzzle, ReadSolution(number)), design.playTime, design.difficultyType);
+        var level =
+            new Level(number, SolutionRecords.ToSolution(puzzle, ReadSolution(number)), design.playTime, design.difficultyType);
         if (Validity.TimeProblems(level).FirstOrDefault() is { } hurry) throw new ContentException(hurry);
 
         RequireText(CodedFile(number), Coded(design, number));
@@ -87,7 +88,8 @@ public sealed class LevelFiles(string root)
         (int)Math.Ceiling(level.PlayTime / LevelTimeFactor),
         [
             .. level.Puzzle.Blocks.Index().Where(entry => entry.Item.Element == Element.TimerBomb).Select(bomb =>
-                new LevelOutputBombData(level.Puzzle.BlockUId(bomb.Index), (int)Math.Ceiling(bomb.Item.BombSeconds / BombTimeFactor))),
+                new LevelOutputBombData(
+                    level.Puzzle.BlockUId(bomb.Index), (int)Math.Ceiling(bomb.Item.BombSeconds / BombTimeFactor))),
         ]);
 
     private static string MechanicTable(IReadOnlyList<Level> levels)
@@ -119,7 +121,10 @@ public sealed class LevelFiles(string root)
 
     private static void RequireText(string path, string text)
     {
-        if (ReadText(path) != text) throw new ContentException($"{Path.GetFileName(path)} does not match the design; run generate");
+        if (ReadText(path) != text)
+        {
+            throw new ContentException($"{Path.GetFileName(path)} does not match the design; run generate");
+        }
     }
 
     private static void Write(string path, string text)

@@ -17,7 +17,10 @@ public sealed class Sketch
     private Sketch(string[] rows)
     {
         _rows = rows;
-        if (rows.Length < 3 || rows.Any(row => row.Length != rows[0].Length)) throw new ContentException("the map is no rectangle");
+        if (rows.Length < 3 || rows.Any(row => row.Length != rows[0].Length))
+        {
+            throw new ContentException("the map is no rectangle");
+        }
 
         var (width, height) = (rows[0].Length - 2, rows.Length - 2);
         if (width > Cells.MaxWidth || height > Cells.MaxHeight) throw new ContentException("the map is too large");
@@ -53,7 +56,11 @@ public sealed class Sketch
         var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Where(line => !line.StartsWith("//", StringComparison.Ordinal)).ToLookup(line => line.Contains(' '));
         var sketch = new Sketch([.. lines[false]]);
-        foreach (var clause in lines[true].SelectMany(line => line.Split(';', StringSplitOptions.TrimEntries))) sketch.Apply(clause);
+        foreach (var clause in lines[true].SelectMany(line => line.Split(';', StringSplitOptions.TrimEntries)))
+        {
+            sketch.Apply(clause);
+        }
+
         return sketch.Finish();
     }
 
@@ -67,14 +74,17 @@ public sealed class Sketch
     private Cells CellsOf(char symbol) => Cells.Of(Points(symbol.Equals));
 
     private Block ReadBlock(char symbol) =>
-        Shapes.Blocks.Has(CellsOf(symbol)) ? new Block(CellsOf(symbol), -1) : throw new ContentException($"{symbol} is no block shape");
+        Shapes.Blocks.Has(CellsOf(symbol))
+            ? new Block(CellsOf(symbol), -1)
+            : throw new ContentException($"{symbol} is no block shape");
 
     private Gate ReadGate(char symbol)
     {
         var gates = new List<Gate>();
         foreach (var side in Sides.All)
         {
-            var served = Points(symbol.Equals).Select(cell => (X: cell.X - side.Outward().X, Y: cell.Y - side.Outward().Y)).ToList();
+            var served =
+                Points(symbol.Equals).Select(cell => (X: cell.X - side.Outward().X, Y: cell.Y - side.Outward().Y)).ToList();
             if (!served.All(cell => _puzzle.Floor.Has(cell.X, cell.Y))) continue;
 
             var gate = new Gate(side, Cells.Of(served).Box, -1);
@@ -94,14 +104,21 @@ public sealed class Sketch
         var symbols = string.Concat(words[1..]);
         try
         {
-            if (name == "crate") AddCrate(symbols, int.Parse(values[0]));
-            else if (name == "cover") _puzzle = _puzzle with { CoversReversed = values is ["reversed"] };
-
-            foreach (var symbol in name == "crate" ? "" : symbols)
+            if (name == "crate")
             {
-                _puzzle = _blocks.Contains(symbol) ? _puzzle.WithBlock(_blocks.IndexOf(symbol), block => With(block, name, values, symbols))
-                    : _gates.Contains(symbol) ? _puzzle.WithGate(_gates.IndexOf(symbol), gate => With(gate, name, values))
-                    : _puzzle.WithPath(_paths.IndexOf(symbol), path => path with { Color = ColorOf(name) });
+                AddCrate(symbols, int.Parse(values[0]));
+                return;
+            }
+
+            if (name == "cover") _puzzle = _puzzle with { CoversReversed = values is ["reversed"] };
+            foreach (var symbol in symbols)
+            {
+                _puzzle = (_blocks.IndexOf(symbol), _gates.IndexOf(symbol)) switch
+                {
+                    (var i and >= 0, _) => _puzzle.WithBlock(i, block => With(block, name, values, symbols)),
+                    (_, var i and >= 0) => _puzzle.WithGate(i, gate => With(gate, name, values)),
+                    _ => _puzzle.WithPath(_paths.IndexOf(symbol), path => path with { Color = ColorOf(name) }),
+                };
             }
         }
         catch (Exception error) when (error is FormatException or IndexOutOfRangeException)
@@ -146,13 +163,15 @@ public sealed class Sketch
         _ => gate with { Color = ColorOf(name) },
     };
 
-    private static int ColorOf(string name) => s_colors.Contains(name) ? Array.IndexOf(s_colors, name) : throw new FormatException();
+    private static int ColorOf(string name) =>
+        s_colors.Contains(name) ? Array.IndexOf(s_colors, name) : throw new FormatException();
 
     private Puzzle Finish()
     {
         var colors = _puzzle.Blocks.Select(block => block.Color).Concat(_puzzle.Gates.Select(gate => gate.Color))
             .Concat(_puzzle.Paths.Select(path => path.Color));
-        var bare = string.Concat(_blocks.Concat(_gates).Concat(_paths).Zip(colors).Where(pair => pair.Second < 0).Select(pair => pair.First));
+        var symbols = _blocks.Concat(_gates).Concat(_paths);
+        var bare = string.Concat(symbols.Zip(colors).Where(pair => pair.Second < 0).Select(pair => pair.First));
         return bare.Length == 0 ? _puzzle : throw new ContentException($"no colour is given for {bare}");
     }
 }

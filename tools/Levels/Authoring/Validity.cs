@@ -45,7 +45,11 @@ public static class Validity
         var block = puzzle.Blocks[index];
         if (!puzzle.Floor.Contains(block.Cells)) return "lies off the floor";
         if (!puzzle.FloorFor(block.Color).Contains(block.Cells)) return "starts on a path of another colour";
-        if (block.IsBlocker) return block is { Inner: null, Element: Element.None } ? null : "is a blocker with a layer or an element";
+        if (block.IsBlocker)
+        {
+            return block is { Inner: null, Element: Element.None } ? null : "is a blocker with a layer or an element";
+        }
+
         if (block.Inner == block.Color) return "has the same colour inside and out";
         if (block.Inner is not null && block.Element == Element.Ice) return "has both a layer and ice";
 
@@ -81,8 +85,16 @@ public static class Validity
             yield return $"the UIds reach {Puzzle.UIdLimit}";
         }
 
-        foreach (var i in Overlapping(puzzle.Blocks.Select(block => block.Cells))) yield return $"blocksData[{i}] overlaps a block";
-        foreach (var i in Overlapping(puzzle.Crates.Select(crate => crate.Cells))) yield return $"cratesData[{i}] overlaps a crate";
+        foreach (var i in Overlapping(puzzle.Blocks.Select(block => block.Cells)))
+        {
+            yield return $"blocksData[{i}] overlaps a block";
+        }
+
+        foreach (var i in Overlapping(puzzle.Crates.Select(crate => crate.Cells)))
+        {
+            yield return $"cratesData[{i}] overlaps a crate";
+        }
+
         foreach (var (i, crate) in puzzle.Crates.Index())
         {
             if (!puzzle.Floor.Contains(crate.Cells)) yield return $"cratesData[{i}] lies off the floor";
@@ -115,7 +127,10 @@ public static class Validity
         }
 
         var covers = puzzle.Gates.Count(gate => gate.HasCover);
-        if (covers > 0 && puzzle.Gates.Count(MayCarryCover) <= covers) yield return "gatesData leaves the covers no gate to go to";
+        if (covers > 0 && puzzle.Gates.Count(MayCarryCover) <= covers)
+        {
+            yield return "gatesData leaves the covers no gate to go to";
+        }
 
         static bool MayCarryCover(Gate gate) => gate is { Ice: 0, Doors: Doors.None };
     }
@@ -131,7 +146,8 @@ public static class Validity
 
     private static IEnumerable<string> ScrewProblems(Puzzle puzzle)
     {
-        var drivers = puzzle.Blocks.Where(block => block.Element == Element.Scissors).SelectMany(block => block.ScrewIds).ToList();
+        var drivers =
+            puzzle.Blocks.Where(block => block.Element == Element.Scissors).SelectMany(block => block.ScrewIds).ToList();
         var used = new HashSet<int>();
         foreach (var (i, block) in puzzle.Blocks.Index().Where(entry => entry.Item.Element == Element.Ropes))
         {
@@ -172,7 +188,8 @@ public static class Validity
             && puzzle.Gates.FirstOrDefault(gate => gate.Color == block.Color)?.Side == Side.Top);
         if (hinted is null) return false;
 
-        var upright = Position.Start(puzzle.WithBlock(Array.IndexOf(puzzle.Blocks, hinted), b => b with { Axis = DirectionType.Vertical }));
+        var upright =
+            Position.Start(puzzle.WithBlock(Array.IndexOf(puzzle.Blocks, hinted), b => b with { Axis = DirectionType.Vertical }));
         return upright.Clears.Any(clear =>
             upright.Bodies[clear.Body].Home == hinted.Cells.First && puzzle.Gates[clear.Gate].Side == Side.Top);
     }

@@ -21,7 +21,8 @@ public sealed record Options(int[] Levels, LevelFiles Files, int Jobs, int Seed)
             string Value() => rest.TryDequeue(out var value) ? value : throw new FormatException($"{argument} needs a value.");
         }
 
-        return options with { Levels = options.Levels is [] ? [.. Enumerable.Range(1, Level.Count)] : [.. options.Levels.Order()] };
+        var levels = options.Levels is [] ? Enumerable.Range(1, Level.Count) : options.Levels.Order();
+        return options with { Levels = [.. levels] };
     }
 
     private static IEnumerable<int> Range(string text)
@@ -30,7 +31,9 @@ public sealed record Options(int[] Levels, LevelFiles Files, int Jobs, int Seed)
         if (!ends.All(end => int.TryParse(end, out _))) throw new FormatException($"\"{text}\" is no level, range or option.");
 
         var (first, last) = (Number(ends[0], Level.Count), Number(ends[^1], Level.Count));
-        return first <= last ? Enumerable.Range(first, last - first + 1) : throw new FormatException($"\"{text}\" runs backwards.");
+        return first <= last
+            ? Enumerable.Range(first, last - first + 1)
+            : throw new FormatException($"\"{text}\" runs backwards.");
     }
 
     private static int Number(string text, int max) => int.TryParse(text, out var number) && number >= 1 && number <= max

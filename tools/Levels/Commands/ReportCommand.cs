@@ -11,8 +11,9 @@ public static class ReportCommand
         {
             var (puzzle, solution) = (level.Puzzle, level.Solution);
             output.WriteLine(
-                $"{level.Number,5}  {$"{puzzle.Width}x{puzzle.Height}",-4}  {puzzle.Cover,5:0%}  {solution.Start.Bodies.Length,6}  "
-                + $"{solution.Start.Leavers,5}  {solution.Steps.Length,5}  {solution.Shifts,6}  {level.Rating,6}  {level.PlayTime,4}  "
+                $"{level.Number,5}  {$"{puzzle.Width}x{puzzle.Height}",-4}  {puzzle.Cover,5:0%}  "
+                + $"{solution.Start.Bodies.Length,6}  {solution.Start.Leavers,5}  {solution.Steps.Length,5}  "
+                + $"{solution.Shifts,6}  {level.Rating,6}  {level.PlayTime,4}  "
                 + $"{level.Difficulty,-9}  {string.Join(" ", puzzle.Mechanics.Select(Debuts.Name))}".TrimEnd());
         }
 

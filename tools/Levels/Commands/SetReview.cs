@@ -6,6 +6,7 @@ namespace Huegate.Levels;
 public sealed class SetReview(List<Level> levels)
 {
     private const int FirstFullLevel = 20;
+    private const double MinCover = 0.6;
     private const int MinReturns = 20;
     private const int MaxDebutCells = 36;
     private const int Stretch = 95;
@@ -23,12 +24,15 @@ public sealed class SetReview(List<Level> levels)
             .Concat(puzzle.Gates.Select(gate => (Shape: Seen(gate.Behind(1)), Colors: gate.Cycle.Prepend(gate.Color).ToArray())))
             .OrderBy(piece => piece.Shape, StringComparer.Ordinal).ToList();
         var colors = pieces.SelectMany(piece => piece.Colors).Distinct().ToList();
-        return Seen(puzzle.Floor.Points())
-            + string.Concat(pieces.Select(piece => $"|{piece.Shape}:{string.Join(",", piece.Colors.Select(c => colors.IndexOf(c)))}"));
+        var texts = pieces.Select(piece => $"{piece.Shape}:{string.Concat(piece.Colors.Select(color => colors.IndexOf(color)))}");
+        return string.Join('|', texts.Prepend(Seen(puzzle.Floor.Points())));
 
-        string Seen(IEnumerable<(int X, int Y)> cells) => string.Concat(cells
-            .Select(cell => (X: (view & 1) == 0 ? cell.X : puzzle.Width - 1 - cell.X, Y: (view & 2) == 0 ? cell.Y : puzzle.Height - 1 - cell.Y))
-            .Select(cell => (view & 4) == 0 ? cell : (cell.Y, cell.X)).Order());
+        string Seen(IEnumerable<(int X, int Y)> cells) => string.Concat(cells.Select(cell =>
+        {
+            var x = (view & 1) == 0 ? cell.X : puzzle.Width - 1 - cell.X;
+            var y = (view & 2) == 0 ? cell.Y : puzzle.Height - 1 - cell.Y;
+            return (view & 4) == 0 ? (x, y) : (y, x);
+        }).Order());
     }
 
     private IEnumerable<(bool, string)> Variety()
@@ -41,8 +45,8 @@ public sealed class SetReview(List<Level> levels)
             yield return (
                 debut?.Number == Debuts.Of(mechanic) && debut.Puzzle.Floor.Count <= MaxDebutCells
                     && returns.Count >= MinReturns && alone > 0 && alone < returns.Count,
-                $"{mechanic.Name()} debuts at {debut?.Number} on {debut?.Puzzle.Floor.Count} cells and returns in {returns.Count} levels, "
-                    + $"alone in {alone}");
+                $"{mechanic.Name()} debuts at {debut?.Number} on {debut?.Puzzle.Floor.Count} cells "
+                    + $"and returns in {returns.Count} levels, alone in {alone}");
         }
 
         var blockers = levels.Count(level => level.Puzzle.Blocks.Any(block => block.IsBlocker));
@@ -60,17 +64,22 @@ public sealed class SetReview(List<Level> levels)
 
     private (bool, string) Usage<T>(string kind, Func<Level, IEnumerable<T>> shapes) where T : struct, Enum
     {
-        var counts = levels.SelectMany(level => shapes(level).Distinct()).CountBy(shape => shape).OrderBy(use => use.Value).ToList();
+        var counts =
+            levels.SelectMany(level => shapes(level).Distinct()).CountBy(shape => shape).OrderBy(use => use.Value).ToList();
         var all = Enum.GetValues<T>().Length;
         var rarest = counts.FirstOrDefault();
-        return (counts.Count == all, $"{counts.Count} of {all} {kind} shapes are used; the rarest, {rarest.Key}, in {rarest.Value} levels");
+        return (
+            counts.Count == all,
+            $"{counts.Count} of {all} {kind} shapes are used; the rarest, {rarest.Key}, in {rarest.Value} levels");
     }
 
     private IEnumerable<(bool, string)> Puzzles()
     {
         var full = levels.FindAll(level => level.Number >= FirstFullLevel);
         var covers = full.Where(level => Debuts.At(level.Number) is null).Select(level => level.Puzzle.Cover).ToList();
-        yield return (covers.Min() >= 0.6, $"from level {FirstFullLevel} the cover is at least {covers.Min():0%}, {covers.Average():0%} on average");
+        yield return (
+            covers.Min() >= MinCover,
+            $"from level {FirstFullLevel} the cover is at least {covers.Min():0%}, {covers.Average():0%} on average");
 
         var loose = full.Count(level => level.Solution.Start.Leavers * 3 > level.Solution.Start.Bodies.Length);
         yield return (loose == 0, $"in {loose} of those levels more than a third of the bodies can leave on the first move");
@@ -80,18 +89,24 @@ public sealed class SetReview(List<Level> levels)
         var labelledTangled = tangled.Count(level => level.Difficulty != Normal);
         yield return (
             tangled.Count * 2 >= full.Count && labelledTangled == labelled,
-            $"{tangled.Count} of those {full.Count} cannot be won by clears alone, with {labelledTangled} of the {labelled} hard ones");
+            $"{tangled.Count} of those {full.Count} cannot be won by clears alone, "
+                + $"with {labelledTangled} of the {labelled} hard ones");
     }
 
     private IEnumerable<(bool, string)> Progression()
     {
-        var (first, largest) = (levels[0].Puzzle, levels.Select(level => level.Puzzle).MaxBy(puzzle => puzzle.Width * puzzle.Height)!);
-        yield return Rising($"boards grow from {first.Width}x{first.Height} to {largest.Width}x{largest.Height}; mean cells", l => l.Puzzle.Floor.Count);
+        var (first, largest) =
+            (levels[0].Puzzle, levels.Select(level => level.Puzzle).MaxBy(puzzle => puzzle.Width * puzzle.Height)!);
+        yield return Rising(
+            $"boards grow from {first.Width}x{first.Height} to {largest.Width}x{largest.Height}; mean cells",
+            level => level.Puzzle.Floor.Count);
         yield return Rising("difficulty rises; mean rating", level => level.Rating);
 
-        var (hard, superHard) = (levels.Count(level => level.Difficulty == Hard), levels.Count(level => level.Difficulty == SuperHard));
+        var (hard, superHard) =
+            (levels.Count(level => level.Difficulty == Hard), levels.Count(level => level.Difficulty == SuperHard));
         yield return (
-            IsAbout(hard, levels.Count / 5.0) && IsAbout(superHard, levels.Count / 20.0), $"{hard} levels are Hard and {superHard} SuperHard");
+            IsAbout(hard, levels.Count / 5.0) && IsAbout(superHard, levels.Count / 20.0),
+            $"{hard} levels are Hard and {superHard} SuperHard");
 
         var peaks = levels.Zip(levels.Skip(1)).Where(pair => pair.First.Difficulty != Normal).ToList();
         var relieved = peaks.Count(pair => pair.Second.Difficulty == Normal && pair.Second.Rating < pair.First.Rating);

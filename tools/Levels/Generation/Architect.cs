@@ -17,6 +17,9 @@ public sealed class Architect(Brief brief, Dice dice)
     /// <summary>A leaving block slides this many cells, and should not cross the board again.</summary>
     private const int ExitLength = 3;
 
+    private static readonly Func<int, int, Symmetry>[] s_styles =
+        [Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.HalfTurn, Symmetry.Quadrants];
+
     private static readonly BlockType[] s_pathShapes =
         [BlockType.Two, BlockType.Three, BlockType.Three, BlockType.TwoSquare, BlockType.ShortL];
 
@@ -29,7 +32,11 @@ public sealed class Architect(Brief brief, Dice dice)
     {
         while (true)
         {
-            if (++_draws % DrawsPerTheme == 0) (_theme, _crateType) = (Tiler.PickTheme(dice), dice.Pick(Enum.GetValues<CrateType>()));
+            if (++_draws % DrawsPerTheme == 0)
+            {
+                (_theme, _crateType) = (Tiler.PickTheme(dice), dice.Pick(Enum.GetValues<CrateType>()));
+            }
+
             if (TryDraw() is { } layout) return layout;
         }
     }
@@ -37,8 +44,7 @@ public sealed class Architect(Brief brief, Dice dice)
     private Layout? TryDraw()
     {
         var (width, height) = (brief.Width, brief.Height);
-        var style = dice.Pick<Func<int, int, Symmetry>>(
-            Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.Mirror, Symmetry.HalfTurn, Symmetry.Quadrants)(width, height);
+        var style = dice.Pick(s_styles)(width, height);
         var floor = brief.IsPlain ? Cells.Rectangle(0, 0, width, height) : new Outlines(width, height, dice).Draw(style);
         var symmetry = dice.Chance(0.02) ? Symmetry.None(width, height) : style;
         var tiler = new Tiler(floor, symmetry, dice);

@@ -62,7 +62,7 @@ public sealed class Critic(Brief brief)
     }
 
     private static int[] BlocksOf(Position position) =>
-        [.. position.Bodies.SelectMany(body => body.Members).Where(member => !member.Block.IsBlocker).Select(member => member.Index)];
+        [.. position.Bodies.SelectMany(body => body.Members).Where(m => !m.Block.IsBlocker).Select(m => m.Index)];
 
     private (double Score, bool IsFit) Score(Solution solution)
     {
@@ -78,12 +78,15 @@ public sealed class Critic(Brief brief)
         return (score, flaws == 0 && Level.DifficultyOf(solution.Shifts) == brief.Difficulty);
     }
 
-    /// <summary>Counts what would make the level a poor one: idle gates and mechanics, and an opening that plays itself.</summary>
+    /// <summary>
+    /// Counts what would make the level a poor one: idle gates and mechanics, and an opening that plays itself.
+    /// </summary>
     private int Flaws(Solution solution)
     {
         var (start, puzzle) = (solution.Start, solution.Start.Puzzle);
         var clears = Array.FindAll(solution.Steps, step => step.Move.IsClear);
-        var flaws = Math.Max(0, start.Leavers - start.Bodies.Length / 3) + brief.Mechanics.Count(mechanic => !puzzle.Uses(mechanic));
+        var flaws =
+            Math.Max(0, start.Leavers - start.Bodies.Length / 3) + brief.Mechanics.Count(mechanic => !puzzle.Uses(mechanic));
         foreach (var (index, gate) in puzzle.Gates.Index())
         {
             var through = Array.FindAll(clears, step => step.Move.Gate == index);

@@ -60,7 +60,9 @@ public static class Curriculum
         var (width, height) = s_sizes[Math.Max(1 + largest / 3, largest - below)];
         var most = Math.Min(1 + (int)(growth * 3.2), width * height / 16);
         var count = isBreather ? dice.Roll(1, Math.Min(most, 2)) : dice.Roll(most / 2 + 1, most);
-        var mechanics = Practised(number) is { } fresh ? [fresh] : Mechanics(number, dice.Chance(0.2 - 0.17 * growth) ? 0 : count, dice);
+        var mechanics = Practised(number) is { } fresh
+            ? [fresh]
+            : Mechanics(number, dice.Chance(0.2 - 0.17 * growth) ? 0 : count, dice);
         return new Brief(number, width, height, shifts, mechanics, HasBlockers: dice.Chance(0.2), IsPlain: dice.Chance(0.36));
     }
 
@@ -73,7 +75,9 @@ public static class Curriculum
         var isPeak = number >= FirstPeak && peaks.Contains(number % Period);
         if (!isPeak || Debuts.At(number) is not null || Debuts.At(number - 1) is not null) return LevelDifficultyType.Normal;
 
-        return number % Period == peaks[^1] && number >= FirstSuperHard ? LevelDifficultyType.SuperHard : LevelDifficultyType.Hard;
+        return number % Period == peaks[^1] && number >= FirstSuperHard
+            ? LevelDifficultyType.SuperHard
+            : LevelDifficultyType.Hard;
     }
 
     private static Mechanic[] Mechanics(int number, int count, Dice dice)
@@ -84,7 +88,8 @@ public static class Curriculum
         {
             var mechanic = dice.Pick(known, Weight);
             chosen.Add(mechanic);
-            known.RemoveAll(other => other == mechanic || s_rivals.Any(rivals => rivals.Contains(mechanic) && rivals.Contains(other)));
+            known.RemoveAll(other =>
+                other == mechanic || s_rivals.Any(rivals => rivals.Contains(mechanic) && rivals.Contains(other)));
         }
 
         return [.. chosen.Order()];

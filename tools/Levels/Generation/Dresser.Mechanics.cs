@@ -20,7 +20,8 @@ public sealed partial class Dresser
             (gate, rank) => gate with { Doors = rank % 2 == 0 ? Doors.Closed : Doors.Open }),
         Mechanic.Bomb => Give(Without(puzzle, Element.TimerBomb), Element.TimerBomb, _dice.Roll(1, 1 + BlockCount / 12)),
         Mechanic.ScrewBlock => DealScrews(Without(puzzle, Element.Ropes, Element.Scissors)),
-        Mechanic.ColorfulPath => puzzle with { Paths = [.. puzzle.Paths.Select(path => path with { Color = _dice.Pick(_palette) })] },
+        Mechanic.ColorfulPath =>
+            puzzle with { Paths = [.. puzzle.Paths.Select(path => path with { Color = _dice.Pick(_palette) })] },
         Mechanic.StoneDoor => DealGates(puzzle, _dice.Roll(1, puzzle.Gates.Length / 2 - 1), gate => gate with { Ice = 0 },
             (gate, _) => gate with { Ice = Wait() }),
         Mechanic.MovingOpenCloseGate => DealGates(
@@ -34,13 +35,15 @@ public sealed partial class Dresser
     /// <summary>A small change to a mechanic where it has one, and now and then a new deal.</summary>
     private Puzzle Adjust(Puzzle puzzle, Mechanic mechanic) => _dice.Chance(0.3) ? Deal(puzzle, mechanic) : mechanic switch
     {
-        Mechanic.StoneBlock => Change(puzzle, PickBlocks(puzzle, 1, block => block.Ice > 0), block => block with { Ice = Wait() }),
+        Mechanic.StoneBlock =>
+            Change(puzzle, PickBlocks(puzzle, 1, block => block.Ice > 0), block => block with { Ice = Wait() }),
         Mechanic.LockedBlock or Mechanic.DoorLock => HandOn(puzzle, Element.Key),
         Mechanic.CarvedBlock => HandOn(puzzle, Element.Star),
         Mechanic.Bomb => HandOn(puzzle, Element.TimerBomb),
         Mechanic.ScrewBlock => HandOn(puzzle, Element.Scissors),
         Mechanic.Box => puzzle.WithCrate(_dice.Index(puzzle.Crates.Length), crate => crate with { Counter = Wait() }),
-        Mechanic.ColorfulPath => puzzle.WithPath(_dice.Index(puzzle.Paths.Length), path => path with { Color = _dice.Pick(_palette) }),
+        Mechanic.ColorfulPath =>
+            puzzle.WithPath(_dice.Index(puzzle.Paths.Length), path => path with { Color = _dice.Pick(_palette) }),
         _ => Deal(puzzle, mechanic),
     };
 
@@ -52,7 +55,8 @@ public sealed partial class Dresser
 
     private static bool IsInSight(Puzzle puzzle, Block block) => IsPlain(block) && !IsCrated(puzzle, block);
 
-    private static Puzzle All(Puzzle puzzle, Func<Block, Block> change) => puzzle with { Blocks = [.. puzzle.Blocks.Select(change)] };
+    private static Puzzle All(Puzzle puzzle, Func<Block, Block> change) =>
+        puzzle with { Blocks = [.. puzzle.Blocks.Select(change)] };
 
     private static Block Bare(Block block) => block with { Element = Element.None, Ice = 0, ScrewIds = [] };
 
@@ -64,9 +68,10 @@ public sealed partial class Dresser
         PickBlocks(puzzle, count, block => IsInSight(puzzle, block) && block.Cells.Count >= minCells),
         block => block with { Element = element, ScrewIds = screwIds });
 
-    private Puzzle HandOn(Puzzle puzzle, Element element) => PickBlocks(puzzle, 1, block => block.Element == element) is [var holder]
-        ? Give(puzzle, element, 1, screwIds: puzzle.Blocks[holder].ScrewIds).WithBlock(holder, Bare)
-        : puzzle;
+    private Puzzle HandOn(Puzzle puzzle, Element element) =>
+        PickBlocks(puzzle, 1, block => block.Element == element) is [var holder]
+            ? Give(puzzle, element, 1, screwIds: puzzle.Blocks[holder].ScrewIds).WithBlock(holder, Bare)
+            : puzzle;
 
     private Puzzle DealArrows(Puzzle puzzle)
     {
@@ -80,7 +85,8 @@ public sealed partial class Dresser
         DirectionType? AxisOf(Block block)
         {
             var box = block.Cells.Box;
-            var along = box.Width == box.Height ? forSquares : box.Width > box.Height ? DirectionType.Horizontal : DirectionType.Vertical;
+            var along =
+                box.Width == box.Height ? forSquares : box.Width > box.Height ? DirectionType.Horizontal : DirectionType.Vertical;
             return HasGate(along) ? along : HasGate(along.Turned(1)) ? along.Turned(1) : null;
 
             bool HasGate(DirectionType axis) => puzzle.Gates.Any(gate => axis == DirectionType.Vertical
@@ -155,7 +161,8 @@ public sealed partial class Dresser
     private Puzzle DealGateLocks(Puzzle puzzle)
     {
         var gates = _dice.Roll(1, 2);
-        puzzle = DealGates(puzzle, gates, gate => gate with { Locks = 0 }, (gate, _) => gate with { Locks = _dice.Roll(1, 4 - gates) });
+        puzzle = DealGates(
+            puzzle, gates, gate => gate with { Locks = 0 }, (gate, _) => gate with { Locks = _dice.Roll(1, 4 - gates) });
         return Give(puzzle, Element.Key, puzzle.Gates.Sum(gate => gate.Locks));
     }
 

@@ -1,6 +1,8 @@
 namespace Huegate.Levels;
 
-/// <summary>Gives a layout its colours and mechanics, and offers small changes to them. Null means that a try did not work out.</summary>
+/// <summary>
+/// Gives a layout its colours and mechanics, and offers small changes to them. Null means that a try did not work out.
+/// </summary>
 public sealed partial class Dresser
 {
     /// <summary>The colours in an order in which neighbours are easy to tell apart; a level takes a run of them.</summary>
@@ -19,7 +21,8 @@ public sealed partial class Dresser
         var blocks = layout.Puzzle.Blocks;
         _blockOrbits =
         [
-            .. Enumerable.Range(0, blocks.Length).GroupBy(i => layout.Symmetry.Closure(blocks[i].Cells)).Select(orbit => orbit.ToArray()),
+            .. Enumerable.Range(0, blocks.Length).GroupBy(i => layout.Symmetry.Closure(blocks[i].Cells))
+                .Select(orbit => orbit.ToArray()),
         ];
 
         // Cream is close to stone and ice, so only boards with many colours get it.
@@ -36,7 +39,8 @@ public sealed partial class Dresser
         if (_brief.HasBlockers) puzzle = AddBlockers(puzzle);
 
         foreach (var mechanic in _brief.Mechanics) puzzle = Deal(puzzle, mechanic);
-        return Enumerable.Range(0, BlockCount).Aggregate((Puzzle?)puzzle, (sofar, block) => sofar is null ? null : Recolor(sofar, block));
+        return Enumerable.Range(0, BlockCount)
+            .Aggregate((Puzzle?)puzzle, (sofar, block) => sofar is null ? null : Recolor(sofar, block));
     }
 
     /// <param name="suspects">The blocks most worth recolouring.</param>
@@ -46,7 +50,10 @@ public sealed partial class Dresser
         if (roll < 0.3 && _brief.Mechanics.Length > 0) return Mended(Adjust(puzzle, _dice.Pick(_brief.Mechanics)));
 
         var block = _dice.Pick(suspects);
-        if (roll < 0.75) return Recolor(puzzle, block) is { } changed && changed.Blocks[block] != puzzle.Blocks[block] ? changed : null;
+        if (roll < 0.75)
+        {
+            return Recolor(puzzle, block) is { } changed && changed.Blocks[block] != puzzle.Blocks[block] ? changed : null;
+        }
 
         var other = _dice.Index(BlockCount);
         var (a, b) = (puzzle.Blocks[block], puzzle.Blocks[other]);

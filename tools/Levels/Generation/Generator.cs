@@ -14,7 +14,9 @@ public sealed class Generator
     private const int PatienceWhileUnsolved = 40;
     private const int MinReviews = 2000;
 
-    /// <summary>After so many reviews the best level of the right difficulty will do, even if it misses the brief's shifts.</summary>
+    /// <summary>
+    /// After so many reviews the best level of the right difficulty will do, even if it misses the brief's shifts.
+    /// </summary>
     private const int AmpleReviews = 6000;
 
     private const int MaxReviews = 400_000;
@@ -35,7 +37,8 @@ public sealed class Generator
     {
         if (Validity.Problems(puzzle, number).FirstOrDefault() is { } problem) throw new ContentException(problem);
 
-        return new Solver().SolveBest(Position.Start(puzzle), SearchLimits.Patient) ?? throw new ContentException("no solution found");
+        return new Solver()
+            .SolveBest(Position.Start(puzzle), SearchLimits.Patient) ?? throw new ContentException("no solution found");
     }
 
     private Solution Search()
@@ -68,7 +71,10 @@ public sealed class Generator
                 review = _critic.Study(varied);
                 if (review.Score < current.Score) continue;
 
-                if (review.IsFit && review.Score > (_best?.Score ?? double.MinValue) && !Validity.Problems(varied).Any()) _best = review;
+                if (review.IsFit && review.Score > (_best?.Score ?? double.MinValue) && !Validity.Problems(varied).Any())
+                {
+                    _best = review;
+                }
             }
 
             if (review.Score > current.Score) stale = 0;

@@ -11,7 +11,10 @@ public sealed class Outlines(int width, int height, Dice dice)
         while (true)
         {
             var floor = whole & ~symmetry.Closure(dice.Chance(0.45) ? Cut() | Cut() : Cut());
-            if (floor != whole && floor.Count >= MinFloorShare * whole.Count && floor.Box.Cells == whole && IsRoomy(floor)) return floor;
+            if (floor != whole && floor.Count >= MinFloorShare * whole.Count && floor.Box.Cells == whole && IsRoomy(floor))
+            {
+                return floor;
+            }
         }
     }
 
@@ -65,5 +68,6 @@ public sealed class Outlines(int width, int height, Dice dice)
         return ((room - length) / 2, length);
     }
 
-    private Cells Upended(Cells cells, bool upend) => upend ? Cells.Of(cells.Points().Select(p => (p.X, height - 1 - p.Y))) : cells;
+    private Cells Upended(Cells cells, bool upend) =>
+        upend ? Cells.Of(cells.Points().Select(p => (p.X, height - 1 - p.Y))) : cells;
 }

@@ -7,5 +7,7 @@ public readonly record struct GateColor(int Color, int[] Upcoming)
 
     /// <summary>The colour after a clear through the gate. Colours that no block needs drop out of the ring.</summary>
     public GateColor Stepped(Predicate<int> isNeeded) =>
-        Array.FindAll(Upcoming, isNeeded) is [var next, .. var rest] ? new GateColor(next, [.. rest, next]) : new GateColor(Color, []);
+        Array.FindAll(Upcoming, isNeeded) is [var next, .. var rest]
+            ? new GateColor(next, [.. rest, next])
+            : new GateColor(Color, []);
 }

@@ -51,7 +51,8 @@ public sealed partial class Position
 
     /// <summary>A screwdriver is wasted on screws that a crate still covers.</summary>
     private bool IsShielded(int screwId, int clears) => Puzzle.Blocks.Index().Any(entry =>
-        entry.Item.Element == Element.Ropes && entry.Item.ScrewIds.Contains(screwId) && _timetable.IsUnderCrate(entry.Index, clears));
+        entry.Item.Element == Element.Ropes && entry.Item.ScrewIds.Contains(screwId)
+        && _timetable.IsUnderCrate(entry.Index, clears));
 
     /// <summary>What stays of a body when a member clears. Members that no longer touch another fall off the group.</summary>
     private Body[] Remains(Body body, Member cleared)
@@ -91,7 +92,8 @@ public sealed partial class Position
             if (_gateColors[index].Color != member.Color) continue;
 
             var gate = Puzzle.Gates[index];
-            var suits = gate.Side.Span(member.Block.Cells.Box) <= gate.Size && (gate.HasStar || member.Block.Element != Element.Star);
+            var suits =
+                gate.Side.Span(member.Block.Cells.Box) <= gate.Size && (gate.HasStar || member.Block.Element != Element.Star);
             if ((_blockedGates >> index & 1) != 0) hasBlockedGate = true;
             else if (suits) return false;
         }

@@ -87,7 +87,11 @@ public sealed partial class Position
                 }
             }
 
-            foreach (var gate in _gateColors) hash = Hashing.Mix(hash + (ulong)(gate.Color * Puzzle.Colors + gate.Upcoming.Length));
+            foreach (var gate in _gateColors)
+            {
+                hash = Hashing.Mix(hash + (ulong)(gate.Color * Puzzle.Colors + gate.Upcoming.Length));
+            }
+
             return hash;
         }
     }

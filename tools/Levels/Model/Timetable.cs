@@ -44,7 +44,9 @@ public sealed class Timetable
             }
 
             // The clear that breaks a crate already cracks the ice under it.
-            _freeAt[index] = block.Element == Element.Ice ? Math.Max(_uncoveredAt[index] - 1, 0) + block.Ice : _uncoveredAt[index];
+            _freeAt[index] = block.Element == Element.Ice
+                ? Math.Max(_uncoveredAt[index] - 1, 0) + block.Ice
+                : _uncoveredAt[index];
         }
     }
 

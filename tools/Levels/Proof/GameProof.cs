@@ -5,7 +5,9 @@ using Runtime.Manager.Data;
 
 namespace Huegate.Levels;
 
-/// <summary>Plays a stored solution through the real game by pointer, at a person's pace, with the timer and bombs running.</summary>
+/// <summary>
+/// Plays a stored solution through the real game by pointer, at a person's pace, with the timer and bombs running.
+/// </summary>
 public static class GameProof
 {
     /// <summary>Null when the level is won, otherwise where and why not.</summary>
@@ -19,10 +21,16 @@ public static class GameProof
             {
                 moment = SolutionRecords.Describe(index, move);
                 if (index > 0) game.RunFast(Solution.SecondsPerMove);
-                if (GameDirector.IsGameEnded) return $"{moment} comes too late: the level has ended as {GameDirector.LastLevelEndType}";
+                if (GameDirector.IsGameEnded)
+                {
+                    return $"{moment} comes too late: the level has ended as {GameDirector.LastLevelEndType}";
+                }
 
                 game.Drag(move);
-                if (!GameDirector.IsGameEnded && !GameDirector.IsGameplayCountDownRunning) return $"the timer stands still after {moment}";
+                if (!GameDirector.IsGameEnded && !GameDirector.IsGameplayCountDownRunning)
+                {
+                    return $"the timer stands still after {moment}";
+                }
             }
 
             return GameDirector.IsGameWin ? null : $"the level is not won after {moment}";

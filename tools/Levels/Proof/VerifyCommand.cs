@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Huegate.Levels;
 
-/// <summary>Checks the files and then wins every level in the game. One game runs in a process, so the levels are shared out.</summary>
+/// <summary>
+/// Checks the files and then wins every level in the game. One game runs in a process, so the levels are shared out.
+/// </summary>
 public static class VerifyCommand
 {
     /// <summary>The command that a worker process is started with.</summary>
@@ -26,22 +28,31 @@ public static class VerifyCommand
         void Record(int number, string outcome)
         {
             if (outcome != Won) output.WriteLine($"Level {number}: {outcome}");
-            else if (Interlocked.Increment(ref won) is var count && count % LevelsPerProgressLine == 0) output.WriteLine($"{count} so far");
+            else if (Interlocked.Increment(ref won) % LevelsPerProgressLine == 0) output.WriteLine($"{won} so far");
         }
     }
 
     /// <summary>Prints one line for each level, in order.</summary>
     public static bool RunWorker(Options options, TextWriter output)
     {
-        foreach (var number in options.Levels) output.WriteLine(GameProof.Failure(number, options.Files.ReadSolution(number)) ?? Won);
+        foreach (var number in options.Levels)
+        {
+            output.WriteLine(GameProof.Failure(number, options.Files.ReadSolution(number)) ?? Won);
+        }
+
         return true;
     }
 
     private static async Task PlayInWorker(int[] numbers, Action<int, string> record)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        string[] assembly = Path.GetFileNameWithoutExtension(start.FileName) == "dotnet" ? [typeof(VerifyCommand).Assembly.Location] : [];
-        foreach (var argument in assembly.Append(Worker).Concat(numbers.Select(number => $"{number}"))) start.ArgumentList.Add(argument);
+        string[] assembly = Path.GetFileNameWithoutExtension(start.FileName) == "dotnet"
+            ? [typeof(VerifyCommand).Assembly.Location]
+            : [];
+        foreach (var argument in assembly.Append(Worker).Concat(numbers.Select(number => $"{number}")))
+        {
+            start.ArgumentList.Add(argument);
+        }
 
         using var worker = Process.Start(start)!;
         foreach (var (index, number) in numbers.Index())
