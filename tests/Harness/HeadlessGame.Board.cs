@@ -63,7 +63,7 @@ public partial class HeadlessGame
         var target = start + move.moveDirection;
         var clearsBefore = ClearsLeft();
         var held = Grab(body);
-        Follow(held, FindRoute(body, start, target) ?? throw Refused(move, "there is no way there"));
+        Follow(held, Routes(body).GetValueOrDefault(target) ?? throw Refused(move, "there is no way there"));
 
         var clears = clearsBefore - ClearsLeft();
         if (clears != (move.isClearedMove ? 1 : 0)) throw Refused(move, $"it made {clears} clears");
@@ -116,9 +116,10 @@ public partial class HeadlessGame
         ReleasePointer();
     }
 
-    // The shortest way that passes no gate which would take the body on the spot. The body must be held, which frees its cells.
-    private List<Vector2Int>? FindRoute(IBlockDragger body, Vector2Int start, Vector2Int target)
+    /// <summary>The shortest way to each anchor within a body's reach. Its cells must be free, as when it is held.</summary>
+    public Dictionary<Vector2Int, List<Vector2Int>> Routes(IBlockDragger body)
     {
+        var start = body.GetAnchorCoordinate();
         var steps = BoardSpace.NeighbourSteps.Where(step => body.MovementDirectionType switch
         {
             DirectionType.Horizontal => step.Y == 0,
@@ -129,7 +130,6 @@ public partial class HeadlessGame
         var frontier = new Queue<Vector2Int>([start]);
         while (frontier.TryDequeue(out var anchor))
         {
-            if (anchor == target) return routes[anchor];
             if (WouldLeaveAt(body, anchor)) continue;
 
             foreach (var step in steps)
@@ -141,10 +141,10 @@ public partial class HeadlessGame
             }
         }
 
-        return null;
+        return routes;
     }
 
-    private bool WouldLeaveAt(IBlockDragger body, Vector2Int anchor) => body.Blocks.Any(block =>
+    public bool WouldLeaveAt(IBlockDragger body, Vector2Int anchor) => body.Blocks.Any(block =>
     {
         var bound = new GridObjectBound(
             block.GetCoordinatesAtAnchorCoordinate(anchor + block.GetAnchorCoordinate() - body.GetAnchorCoordinate()));

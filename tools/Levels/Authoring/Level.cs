@@ -3,7 +3,7 @@ namespace Huegate.Levels;
 /// <summary>A finished level: its puzzle and solution, with the time, label and rating that follow from them.</summary>
 public sealed record Level(int Number, Solution Solution, int PlayTime, LevelDifficultyType Difficulty)
 {
-    public const int Count = 570;
+    public const int Count = Constant.MAX_LAYOUT_LEVEL;
     public const int MinPlayTime = 45;
 
     /// <summary>Every time limit is at least this many times the solution at a person's pace.</summary>
