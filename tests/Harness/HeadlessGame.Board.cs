@@ -1,15 +1,9 @@
 using Newtonsoft.Json;
-using Runtime.Algorithm;
-using Runtime.Definition;
-using Runtime.Gameplay;
-using Runtime.Gameplay.Manager;
-using Runtime.LevelDesign;
-using Runtime.Manager.Data;
 
 namespace Huegate.Harness;
 
 // Plays the board with the pointer alone. The game's own state is only read, to see where things are.
-public partial class HeadlessGame
+public sealed partial class HeadlessGame
 {
     public GridEntity Board => GameDirector.EntitiesManager.GridEntity;
     public List<BlockEntity> Blocks => GameDirector.EntitiesManager.BlockEntities;
@@ -99,6 +93,7 @@ public partial class HeadlessGame
 
     private bool IsBoardReady() =>
         GameDirector.IsGameplayBoardRunning
+        && !SceneManager.IsInTransition
         && GameDirector.GridManager.CurrentGridHandlingType == GridHandlingType.Normal
         && Board.GridSlots.Exists(tile => IsUncovered(tile.Transform.Position));
 
