@@ -57,7 +57,10 @@ public sealed partial class HeadlessGame
         var target = start + move.moveDirection;
         var clearsBefore = ClearsLeft();
         var held = Grab(body);
-        Follow(held, Routes(body).GetValueOrDefault(target) ?? throw Refused(move, "there is no way there"));
+
+        // A body that already matches has left at the press.
+        var route = target == start ? [] : Routes(body).GetValueOrDefault(target);
+        Follow(held, route ?? throw Refused(move, "there is no way there"));
 
         var clears = clearsBefore - ClearsLeft();
         if (clears != (move.isClearedMove ? 1 : 0)) throw Refused(move, $"it made {clears} clears");

@@ -44,7 +44,8 @@ public static class GameProof
     /// <summary>Starts the game as a player who has reached the level, and goes to its board.</summary>
     public static HeadlessGame Enter(int number, HeadlessOptions? options = null)
     {
-        var game = HeadlessGame.Start(number, options: options);
+        // The profile window would otherwise cover the Play button on one level.
+        var game = HeadlessGame.Start(number, remote: new { profile_show_level = int.MaxValue }, options: options);
         try
         {
             // The first level starts by itself.
