@@ -17,8 +17,9 @@ void main()
     vec3 base = color.rgb * mix(vec3(1.0), _Color.rgb, uv.x);
     vec3 shade = color.rgb * mix(plainShade, _ShadowColor.rgb, uv.x);
 
-    // Broad faces catch a little more light at their top.
-    base *= 1.0 + uv.y * clamp((offset.y - 0.5 * offset.x) * 0.026, -0.08, 0.08);
+    // Broad faces catch more light at their top left. Painted parts, such as walls, share one slope and show no seams.
+    vec2 slope = mix(position.xy * 0.2, offset.xy, uv.x);
+    base *= 1.0 + uv.y * clamp((slope.y - 0.5 * slope.x) * 0.03, -0.08, 0.09);
 
     float rim = smoothstep(0.30, 0.42, length(normal.xy)) * step(normal.z, -0.2);
     vec3 lit = light(mix(base, gold, _HasStar * rim), shade, uv.y);

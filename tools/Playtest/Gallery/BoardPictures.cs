@@ -87,10 +87,9 @@ internal static class BoardPictures
 
     private static HeadlessGame Play(int level)
     {
-        var game = HeadlessGame.Start(level, save: record =>
+        var game = HeadlessGame.Start(level, remote: new { profile_show_level = 0 }, save: record =>
             record.ResourcesDictionary[ResourceType.HammerBooster] = record.ResourcesDictionary[ResourceType.MagnetBooster] = 2);
-        game.Click("Play");
-        game.WaitForTransition();
+        game.EnterLevel();
         game.Run(4);
         game.WaitForBoard();
         return game;
@@ -107,13 +106,17 @@ internal static class BoardPictures
             var index = Array.FindIndex(times, time => Math.Round(time / HeadlessApp.FrameSeconds) == frames);
             if (index >= 0) studio.Snap($"{index + 1}");
         };
-        game.DragSolution();
-        game.Run(1);
+        foreach (var move in AssetLibrary.Load<LevelSolvingData>($"LevelSolvingData_{level}").solvingMovesData)
+        {
+            game.Drag(move);
+            game.Run(1);
+        }
     }
 
     private static void SnapBooster(Studio studio, string booster, params double[] times)
     {
         using var game = Play(30);
+        game.StartTimer();
         game.Click(booster);
         game.Run(0.6);
         studio.Snap("aim");

@@ -51,7 +51,7 @@ public sealed class BlockMeshes
 
     private Mesh Arrow(Vector2 axis)
     {
-        const float Shaft = 0.13f, Head = 0.46f, HeadLength = 0.62f, Overhang = 0.8f;
+        const float Shaft = 0.13f, Head = 0.46f, HeadLength = 0.62f, Overhang = 0.68f;
         var (from, to) = Footprint.Spine(axis);
         var tip = Vector2.Distance(from, to) / 2 + Overhang;
         var neck = tip - HeadLength;

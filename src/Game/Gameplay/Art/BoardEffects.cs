@@ -70,18 +70,20 @@ internal static class BoardEffects
             (particles.Size, particles.Lifetime) = (new Spread(size * 0.5f, size), new Spread(0.45f, 0.8f));
         });
 
-    public static ParticleSystem Sparkles(Color color, int count) => Emitter("Stars", PropMeshes.Sparkle, color, count, particles =>
-    {
-        (particles.Material, particles.Scatter, particles.Drag) = (BoardPalette.Soft, new Spread(3, 8), 5);
-        (particles.Size, particles.Spin, particles.Velocity) = (new Spread(0.3f, 0.65f), 1, BoardSpace.Back * 3);
-    });
+    public static ParticleSystem Sparkles(Color color, int count) =>
+        Emitter("Sparkles", PropMeshes.Sparkle, color, count, particles =>
+        {
+            (particles.Material, particles.Scatter, particles.Drag) = (BoardPalette.Soft, new Spread(3, 8), 5);
+            (particles.Size, particles.Spin, particles.Velocity) = (new Spread(0.3f, 0.65f), 1, BoardSpace.Back * 3);
+        });
 
     /// <param name="reach">The ring's final width.</param>
-    public static ParticleSystem Shockwave(Color color, float reach) => Emitter("Ring", PropMeshes.Ring, color, 1, particles =>
-    {
-        (particles.Material, particles.Fades, particles.Velocity) = (BoardPalette.Soft, true, BoardSpace.Back * 2);
-        (particles.Size, particles.Growth, particles.Lifetime) = (new Spread(1, 1), reach, new Spread(0.35f, 0.35f));
-    });
+    public static ParticleSystem Shockwave(Color color, float reach) =>
+        Emitter("Ring", PropMeshes.Ring, color, 1, particles =>
+        {
+            (particles.Material, particles.Fades, particles.Velocity) = (BoardPalette.Soft, true, BoardSpace.Back * 2);
+            (particles.Size, particles.Growth, particles.Lifetime) = (new Spread(1, 1), reach, new Spread(0.35f, 0.35f));
+        });
 
     private static ParticleSystem Puffs(Color color, int count, float size, int sortingOrder = 0) =>
         Emitter("Puffs", PropMeshes.Puff, color, count, particles =>

@@ -14,7 +14,7 @@ public static class BoardPalette
 
     public static readonly Color Ink = Color.Parse("#1B1547");
     public static readonly Color Night = Color.Parse("#0B0826");
-    public static readonly Color Tile = Color.Parse("#353089");
+    public static readonly Color Tile = Color.Parse("#37328F");
     public static readonly Color Wall = Color.Parse("#B9B3F2");
     public static readonly Color Ice = Color.Parse("#C4EEFF");
     public static readonly Color IceShade = Color.Parse("#4FA3E3");

@@ -14,9 +14,13 @@ public static class BoardParts
     public static SceneObject Holder(string name, params IEnumerable<SceneElement> children) =>
         new SceneObject(name).WithChildren(children);
 
-    /// <summary>One solid slot for each cell, on the layer that the pointer picks from.</summary>
-    public static IEnumerable<SceneObject> Slots<T>(Footprint footprint) where T : Component, new() =>
-        footprint.Cells.Select(cell => new SceneObject("Slot") { Layer = Constant.OBJECT_LAYER_BLOCK }
+    /// <summary>
+    /// One solid slot for each cell, on the layer that the pointer picks from. The first one is far from the counter,
+    /// because an advertisement button goes there.
+    /// </summary>
+    public static IEnumerable<SceneObject> Slots<T>(Footprint footprint) where T : Component, new() => footprint.Cells
+        .OrderByDescending(cell => Vector2.Distance(cell, footprint.Heart))
+        .Select(cell => new SceneObject("Slot") { Layer = Constant.OBJECT_LAYER_BLOCK }
             .Placed(cell).WithCollider(new Vector2(Footprint.CellSize)).With<T>());
 
     /// <summary>A padlock, and the clip on its layer that springs it open.</summary>

@@ -14,6 +14,7 @@ public sealed record CrateMeshes(Footprint Footprint, Mesh Frame, Mesh Shadow)
         var outline = Contour.Polygon(footprint.Outline(), 0.2f, 0);
         var plaque = Contour.Circle(0.68f, footprint.Heart);
         var frame = new MeshBuilder()
+            .Painted(BoardPalette.WoodInk, gloss: 0).Fill(outline, Depth.CrateTop + 0.14f, -0.1f)
             .Painted(BoardPalette.Wood, gloss: 0.45f)
             .Sweep(outline, Profile.Ridge(-0.3f, 0, Depth.CrateTop - 0.13f, Depth.Floor, 0.08f))
             .Slab(plaque, Depth.CrateTop - 0.15f, Depth.CrateTop, 0.06f)

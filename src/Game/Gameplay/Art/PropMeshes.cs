@@ -112,8 +112,7 @@ public static class PropMeshes
     private static Mesh BuildCrate()
     {
         var box = Contour.Box(1.96f, 1.96f, 0.2f);
-        var mesh = new MeshBuilder().Painted(WoodInk, gloss: 0).Fill(Contour.Box(1.99f, 1.99f, 0.2f), 0.04f)
-            .Painted(DarkWood, gloss: 0.15f);
+        var mesh = new MeshBuilder().Painted(DarkWood, gloss: 0.15f);
         foreach (var y in (float[])[-0.54f, 0, 0.54f]) mesh.Slab(Contour.Box(1.7f, 0.5f, 0, new(0, y)), 0, 0.04f, 0.03f);
 
         mesh.Painted(Wood.Darken(0.08f), gloss: 0.3f).Sweep(box, Profile.Ridge(-0.2f, 0, -0.09f, 0.04f, 0.05f))

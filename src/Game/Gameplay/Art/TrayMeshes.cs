@@ -21,8 +21,8 @@ public static class TrayMeshes
 
     public static readonly Mesh Tile = new MeshBuilder()
         .Painted(BoardPalette.Ink, gloss: 0).Fill(s_cell, Depth.Floor + 0.08f)
-        .Painted(BoardPalette.Tile, gloss: 0.22f).Fill(s_tile, Depth.Floor, -0.09f)
-        .Sweep(s_tile, [new(-0.09f, Depth.Floor, 0), new(0, Depth.Floor + 0.08f, 60)])
+        .Painted(BoardPalette.Tile, gloss: 0.3f).Fill(s_tile, Depth.Floor, -0.14f)
+        .Sweep(s_tile, [new(-0.14f, Depth.Floor, 0), new(0, Depth.Floor + 0.07f, 55)])
         .Build();
 
     /// <summary>Flat and framed, so that it reads as floor and never as a block.</summary>

@@ -52,16 +52,18 @@ public sealed partial class GridManager
 
         // It pivots so that the face of its head comes to rest on the tapped point.
         var face = Rotations.Euler(0, 0, HammerRestAngle).Rotate(new Vector3(-1.1f, PropMeshes.HammerLength, 0));
-        var tool = Part("Tool", PropMeshes.Hammer).Placed(-face.XY(), -0.8f).Transform;
+        var tool = Part("Tool", PropMeshes.Hammer).Transform;
         var root = Holder("Hammer", [tool, .. impact]);
         return root.With<Motion>(motion => motion.Pose = age =>
         {
             var rebound = -14 * MathF.Sin(Maths.InverseLerp(hit, hit + 0.3f, age) * MathF.PI);
-            tool.LocalEulerAngles = new Vector3(0, 0, HammerRestAngle + s_hammerSwing.Evaluate(Math.Min(age / hit, 1)) + rebound);
+            var angle = HammerRestAngle + s_hammerSwing.Evaluate(Math.Min(age / hit, 1)) + rebound;
             tool.LocalScale = new Vector3(Presence(age, hit + _hideHammerObjectDelay));
 
             // It swings in from the board's middle, so that it stays in view.
-            root.Transform.LocalEulerAngles = Vector3.UnitZ * (root.Transform.Position.X > 0 ? -80 : 0);
+            var side = root.Transform.Position.X > 0 ? -1 : 1;
+            tool.LocalPosition = new Vector3(-face.X * side, -face.Y, -0.8f);
+            tool.LocalEulerAngles = new Vector3(0, 0, angle * side);
         });
     }
 

@@ -4,7 +4,7 @@ public sealed partial class AdsMechanicButton
 {
     // Over the board and under every screen and window.
     private const int SortingOrder = -1;
-    private const float WorldWidth = 1.55f;
+    private const float WorldWidth = 1.35f;
     private const float Width = 120;
 
     [Template(Constant.ADDRESSABLE_ADS_MECHANIC_OBJECT_KEY)]

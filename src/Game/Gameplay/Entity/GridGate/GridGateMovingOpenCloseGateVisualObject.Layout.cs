@@ -9,9 +9,8 @@ public sealed partial class GridGateMovingOpenCloseGateVisualObject
     {
         var cover = new SceneObject("Cover").AddComponent<GridGateMovingOpenCloseGateVisualObject>();
         cover._movingOpenCloseGateVisualsData = [new(1, 1), new(2, 2), new(3, 3)];
-        return cover.SceneObject.WithChildren(
-            cover._visualScalerTransform = Part("Grille", GateMeshes.Cover).Transform,
-            cover._visualRotateTransform = Part("Direction", GateMeshes.CoverArrow)
-                .Placed(0, GateMeshes.Middle, Depth.GateTop - 0.3f).Transform);
+        cover._visualRotateTransform = Part("Direction", GateMeshes.CoverArrows).Placed(0, GateMeshes.CoverMiddle).Transform;
+        cover._visualScalerTransform = Part("Lid", GateMeshes.Cover).WithChildren(cover._visualRotateTransform).Transform;
+        return cover.SceneObject.WithChildren(cover._visualScalerTransform);
     }
 }
