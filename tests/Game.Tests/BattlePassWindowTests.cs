@@ -1,0 +1,142 @@
+using Runtime.Definition;
+using Runtime.Manager.Data;
+
+namespace Runtime.Tests;
+
+public sealed class BattlePassWindowTests
+{
+    private const string Pass = Constant.MODAL_BATTLEPASS;
+    private const int UnlockLevel = 44;
+
+    // Three stages at 0, 2 and 3 keys; each win past the last fills a bank chest of 7 coins.
+    private const string ShortSeason = """
+        {
+          "BonusPointPerLevel": 10, "BonusPointRequirePerChest": 10, "MaximumBonusChest": 5, "CoinPerBonusChest": 7,
+          "battlePass": [{ "daysInMonth": 31, "totalPoint": 3, "stages": [
+            { "point": 0,
+              "rewards": [{ "resource_type": "HammerBooster", "resource_amount": 1 }],
+              "deluxeRewards": [{ "resource_type": "FreezerBooster", "resource_amount": 10 }] },
+            { "point": 2, "chestNormal": "Wood",
+              "rewards": [{ "resource_type": "HammerBooster", "resource_amount": 20 }, { "resource_type": "MagnetBooster", "resource_amount": 33 }],
+              "deluxeRewards": [{ "resource_type": "FreezerBooster", "resource_amount": 200 }] },
+            { "point": 1,
+              "rewards": [{ "resource_type": "HammerBooster", "resource_amount": 400 }],
+              "deluxeRewards": [{ "resource_type": "FreezerBooster", "resource_amount": 4000 }] }] }]
+        }
+        """;
+
+    [Fact]
+    public void A_season_runs_from_locked_to_a_rollover_that_pays_what_was_left_once()
+    {
+        using var game = Start(UnlockLevel - 1);
+        game.Click("BattlePassButton");
+        game.WaitToSee($"Unlock at level {UnlockLevel}");
+        Assert.False(game.Shows(Pass));
+
+        // The first stage's keys bring the window up by themselves.
+        while (DataManager.Local.BattlePassCachePoint < 2) game.WinAndComeHome();
+        game.WaitToSee("0/1", within: Pass);
+        var before = game.Saved;
+        Assert.False(game.Shows("Claim Deluxe") || game.Shows("Claim Free", within: "Stage 2"));
+
+        game.Run(2);
+        game.PressAt(game.PointOf("Reward", within: "Stage 1"));
+        Assert.True(game.Sees("x33", within: "Tooltip"));
+        game.ReleasePointer();
+        Assert.False(game.Sees("x33"));
+
+        game.Click("Claim Free", within: "Stage 1");
+        game.OpenChest();
+        Assert.False(game.Shows("Claim Free", within: "Stage 1"));
+
+        game.Click("Activate");
+        BuyDeluxe(game);
+        game.Click("Claim Deluxe", within: "Stage 1");
+        Assert.False(game.Shows("Activate") || game.Shows("Claim Deluxe", within: "Stage 0"));
+        Assert.Equal((20, 200), Gained(game, before));
+        game.Click("Close");
+
+        game.WinAndComeHome();
+        game.WinAndComeHome();
+        game.Click("BattlePassButton");
+        game.Run(4);
+        game.PressAt(game.PointOf("Bank"));
+        Assert.True(game.Sees("7", within: "Bubble"));
+        game.ReleasePointer();
+
+        var coins = game.Saved.Coins;
+        game.Restart(whileClosed: () => game.Clock.UtcNow = new DateTime(2026, 4, 2, 0, 0, 0, DateTimeKind.Utc));
+        game.Click("Continue", within: Constant.MODAL_END_BATTLEPASS);
+        game.OpenChest();
+        game.Click("Start", within: Constant.MODAL_START_BATTLEPASS);
+        game.WaitToSee("0/2", within: Pass);
+        Assert.True(game.Shows("Activate"));
+
+        game.Restart();
+        game.Run(3);
+        Assert.True(game.CanClick("Play"));
+        Assert.Equal(((421, 4210), coins + 7), (Gained(game, before), game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_says_so_and_grants_nothing()
+    {
+        using var game = Start(UnlockLevel);
+        game.Click("BattlePassButton");
+        game.Click("Activate");
+        game.Click("Buy");
+        game.Click("Cancel");
+        game.WaitToSee("Failed to buy the purchase!");
+
+        Assert.False(game.SavedRecord<PlayerBattlePassData>().HasDeluxe);
+    }
+
+    [Fact]
+    public void Buying_the_pass_after_a_loss_continues_the_level()
+    {
+        using var game = Start(UnlockLevel);
+        game.EnterLevel();
+        game.IdleUntilLost();
+        game.Click("BattlePassPackElement");
+        BuyDeluxe(game);
+        game.Run(2);
+        game.DragSolution();
+
+        Assert.Equal(UnlockLevel + 1, game.Saved.Level);
+    }
+
+    [Fact]
+    public void A_key_that_cannot_fly_home_does_not_leave_input_blocked()
+    {
+        using var game = Start(UnlockLevel);
+        game.ExpectError("Not found tween object HomeIconTween");
+        AssetLibrary.RegisterTemplate("HomeIconTween", () => throw new AssetException("Missing"));
+        game.WinAndComeHome();
+        game.RunUntil(() => game.Errors.Any());
+        game.Run(1);
+
+        Assert.True(game.CanClick("Play"));
+    }
+
+    private static HeadlessGame Start(int level) => HeadlessGame.Start(
+        level,
+        remote: new { battle_pass_pre_unlocked_level = 1, battle_pass_unlocked_level = UnlockLevel },
+        save: record => record.PlayerName = "Ada",
+        options: new HeadlessOptions { Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY] = ShortSeason } });
+
+    private static void BuyDeluxe(HeadlessGame game)
+    {
+        game.Click("Buy", within: Constant.MODAL_DELUXE_PASS);
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Click("Continue", within: Constant.MODAL_BOUGHT_BATTLEPASS);
+        game.Run(2);
+        game.Click("Tap to continue");
+    }
+
+    private static (int Hammers, int Freezers) Gained(HeadlessGame game, SavedPlayer before)
+    {
+        var now = game.Saved;
+        return (now[ResourceType.HammerBooster] - before[ResourceType.HammerBooster],
+            now[ResourceType.FreezerBooster] - before[ResourceType.FreezerBooster]);
+    }
+}
