@@ -3,6 +3,7 @@ namespace KelmScreenNavigator.Runtime.Core.Screens;
 /// <summary>The stack of screens.</summary>
 public sealed class ScreenContainer : StackContainer<Screen>
 {
+    private readonly HashSet<string> _preloaded = [];
     private bool _isActiveScreenStacked = true;
 
     public IReadOnlyList<Screen> Screens => Stack;
@@ -22,6 +23,17 @@ public sealed class ScreenContainer : StackContainer<Screen>
 
     public AsyncProcessHandle NoPushJustLoad(Screen screen, object? arg) =>
         new(RunTransitionAsync(() => PushAsync(screen, new WindowOptions(screen.SceneObject.Name, playAnimation: false), arg)));
+
+    /// <summary>Builds a screen's template ahead of its push.</summary>
+    public void Preload(string resourcePath)
+    {
+        AssetLibrary.Load<SceneObject>(resourcePath);
+        _preloaded.Add(resourcePath);
+    }
+
+    public bool IsPreloaded(string resourcePath) => _preloaded.Contains(resourcePath);
+
+    public void ReleasePreloaded(string resourcePath) => _preloaded.Remove(resourcePath);
 
     protected override Task PopAsync(bool playAnimation)
     {
