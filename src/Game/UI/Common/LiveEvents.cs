@@ -20,7 +20,7 @@ public static class LiveEvents
     /// <summary>Keeps the season's time left in a label until cancelled, refreshing no oftener than the text can change.</summary>
     public static async Task CountSeasonDownAsync(Label label, CancellationToken token, Func<string>? endText = null)
     {
-        while (true)
+        while (!token.IsCancellationRequested)
         {
             var left = DataManager.Local.EventBattlePassDuration;
             label.Text = left <= TimeSpan.Zero && endText is not null ? endText() : TimeText(left);
