@@ -85,7 +85,8 @@ public sealed class DraggingTests
                 foreach (var cell in board[symbol].GetObjectBound().gridCoordinates)
                 {
                     Assert.True(taken.Add(cell), $"{symbol} overlaps something at {cell}");
-                    if (symbol != 'a') Assert.Equal(BoardColors.None, board.Game.Board.OwnerModel.GetGridSlotColorPathValue(cell));
+                    if (symbol != 'a')
+                        Assert.Equal(BoardColors.None, board.Game.Board.OwnerModel.GetGridSlotColorPathValue(cell));
                 }
             }
         }

@@ -27,7 +27,7 @@ public sealed class ObstacleRemovalTests
     public void A_reward_takes_a_mechanic_off_for_good(string rules, string expected)
     {
         using var board = new BoardPlay(BoardPlay.Lanes + rules, LateLevel);
-        Reward(Assert.Single(Offers()));
+        Reward(board.Game, Assert.Single(Offers()));
         Assert.Equal(expected, board.State);
         Assert.Empty(Offers());
 
@@ -42,7 +42,7 @@ public sealed class ObstacleRemovalTests
     public void A_reward_opens_the_way_through_an_iced_gate_or_a_colour_path(string sketch)
     {
         using var board = new BoardPlay(sketch + "; red 1 a", LateLevel);
-        Reward(Assert.Single(Offers()));
+        Reward(board.Game, Assert.Single(Offers()));
         board.Play("aU");
         Assert.Equal("Won", board.State);
     }
@@ -55,7 +55,7 @@ public sealed class ObstacleRemovalTests
         Assert.Equal((0, 3), board.CellOf('a'));
         Assert.True(board.Game.Board.OwnerModel.IsOccupied(2, 3));
 
-        Reward(Offers().MaxBy(offer => offer.Transform.Position.Y)!);
+        Reward(board.Game, Offers().MaxBy(offer => offer.Transform.Position.Y)!);
         board.Play("aRR bRRRR");
         Assert.Equal([(2, 3), (2, 1)], [board.CellOf('a'), board.CellOf('b')]);
     }
@@ -72,5 +72,12 @@ public sealed class ObstacleRemovalTests
 
     private static List<AdsMechanicButton> Offers() => Scene.FindAll<AdsMechanicButton>();
 
-    private static void Reward(AdsMechanicButton offer) => offer.OnAdsShow!();
+    private static void Reward(HeadlessGame game, AdsMechanicButton offer)
+    {
+        ScriptedAds.Install();
+        game.Step();
+        game.ClickAt(HeadlessGame.ScreenPointOf(offer.Transform.Position));
+        game.Click("Remove");
+        game.WaitForBoard();
+    }
 }

@@ -35,7 +35,7 @@ public sealed class RestartTests
         for (var round = 0; round < 3; round++)
         {
             board.Play(moves);
-            if (booster != "") board.Aim(booster, 'e');
+            if (booster != "") board.Aim(booster, 'g');
             board.Game.Run(delay);
             if (booster != "") GameDirector.Raise(Enum.Parse<GameActionType>($"Stopped{booster}Booster"));
             board.Replay();

@@ -15,6 +15,8 @@ public sealed partial class GridManager
     internal static SceneObject BuildTemplate()
     {
         var manager = new SceneObject(nameof(GridManager)).AddComponent<GridManager>();
+        // Far enough for a block three cells long to vanish into its gate.
+        manager._offsetClearedMoveDistance = 6.5f;
         return manager.SceneObject.WithChildren(
             manager._backgroundImage = BuildBackdrop(),
             manager._hammerObject = manager.BuildHammer().Inactive(),

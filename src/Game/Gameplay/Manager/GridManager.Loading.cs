@@ -85,7 +85,8 @@ public sealed partial class GridManager
             isBlocker: block.isBlocker,
             isTutorialBlock: block == tutorialBlock,
             elementData: new(
-                GetElementType(block), block.iceCount, keyCount, block.bombDuration, block.screwdriverId, block.screwsMatchedData),
+                GetElementType(block), block.iceCount, keyCount, block.bombDuration, block.screwdriverId,
+                block.screwsMatchedData),
             joinedGroupData: new(block.isJoinedGroup, block.joinedGroupId),
             layerData: new(block.hasLayer, block.layerMatchedGateId),
             bombsData: bombTimes));
