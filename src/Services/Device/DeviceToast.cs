@@ -26,7 +26,7 @@ internal static class DeviceToast
     {
         var canvas = Canvas.Create(nameof(DeviceToast), SortingOrder).Add(out UiGroup group);
         group.Alpha = 0;
-        var capsule = Ui.Row(Ui.Body(text).OneLine()).Padded(56, 28).On(Surfaces.Capsule, tint: Theme.Well);
+        var capsule = Ui.Row(Ui.Body(text).OneLine().Tinted(Theme.Well)).Padded(56, 28).On(Surfaces.Capsule, tint: Theme.Ink);
         return canvas.With(capsule.At(Align.Bottom, 0, Theme.BannerHeight + 130)).SceneObject;
     }
 }

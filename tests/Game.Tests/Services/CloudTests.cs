@@ -85,6 +85,17 @@ public sealed class CloudTests
     }
 
     [Fact]
+    public void Reloading_the_scene_starts_no_service_twice()
+    {
+        using var game = HeadlessGame.Start();
+        Scene.Load(Scene.Name);
+        game.Run(5);
+        Assert.Equal(1, Preferences.GetInt("sessions"));
+        Assert.All(["attribution start", "store connect", "notifications initialize"],
+            call => Assert.Single(game.JournalOutline, call));
+    }
+
+    [Fact]
     public void Sessions_the_first_launch_and_time_played_are_each_counted_once()
     {
         using var game = HeadlessGame.Start();
