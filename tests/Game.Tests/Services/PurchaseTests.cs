@@ -65,7 +65,7 @@ public sealed class PurchaseTests
         using var game = HeadlessGame.Start();
         PayUnnoticed(game, product);
         game.Restart(crash: true);
-        game.Run(1);
+        game.RunUntil(() => game.Journalled("store", "confirm").Count > 0);
         game.Restart(crash: true);
 
         var saved = game.Saved;
