@@ -75,6 +75,18 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_offer_after_a_loss_grants_its_pack()
+    {
+        using var game = HeadlessGame.Start();
+        var hammers = game.Saved[ResourceType.HammerBooster];
+        game.EnterLevel();
+        game.StartTimer();
+        game.IdleUntilLost();
+        game.Purchase("lose_offer_1");
+        Assert.Equal((1200, hammers + 1), (game.Saved.Coins, game.Saved[ResourceType.HammerBooster]));
+    }
+
+    [Fact]
     public void An_unrequested_order_is_not_granted_as_the_previous_purchase()
     {
         using var game = OpenShop("coin_pack_1");
