@@ -63,7 +63,7 @@ public static partial class Ui
     public static Box Pill(string icon, out Label value, float width = 300) => Pill(Icon(icon, 100), out value, width);
 
     public static Box Pill(Component icon, out Label value, float width = 300) => Create<Box>("Pill").Size(width, 100).With(
-        Picture(Surfaces.Capsule).Tinted(Theme.Ink, 0.72f).Fill(new Insets(30, 0, 12, 12)),
+        Picture(Surfaces.Capsule).Tinted(Color.Lerp(Theme.Ink, Theme.Night, 0.4f), 0.88f).Fill(new Insets(30, 0, 12, 12)),
         value = Text().OneLine().Fill(new Insets(106, 24, 14, 14)),
         icon.At(Align.Left, 50));
 

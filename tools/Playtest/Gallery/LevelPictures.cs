@@ -37,14 +37,14 @@ internal static class LevelPictures
     [Picture]
     private static void Win(Studio studio)
     {
-        using var game = HeadlessGame.Start(level: 15, coins: 1450);
+        using var game = HeadlessGame.Start(level: 25, coins: 1450);
         game.EnterLevel();
         game.DragSolution();
         game.WaitForWindow(Constant.MODAL_RESULT_WIN);
         game.Run(0.5);
         studio.Snap();
         game.Click("Next");
-        game.Run(0.65);
+        game.Run(0.85);
         studio.Snap("coins");
     }
 
@@ -148,6 +148,7 @@ internal static class LevelPictures
         game.Run(1.5);
         studio.Snap("chest-open");
         game.Click("Tap To Claim");
+        game.Run(0.5);
         ScreenNavigator.Open(Constant.MODAL_WELCOME_BACK, new RewardModalData(rewards[..3]));
         game.Run(2.5);
         studio.Snap("welcome-back");

@@ -14,6 +14,9 @@ internal static class LevelLayouts
         .Named("Buy Coins")
         .At(Align.TopRight, -225, CounterDrop);
 
+    /// <summary>Calms what lies behind a window without a frame. It is oversized, to cover the screen while it pops in.</summary>
+    public static Image Curtain() => Ui.Shade(Theme.Ink with { A = 0.88f }).Named("Curtain").Fill(-Screen.Width);
+
     public static Box PlusBadge() => Ui.Badge(Ui.Icon("plus", 40).At(Align.Center, 0, 2), Tone.Green);
 
     /// <summary>A dialog's panel that takes its turn in a column, so that offers can stand below it.</summary>

@@ -10,7 +10,7 @@ public abstract partial class RewardRowsModal<T>
     {
         var ribbon = Ui.Ribbon(caption).At(Align.Center, 0, 680).Keep(out txtAnim).Add(out ClipPlayer player);
         player.Add("Appear", () => ribbon.Transform.PopFromNothing(PopDuration)).DefaultClip = "Appear";
-        btnNext = Ui.Create<Button>("Tap").Fill().With(scenery);
+        btnNext = Ui.Create<Button>("Tap").Fill().With(LevelLayouts.Curtain()).With(scenery);
         return btnNext.With(
             ribbon,
             BuildRow(out rewardUI1s).Dock(Align.Center, SlotSide, rowsY),

@@ -9,11 +9,11 @@ public sealed record BoosterInfo(
         Constant.BUY_3_FREEZER_BOOSTERS_REQUIRED_COIN, Constant.MODAL_BOOSTER_FREEZER, Constant.MODAL_BOOSTER_FREEZER_TUTORIAL);
 
     public static readonly BoosterInfo Hammer = new(
-        BoosterType.Hammer, "hammer", "Smashes one block, or whatever holds it.",
+        BoosterType.Hammer, "hammer", "Smashes any block you choose.",
         Constant.BUY_3_HAMMER_BOOSTERS_REQUIRED_COIN, Constant.MODAL_BOOSTER_HAMMER, Constant.MODAL_BOOSTER_HAMMER_TUTORIAL);
 
     public static readonly BoosterInfo Magnet = new(
-        BoosterType.Magnet, "magnet", "Pulls every block of one colour off the board.",
+        BoosterType.Magnet, "magnet", "Pulls in every block of one colour.",
         Constant.BUY_3_MAGNET_BOOSTERS_REQUIRED_COIN, Constant.MODAL_BOOSTER_MAGNET, Constant.MODAL_BOOSTER_MAGNET_TUTORIAL);
 
     public string Name => Type.ToString();

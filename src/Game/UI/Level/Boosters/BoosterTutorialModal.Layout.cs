@@ -22,6 +22,7 @@ public sealed partial class BoosterTutorialModal
         modal._boosterPlayAnimationScale = GameScreenBoosterButton.IconSide / PictureSide;
         return Ui.Stack(
             Ui.Stack(
+                LevelLayouts.Curtain(),
                 Ui.Icon("glow", 1000).Tinted(Theme.Gold, 0.6f).At(Align.Center, 0, PictureY),
                 Ui.Sunburst(900).At(Align.Center, 0, PictureY),
                 Ui.Sparkle(90).At(Align.Center, -300, PictureY + 200),

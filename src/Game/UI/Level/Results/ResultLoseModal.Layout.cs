@@ -38,10 +38,10 @@ public sealed partial class ResultLoseModal
             Ui.Row(
                 Ui.Hero(picture, PictureSide),
                 grantsTime ? _txtTimeRevive = Ui.Number() : null,
-                Ui.Icon("hammer", 150).With(LevelLayouts.PlusBadge().At(Align.BottomLeft, 10, 20)).Keep(out _extraHammer)),
+                Ui.Icon("hammer", 150).With(LevelLayouts.PlusBadge().At(Align.BottomRight, -24, 24)).Keep(out _extraHammer)),
             description).Gap(Theme.SmallGap).Padded(36, 28).Clipped(),
         Ui.Row(
             _playOnByCoinButton = CoinPriceButton.Build("Play On", Constant.REVIVE_LEVEL_PLAY_ON_REQUIRED_COIN).Width(520),
-            _playOnByWatchAdsButton = Ui.VideoButton("Free").Width(300)),
+            _playOnByWatchAdsButton = Ui.VideoButton("Free").Named("Play On Free").Width(300)),
         _closeButton = Ui.CloseButton());
 }

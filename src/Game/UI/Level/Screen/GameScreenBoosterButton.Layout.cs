@@ -10,7 +10,7 @@ public sealed partial class GameScreenBoosterButton
         var info = BoosterInfo.Of(type);
         var self = Ui.Create<GameScreenBoosterButton>($"{info.Name} Slot").Size(Side);
         self._boosterType = type;
-        self._uninteractableCanvasGroupAlphaValue = 0.7f;
+        self._uninteractableCanvasGroupAlphaValue = 0.8f;
 
         var unlocked = Ui.Tile(Tone.Gold, Side, Ui.Icon(info.Icon, IconSide)).Keep(out self._unlockedHolder).With(
             Ui.Badge("", out self._amountText).At(Align.BottomRight, -10, 16).Keep(out self._amountPanelObject),

@@ -7,6 +7,7 @@ public sealed partial class LiveopsWarningItem
         {
             item._eventType = eventType;
             var loss = Ui.Tag(Tone.Red, Ui.Text("-").OneLine(), item._number = Ui.Text().OneLine()).Gap(0).Height(80);
-            return Ui.Column(Ui.Icon(icon, 220).With(loss.At(Align.BottomRight, -40, 34)), Ui.Note(caption)).Gap(Theme.SmallGap).Width(236);
+            var picture = Ui.Icon(icon, 244).With(loss.At(Align.BottomRight, -50, 44));
+            return Ui.Column(picture, Ui.Strong(caption).OneLine()).Gap(Theme.SmallGap).Width(248);
         });
 }

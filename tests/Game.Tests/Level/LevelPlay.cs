@@ -1,0 +1,88 @@
+using Huegate.Levels;
+
+namespace Runtime.Tests;
+
+/// <summary>Two-block boards that end quickly, and what a test reads off them.</summary>
+internal static class LevelPlay
+{
+    public const int Seconds = 50;
+
+    /// <summary>Past the unlocking of all three boosters, and before interstitials begin.</summary>
+    public const int Level = 17;
+
+    public const string Bomb = "bomb b";
+
+    /// <summary>The second block's doors close behind the first block.</summary>
+    public const string ClosingDoors = "open 2";
+
+    private const string Board = """
+        #1##2#
+        #....#
+        #a..b#
+        #....#
+        #....#
+        ######
+        red 1 a; blue 2 b
+        """;
+
+    private static readonly string[] OutcomeKeys = ["action_name", "result", "lose_reason", "revive_type"];
+
+    public static HeadlessOptions Options(string mechanics = "", int level = Level, LevelDifficultyType difficulty = default) =>
+        OptionsFor($"{Board}\n{mechanics}", level, difficulty);
+
+    public static HeadlessOptions OptionsFor(string sketch, int level, LevelDifficultyType difficulty = default)
+    {
+        var design = DesignWriter.ToRecord(Sketch.Parse(sketch), Seconds, difficulty);
+        design.blocksData = design.blocksData.ConvertAll(block => block with { bombDuration = Seconds / 4f });
+        return new HeadlessOptions { Assets = HeadlessGame.LevelAssets(level, design) };
+    }
+
+    public static HeadlessGame Enter(string mechanics = "", int lives = 5, long coins = 0, int level = Level, int boosters = 1)
+    {
+        var game = HeadlessGame.Start(level, lives, coins, options: Options(mechanics, level), save: record =>
+        {
+            foreach (var booster in Enum.GetValues<BoosterType>()) record.ResourcesDictionary[booster.ConvertToResourceType()] = boosters;
+        });
+        game.EnterLevel();
+        game.WaitForBoard();
+        return game;
+    }
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>The seconds that the timer shows.</summary>
+        public int ShownSeconds => game.VisibleTexts
+            .Where(text => text.Length == 5 && text.StartsWith("00:"))
+            .Select(text => int.Parse(text[3..]))
+            .First();
+
+        public void ClearBlock() => game.Drag(game.Blocks[0], Vector2Int.Up);
+
+        public void Win()
+        {
+            while (game.Blocks.Count > 0) game.ClearBlock();
+            game.WaitForWindow(Constant.MODAL_RESULT_WIN);
+        }
+
+        public void GiveUnlimitedLives()
+        {
+            DataManager.Local.AddResource(ResourceType.UnlimitedPlayTime, 60, ResourceEarnSourceType.Cheat, true, true, null);
+            game.Step();
+        }
+
+        /// <summary>Clicks two things as quickly as a hand can, before the first has answered.</summary>
+        public void ClickBoth(string first, string second)
+        {
+            var (firstPoint, secondPoint) = (game.PointOf(first), game.PointOf(second));
+            game.ClickAt(firstPoint);
+            game.ClickAt(secondPoint);
+            game.Run(0.2);
+            game.ClickAt(firstPoint);
+            game.Run(0.2);
+        }
+
+        /// <summary>The level records sent so far, each as its action and any result and reason: "_end _lose _replay".</summary>
+        public IEnumerable<string> LevelRecords => game.Events("level_track").Select(record =>
+            string.Join(' ', OutcomeKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>()));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Runtime.Tests;
+
+public sealed class LevelTimerTests
+{
+    [Theory]
+    [InlineData(120, 0, 0f, 120f)]
+    [InlineData(120, 2, 0f, 108f)]
+    [InlineData(120, 1, 0.2f, 136.8f)]
+    [InlineData(40, 0, -0.5f, 30f)]
+    public void Loops_and_the_remote_share_adjust_the_time(int authored, int loops, float remote, float expected) =>
+        Assert.Equal(expected, GameScreen.GetAdjustedPlayTime(authored, loops, remote), 0.001f);
+
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("Replay")]
+    [InlineData("Hammer")]
+    public void The_timer_waits_for_the_first_touch_and_stands_under_a_window(string opener)
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.Run(3);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
+
+        game.StartTimer();
+        game.Run(2.3);
+        game.Click(opener);
+        game.Run(5);
+        Assert.Equal(47, game.ShownSeconds);
+
+        game.Click("Close");
+        game.Run(2);
+        Assert.Equal(45, game.ShownSeconds);
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 16)]
+    public void Each_freezer_holds_the_timer_for_its_own_ten_seconds(int freezers, int frozenSeconds)
+    {
+        using var game = LevelPlay.Enter(boosters: 2);
+        game.StartTimer();
+        for (var i = 0; i < freezers; i++)
+        {
+            game.Click("Freezer");
+            game.Run(5.8);
+        }
+
+        game.Run(frozenSeconds - 6 * freezers - 0.5);
+        Assert.True(game.Shows("Frozen Time"));
+        Assert.Equal(49, game.ShownSeconds);
+
+        game.Run(2.5);
+        Assert.False(game.Shows("Frozen Time"));
+        Assert.Equal((47, 2 - freezers), (game.ShownSeconds, game.Saved[ResourceType.FreezerBooster]));
+        Assert.Single(game.Sounds, AudioConstants.BOOSTER_FREEEZER_END);
+    }
+
+    [Fact]
+    public void A_replay_in_the_last_moment_starts_afresh_with_the_full_time()
+    {
+        using var game = LevelPlay.Enter();
+        game.GiveUnlimitedLives();
+        game.StartTimer();
+        game.RunUntil(() => game.Sees("00:00"), LevelPlay.Seconds);
+        game.Run(0.7);
+        game.Click("Replay");
+        game.WaitForTransition();
+        game.Run(3);
+        Assert.False(ScreenNavigator.Instance.IsOpeningAModal || game.Shows("Warning Time"));
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+    }
+}
