@@ -33,6 +33,9 @@ public sealed partial class ScreenNavigator
         };
         await Wait.Seconds(delay, DestroyToken, unscaled: true);
 
+        // A level can end under the settings window, whose Home button may be clicked before the result is due.
+        if (!GameDirector.IsGameplayStarted) return;
+
         if (levelEndType == LevelEndType.Won) DisplayLevelWin();
         else DisplayLevelLose(levelEndType);
     }
