@@ -1,0 +1,107 @@
+namespace Runtime.Tests.Menu;
+
+public sealed class MenuTests
+{
+    private static readonly string[] Pages = ["MenuScreenShopPanel", "MenuScreenHomePanel", "MenuScreenLeaderboardPanel"];
+
+    [Theory]
+    [InlineData(-120, 6, 2)]
+    [InlineData(120, 6, 0)]
+    [InlineData(-300, 40, 1)]
+    [InlineData(-700, 40, 2)]
+    [InlineData(40, 3, 1)]
+    public void A_quick_swipe_turns_the_page_and_a_slow_one_settles_on_the_nearest(float distance, int frames, int page)
+    {
+        using var game = HeadlessGame.Start();
+        game.Drag(new Vector2(800, 900), new Vector2(800 + distance, 900), frames);
+        AssertRestsOn(game, page);
+    }
+
+    [Fact]
+    public void The_shop_scrolls_up_and_down_itself_and_passes_sideways_swipes_on()
+    {
+        using var game = HeadlessGame.Start();
+        game.Click("Coins");
+        AssertRestsOn(game, 0);
+        game.Drag(new Vector2(540, 400), new Vector2(500, 1600));
+        AssertRestsOn(game, 0);
+        Assert.False(game.CanClick(Constant.PACK_REMOVE_ADS_BUNDLE));
+
+        game.Drag(new Vector2(800, 900), new Vector2(500, 940));
+        AssertRestsOn(game, 1);
+        game.Click("Shop");
+        AssertRestsOn(game, 0);
+        Assert.True(game.CanClick(Constant.PACK_REMOVE_ADS_BUNDLE));
+        Assert.Equal(["_show", "_end", "_show"], game.Events("iap_track").Select(record => record["action_name"]));
+    }
+
+    [Fact]
+    public void Neither_the_wheel_nor_a_swipe_past_the_last_page_leaves_the_view_between_pages()
+    {
+        using var game = HeadlessGame.Start();
+        game.ScrollAt(new Vector2(800, 900), 2);
+        AssertRestsOn(game, 1);
+        game.Drag(new Vector2(800, 900), new Vector2(700, 900), 4);
+        game.Drag(new Vector2(800, 900), new Vector2(700, 900), 4);
+        AssertRestsOn(game, 2);
+    }
+
+    [Fact]
+    public void Resizing_twice_and_hiding_midway_leave_one_set_of_pages()
+    {
+        using var game = HeadlessGame.Start();
+        var pager = Scene.Find<NavigationScrollSnapBehaviour>()!;
+        pager.Setup();
+        game.Step();
+        pager.Setup();
+        game.Step();
+        pager.SceneObject.SetActive(false);
+        game.Step();
+        pager.SceneObject.SetActive(true);
+        game.Step(5);
+        Assert.Equal(Pages.Length, pager.Items.Count);
+        game.Click("Leaderboard");
+        AssertRestsOn(game, 2);
+    }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(13, false)]
+    public void After_a_win_the_path_and_the_hard_look_belong_to_the_next_level(int won, bool isNextHard)
+    {
+        using var game = HeadlessGame.Start(level: won);
+        Assert.Equal(!isNextHard, game.Sees("HARD"));
+        game.Click("Play");
+        game.DragSolution();
+        game.RunUntil(() => GameDirector.IsGameWin);
+        GameDirector.Instance.GoHomeAndSwitchContext();
+        game.WaitForTransition();
+
+        Assert.Equal(isNextHard, game.Sees("HARD", within: Pages[1]));
+        Assert.Equal([false, true, true, true, true], Enumerable.Range(won, 5).Select(level => game.Sees($"{level}", "LevelPath")));
+    }
+
+    [Fact]
+    public void The_social_reward_is_paid_once_wherever_it_is_claimed()
+    {
+        const string page = "https://social.example/huegate";
+        using var game = HeadlessGame.Start(settings: $$"""{ "links": { "socialPage": "{{page}}" } }""");
+        game.Click("Join us");
+        game.Click("Follow");
+        game.WaitToSee("200", within: "Coins");
+        Assert.False(game.Sees("+200"));
+
+        game.Click("Join us");
+        game.Click("Settings");
+        game.Click("Join us", within: Constant.MODAL_MENU_SETTINGS);
+        Assert.Equal(200, game.Saved.Coins);
+        Assert.Equal([page, page, page], game.Host.OpenedLinks);
+    }
+
+    private static void AssertRestsOn(HeadlessGame game, int page)
+    {
+        game.Run(2);
+        Assert.Equal([Pages[page]], Pages.Where(name => game.Shows(name)));
+        Assert.True(game.Sees(new[] { "Shop", "Home", "Leaderboard" }[page], within: nameof(NavigationTabBar)));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Runtime.Tests.Menu;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void Removing_ads_takes_both_offers_off_the_shelves_and_closes_their_window()
+    {
+        using var game = HeadlessGame.Start();
+        ScreenNavigator.Open(Constant.MODAL_REMOVE_ADS);
+        game.Purchase(Constant.PACK_REMOVE_ADS_BUNDLE);
+        game.RunUntil(() => !game.Shows(Constant.MODAL_REMOVE_ADS));
+
+        game.Click("Shop");
+        game.WaitToSee("Beginner Bundle");
+        Assert.False(game.Sees("No Ads"));
+    }
+
+    [Fact]
+    public void The_pass_bought_in_the_menu_shop_continues_no_level()
+    {
+        using var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
+        var actions = new List<GameActionType>();
+        GameDirector.EventDispatcher.GameActionProceeded += actions.Add;
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Click("Shop");
+        game.Click("View");
+        Assert.False(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
+
+        game.Purchase(Constant.PACK_BRAKEL_PASS);
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Run(2);
+        Assert.DoesNotContain(GameActionType.ReviveLevel, actions);
+        Assert.False(game.Shows(nameof(BattlePassPackElement)));
+    }
+
+    [Theory]
+    [InlineData(true, 75)]
+    [InlineData(false, 0)]
+    public void Free_coins_are_paid_only_for_a_video_watched_out(bool watchesOut, int coins)
+    {
+        using var game = HeadlessGame.Start();
+        ScriptedAds.Install().GrantsRewards = watchesOut;
+        var script = DataManager.Local.UserSegmentScript;
+        (script.reward_coin_lv, script.reward_coin) = (5, 75);
+        GameDirector.Raise(GameActionType.SwitchUserSegmentedType);
+
+        game.Click("Shop");
+        game.Run(1);
+        game.ScrollTo("Free");
+        game.Click("Free");
+        game.Run(1);
+        Assert.Equal(coins, game.Saved.Coins);
+    }
+}
