@@ -81,7 +81,7 @@ public static partial class Ui
     {
         var text = Strong().OneLine().Aligned(Align.Left);
         var hint = Body(placeholder).OneLine().Aligned(Align.Left).Tinted(Theme.Muted, 0.7f);
-        var field = Create<TextField>().Height(124).On(Surfaces.Sunken(Color.White), 0.8f);
+        var field = Create<TextField>().Height(124).On(Surfaces.Field);
         (field.Label, field.Placeholder) = (text, hint);
         return field.With(Stack(hint, text).Clipped().Fill(new Insets(34, 34, 14, 10)));
     }

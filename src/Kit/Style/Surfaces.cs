@@ -54,6 +54,10 @@ public static class Surfaces
         + Box(0, 0, 128, 123, 46, Dark(color, 0.24f))
         + Box(0, 9, 128, 114, 44, Hex(color)));
 
+    /// <summary>The outlined white box of a text input.</summary>
+    public static Sprite Field => Sliced(128, 112, "50 44 44 44",
+        Box(0, 0, 128, 112, 40, Ink) + Box(5, 5, 118, 102, 35, Light(Theme.Grey, 0.5f)) + Box(5, 14, 118, 93, 33, "#FFF"));
+
     /// <summary>A glossy capsule: badges, tags and the fill of progress bars.</summary>
     public static Sprite Bead(Tone tone)
     {

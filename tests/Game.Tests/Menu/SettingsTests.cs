@@ -26,7 +26,8 @@ public sealed class SettingsTests
     [InlineData("", "untouched")]
     public void Copy_takes_the_id_that_is_shown_and_claims_nothing_without_one(string id, string clipboard)
     {
-        using var game = HeadlessGame.Start(options: new() { Files = { [HeadlessGame.SavePath<PlayerAuthenticationData>()] = AliasFile(id) } });
+        using var game = HeadlessGame.Start();
+        Preferences.SetString("PlayerAlias", id);
         game.Host.Clipboard = "untouched";
         game.Click("Settings");
         game.Click("copy");
@@ -80,7 +81,4 @@ public sealed class SettingsTests
         Assert.Equal(asksAgain, DataManager.Local.CanShowRateUs);
         Assert.Equal(!asksAgain, game.Journal.Any(entry => entry.Service == "review"));
     }
-
-    private static string AliasFile(string alias) =>
-        Newtonsoft.Json.JsonConvert.SerializeObject(new PlayerAuthenticationData { Alias = alias });
 }

@@ -50,13 +50,13 @@ public sealed partial class MenuScreen
 
     private StackLayout BuildTopBar()
     {
-        var coins = Ui.Pill(Ui.Icon("coin", 100).Keep(out _coinEffectTargetTransform), out _coinsText, 340).Named("Coins");
-        _coinsText.Fill(new Insets(104, 74, 14, 14));
-        _buyCoinsButton = Ui.Tappable(coins.With(Ui.Tile(Tone.Green, 72, Ui.Icon("plus", 44)).At(Align.Right, -32, -2)));
+        var coins = Ui.Pill(Ui.Icon("coin", 100).Keep(out _coinEffectTargetTransform), out _coinsText, 316).Named("Coins");
+        _coinsText.Fill(new Insets(104, 52, 14, 14));
+        _buyCoinsButton = Ui.Tappable(coins.With(LevelLayouts.PlusBadge().At(Align.Right, -14)));
         _settingsButton = Ui.IconButton("gear").Named("Settings");
-        return Ui.Row(AvatarButton.Build(160), _buyCoinsButton, LivesResourceElement.Build(), Ui.Spacer(), _settingsButton)
+        return Ui.Row(AvatarButton.Build(156), _buyCoinsButton, Ui.Spacer(), LivesResourceElement.Build(), Ui.Spacer(), _settingsButton)
             .Named("TopBar")
-            .Gap(16)
+            .Gap(Theme.SmallGap)
             .Dock(Align.Top, Theme.HeaderHeight, margin: 24);
     }
 }

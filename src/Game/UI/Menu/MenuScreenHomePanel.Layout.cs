@@ -6,7 +6,7 @@ public sealed partial class MenuScreenHomePanel
     private const float PlayButtonLevel = 190;
 
     // Heights above the bottom of the page, from the level just passed upwards.
-    private static readonly float[] StationLevels = [385, 600, 840, 1040, 1240];
+    private static readonly float[] StationLevels = [400, 620, 856, 1052, 1248];
 
     internal static MenuScreenHomePanel Build(BattlePassButton passButton, TurboRaceButton raceButton) =>
         Ui.Element<MenuScreenHomePanel>(home => Ui.Stack(

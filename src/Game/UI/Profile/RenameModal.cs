@@ -40,7 +40,7 @@ public sealed class RenameModal : Modal<RenameModalData>
         return Ui.Column(
             Ui.Well(
                 Ui.Hero("pencil", 220),
-                Ui.Body("What should the other players call you?"),
+                Ui.Body("What shall we call you?"),
                 modal.inputField = Ui.TextField("Your name")).Clipped(),
             modal.btnOk = Ui.Button("OK"),
             modal.btnClose = Ui.CloseButton());

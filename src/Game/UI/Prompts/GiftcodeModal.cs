@@ -18,7 +18,7 @@ public sealed class GiftcodeModal : Modal<ModalData>
     internal static SceneObject BuildTemplate() => Ui.Dialog<GiftcodeModal>("Gift Code", modal => Ui.Column(
         Ui.Well(
             Ui.Hero("gift", 300),
-            Ui.Body("Got a code? Enter it to claim your gift."),
+            Ui.Body("Enter a code to claim your gift!"),
             modal._codeInputfield = Ui.TextField("Enter code")).Clipped(),
         modal._redeemButton = Ui.Button("Redeem"),
         modal._closeButton = Ui.CloseButton()));

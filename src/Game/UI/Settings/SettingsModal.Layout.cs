@@ -25,7 +25,7 @@ public sealed partial class SettingsModal
             Ui.Row(
                 modal._facebookButton = Option("Join us", "friends", Tone.Purple)
                     .With(MenuActions.SocialRewardTag(out modal._facebookJoinedCoinResourceText)
-                        .At(Align.TopRight, -76, -2)
+                        .At(Align.TopRight, -70, 6)
                         .Keep(out modal.socialJoinGroupReward)),
                 modal._giftcodeButton = Option("Gift Code", "gift", Tone.Orange),
                 modal._homeButton = Option("Home", "home", Tone.Red)),

@@ -59,7 +59,7 @@ public sealed partial class SettingsModal : Modal<ModalData>
         _restorePurchaseButton.SceneObject.SetActive(_showRestorePurchaseButton);
 
         var serverUserId = DataManager.Remote.UserId;
-        _userId = (string.IsNullOrEmpty(serverUserId) ? Local.Alias ?? "" : serverUserId).ToUpperInvariant();
+        _userId = (string.IsNullOrEmpty(serverUserId) ? Local.Alias : serverUserId).ToUpperInvariant();
         _userIdText.Text = "User Id: " + _userId;
         _versionText.Text = "v" + App.Version;
         _facebookJoinedCoinResourceText.Text = MenuActions.SocialRewardText;

@@ -12,8 +12,8 @@ public sealed class CoinPackElement : PackElement
         pack._coinPackId = coinPackId;
         return Ui.Card(
             Tone.Blue,
-            Ui.Stack(Ui.Sunburst(340).At(Align.Center, 0, 24), Ui.Icon($"coins_{coinPackId}", 210).At(Align.Center, 0, 24))
-                .With(pack.CoinAmount().At(Align.Bottom, 0, 44))
+            Ui.Stack(Ui.Sunburst(340).At(Align.Top, 0, -120), Ui.Icon($"coins_{coinPackId}", 216).At(Align.Top, 0, -120))
+                .With(pack.CoinAmount(Ui.Heading()).At(Align.Bottom, 0, 44))
                 .On(Surfaces.Sunken(Theme.Well), 0.8f)
                 .Clipped()
                 .GrowTall(),

@@ -21,7 +21,7 @@ public sealed partial class ShopOffers
                 _battlePassPackElement,
                 noAds,
                 Section("Bundles", Tone.Purple, Node.Each(_bundlePackElements)),
-                Section("Coins", Tone.Orange, _freeCoinWatchAdsElement, Ui.Grid(3, 314, 460, Node.Each(_coinPackElements))))
+                Section("Coins", Tone.Orange, _freeCoinWatchAdsElement, Ui.Grid(3, 314, 494, Node.Each(_coinPackElements))))
             .Gap(Theme.LargeGap)
             .Padded(new Insets(0, 0, Theme.Gap, 2 * Theme.LargeGap));
     }
