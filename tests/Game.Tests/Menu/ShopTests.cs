@@ -27,7 +27,8 @@ public sealed class ShopTests
         game.Click("View");
         Assert.False(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
 
-        game.Purchase(Constant.PACK_BRAKEL_PASS);
+        game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
+        game.Click("Buy", within: "PurchaseSheet");
         game.Run(2);
         ScreenNavigator.Instance.PopAllModals();
         game.Run(2);

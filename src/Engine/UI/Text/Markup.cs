@@ -9,6 +9,9 @@ internal static class Markup
     private const int MaxDepth = 16;
     private const int SpacesPerTab = 4;
 
+    // An outline thickens the letters into the gaps between them, so part of its width is given back.
+    private const float OutlineTracking = 0.2f;
+
     public static void Parse(ReadOnlySpan<char> text, in TextStyle style, List<Glyph> glyphs)
     {
         glyphs.Clear();
@@ -32,14 +35,15 @@ internal static class Markup
                 }
             }
 
-            if (codepoint is not ('\r' or '\uFE0F' or '\u200B')) glyphs.Add(Shape(codepoint, index, style.Font, state.Look));
+            if (codepoint is not ('\r' or '\uFE0F' or '\u200B')) glyphs.Add(Shape(codepoint, index, style, state.Look));
             index += length;
         }
     }
 
-    private static Glyph Shape(int codepoint, int index, Font font, GlyphLook look)
+    private static Glyph Shape(int codepoint, int index, in TextStyle style, GlyphLook look)
     {
-        var (face, id, advance) = font.Find(codepoint is '\t' or '\n' ? ' ' : codepoint);
+        var (face, id, advance) = style.Font.Find(codepoint is '\t' or '\n' ? ' ' : codepoint);
+        advance += style.OutlineWidth * (codepoint == ' ' ? 1 : OutlineTracking);
         var widths = codepoint switch { '\n' => 0, '\t' => SpacesPerTab, _ => 1 };
         return new Glyph(codepoint, index, face, id, advance * look.Scale * widths, look);
     }
