@@ -27,7 +27,10 @@ public sealed class LevelFlowTests
         game.DragSolution();
         Assert.Equal((3, 4), (game.Saved.Level, game.Saved.Lives));
         Assert.Equal(
-            ["_start", "_end _win", "_start", "_end _lose _no_play_back_home", "_start", "_end _lose _replay", "_start", "_end _win"],
+            [
+                "_start", "_end _win", "_start", "_end _lose _no_play_back_home",
+                "_start", "_end _lose _replay", "_start", "_end _win",
+            ],
             game.LevelRecords);
     }
 

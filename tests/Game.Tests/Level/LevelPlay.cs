@@ -41,7 +41,8 @@ internal static class LevelPlay
     {
         var game = HeadlessGame.Start(level, lives, coins, options: Options(mechanics, level), save: record =>
         {
-            foreach (var booster in Enum.GetValues<BoosterType>()) record.ResourcesDictionary[booster.ConvertToResourceType()] = boosters;
+            foreach (var booster in Enum.GetValues<BoosterType>())
+                record.ResourcesDictionary[booster.ConvertToResourceType()] = boosters;
         });
         game.EnterLevel();
         game.WaitForBoard();

@@ -124,7 +124,8 @@ public sealed class LoseWindowTests
         Assert.Equal(5, game.Saved.Lives);
     }
 
-    private static HeadlessGame Lose(string mechanics = "", string window = Constant.MODAL_RESULT_LOSE, int lives = 5, long coins = 0)
+    private static HeadlessGame Lose(
+        string mechanics = "", string window = Constant.MODAL_RESULT_LOSE, int lives = 5, long coins = 0)
     {
         var game = LevelPlay.Enter(mechanics, lives, coins);
         if (mechanics == LevelPlay.ClosingDoors) game.ClearBlock();

@@ -22,7 +22,8 @@ public sealed class ObstacleOfferTests
     [InlineData(27, 11, 9, 1, 3)]
     [InlineData(27, 11, 0, 1, 0)]
     [InlineData(27, -1, 2, 0, 0)]
-    public void Obstacles_get_their_buttons_first_and_known_mechanics_the_rest(int level, int unlock, int max, int obstacles, int mechanics)
+    public void Obstacles_get_their_buttons_first_and_known_mechanics_the_rest(
+        int level, int unlock, int max, int obstacles, int mechanics)
     {
         using var game = Enter(level, unlock, max);
         var offers = GameDirector.AdsMechanicManager;
@@ -35,7 +36,8 @@ public sealed class ObstacleOfferTests
     {
         using var game = Enter(11, 11, 2);
         ScriptedAds.Install();
-        var button = HeadlessGame.ScreenPointOf(GameDirector.AdsMechanicManager.AdsObstacleObjects.Values.Single().Transform.Position);
+        var offer = GameDirector.AdsMechanicManager.AdsObstacleObjects.Values.Single();
+        var button = HeadlessGame.ScreenPointOf(offer.Transform.Position);
         game.ClickAt(button);
         game.Click("Close");
         game.WaitForBoard();
@@ -53,7 +55,8 @@ public sealed class ObstacleOfferTests
     private static HeadlessGame Enter(int level, int unlock, int max)
     {
         var settings = $$"""{"levelUnlock":{{unlock}},"maxAds":{{max}},"levelOffset":1}""";
-        var game = HeadlessGame.Start(level, remote: new { ads_mechanic = settings }, options: LevelPlay.OptionsFor(Board, level));
+        var game = HeadlessGame.Start(
+            level, remote: new { ads_mechanic = settings }, options: LevelPlay.OptionsFor(Board, level));
         game.EnterLevel();
         game.Run(0.5);
         return game;

@@ -8,7 +8,8 @@ public sealed class PopupQueueTests
     public void A_level_shows_its_warning_its_mechanic_and_the_rating_request_in_turn()
     {
         const int level = 70;
-        using var game = HeadlessGame.Start(level, options: LevelPlay.Options(level: level, difficulty: LevelDifficultyType.Hard), save: record =>
+        var hardLevel = LevelPlay.Options(level: level, difficulty: LevelDifficultyType.Hard);
+        using var game = HeadlessGame.Start(level, options: hardLevel, save: record =>
             (record.ShowedNewMechanicUnlockedModalBitmask, record.HasRatedUs) = (0, false));
         game.EnterLevel();
         game.WaitToSee("HARD LEVEL");
@@ -29,7 +30,8 @@ public sealed class PopupQueueTests
     public void A_visit_home_shows_one_of_the_popups_that_are_due()
     {
         const int level = 34;
-        using var game = HeadlessGame.Start(level, remote: new { profile_show_level = level + 1 }, options: LevelPlay.Options(level: level));
+        using var game = HeadlessGame.Start(
+            level, remote: new { profile_show_level = level + 1 }, options: LevelPlay.Options(level: level));
         game.EnterLevel();
         game.Win();
         game.Click("Next");

@@ -31,7 +31,8 @@ public sealed partial class ChestRewardModal : RewardRowsModal<ChestModalData>
 
     protected override Task RunTapAsync() => _isOpen ? RunCloseAsync() : RunOpenAsync();
 
-    private static Task<SceneObject> InstantiateChestPrefabAsync(ChestType chestType, Transform parent, CancellationToken token) =>
+    private static Task<SceneObject> InstantiateChestPrefabAsync(
+        ChestType chestType, Transform parent, CancellationToken token) =>
         AssetLibrary.InstantiateAsync(GameChestUI.KeyOf(chestType), parent, token);
 
     private async Task RunOpenAsync()

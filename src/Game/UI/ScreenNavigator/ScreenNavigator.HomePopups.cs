@@ -13,7 +13,8 @@ public sealed partial class ScreenNavigator
 
     /// <summary>The player has earned the first battle-pass reward and has yet to be led to it.</summary>
     public static bool IsFirstBattlePassRewardDue =>
-        !DataManager.Local.HasDirectedBattleBassFirstReward && DataManager.Local.BattlePassCachePoint >= FirstBattlePassRewardPoints;
+        !DataManager.Local.HasDirectedBattleBassFirstReward
+        && DataManager.Local.BattlePassCachePoint >= FirstBattlePassRewardPoints;
 
     /// <summary>The level just won is one after which the removal of advertisements is offered.</summary>
     public static bool IsRemoveAdsOfferDue =>
@@ -26,7 +27,8 @@ public sealed partial class ScreenNavigator
         && DataManager.Local.RealCurrentLevel == FirebaseManager.Instance.profile_show_level;
 
     /// <summary>The race is over and the player has not seen how it ended.</summary>
-    public static bool IsTurboRaceResultDue => !DataManager.Local.IsHaveTurboRaceRace && !DataManager.Local.PlayerTurboRaceEventData.IsClaimRewardToday;
+    public static bool IsTurboRaceResultDue =>
+        !DataManager.Local.IsHaveTurboRaceRace && !DataManager.Local.PlayerTurboRaceEventData.IsClaimRewardToday;
 
     public void CheckToShowMenuScreenAwaitablePopUps() => RunCheckToShowMenuScreenAwaitablePopUpsAsync().Forget();
 

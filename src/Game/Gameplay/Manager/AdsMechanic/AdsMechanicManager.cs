@@ -22,7 +22,8 @@ public sealed class AdsMechanicManager : BaseManager
     {
         ClearAdsObstacleObject();
         AdsMechanicAttached.Clear();
-        if (Config.levelUnlock != SwitchedOff && DataManager.Local.RealCurrentLevel >= Config.levelUnlock) GenerateAdsObject().Forget();
+        if (Config.levelUnlock != SwitchedOff && DataManager.Local.RealCurrentLevel >= Config.levelUnlock)
+            GenerateAdsObject().Forget();
     }
 
     // They hang under the pooled grid, and would show on the next board while it fades in.
@@ -32,9 +33,12 @@ public sealed class AdsMechanicManager : BaseManager
 
     private static void UseAdsObstacle(Vector2Int pos) => Grid.RemoveObstacleAt(pos.X, pos.Y);
 
-    private static IEnumerable<Candidate> Offer<T>(GameplayMechanicType mechanic, IEnumerable<T>? parts, Func<T, Task> attachButton)
+    private static IEnumerable<Candidate> Offer<T>(
+        GameplayMechanicType mechanic, IEnumerable<T>? parts, Func<T, Task> attachButton)
         where T : Component =>
-        IsOffered(mechanic) && parts is not null ? parts.Select(part => new Candidate(part.SceneObject, () => attachButton(part))) : [];
+        IsOffered(mechanic) && parts is not null
+            ? parts.Select(part => new Candidate(part.SceneObject, () => attachButton(part)))
+            : [];
 
     private async Task GenerateAdsObject()
     {
@@ -81,17 +85,21 @@ public sealed class AdsMechanicManager : BaseManager
         Func<BlockEntity, Task> onBlock = block => block.RunSpawnAdsMachanicObjectsAsync(token);
         Candidate[] candidates =
         [
-            .. Offer(GameplayMechanicType.MovingOpenCloseGate, Grid.GetMovingGates(), cover => cover.RunSpawnAdsMachanicObjectsAsync(token)),
-            .. Offer(GameplayMechanicType.Gate, Grid.GetOpenCloseGates(), gate => gate.RunSpawnAdsMachanicObjectsAsync(false, token)),
+            .. Offer(GameplayMechanicType.MovingOpenCloseGate, Grid.GetMovingGates(),
+                cover => cover.RunSpawnAdsMachanicObjectsAsync(token)),
+            .. Offer(GameplayMechanicType.Gate, Grid.GetOpenCloseGates(),
+                gate => gate.RunSpawnAdsMachanicObjectsAsync(false, token)),
             .. Offer(GameplayMechanicType.LockedBlock, Grid.GetLockBlocks(), onBlock),
             .. Offer(GameplayMechanicType.ScrewBlock, Grid.GetScrewBlocks(), onBlock),
             .. Offer(GameplayMechanicType.Box, entities.GetCrates(), crate => crate.RunSpawnAdsMachanicObjectsAsync(token)),
             .. Offer(GameplayMechanicType.StoneBlock, Grid.GetIceBlocks(), onBlock),
-            .. Offer(GameplayMechanicType.StoneDoor, Grid.GetIceGates(), gate => gate.RunSpawnAdsMachanicObjectsAsync(true, token)),
+            .. Offer(GameplayMechanicType.StoneDoor, Grid.GetIceGates(),
+                gate => gate.RunSpawnAdsMachanicObjectsAsync(true, token)),
             .. Offer(GameplayMechanicType.ColorfulPath, entities.GetColorPath()?.Select(path => path[0]),
                 tile => tile.RunSpawnAdsMachanicObjectsAsync(token)),
         ];
-        if (candidates.FirstOrDefault(candidate => !AdsMechanicAttached.Contains(candidate.BoardObject)) is not { } chosen) return;
+        var chosen = candidates.FirstOrDefault(candidate => !AdsMechanicAttached.Contains(candidate.BoardObject));
+        if (chosen is null) return;
 
         await chosen.AttachButtonAsync();
         AdsMechanicAttached.Add(chosen.BoardObject);

@@ -3,8 +3,9 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class GameDirector
 {
     /// <param name="windows">The navigator's object, which holds the menu and the in-level screen.</param>
-    internal static SceneObject BuildTemplate(SceneObject windows) => new SceneObject(nameof(GameDirector)).With<GameDirector>(director =>
+    internal static SceneObject BuildTemplate(SceneObject windows)
     {
+        var director = new SceneObject(nameof(GameDirector)).AddComponent<GameDirector>();
         director._menuScreen = windows.GetComponentInChildren<MenuScreen>(includeInactive: true)!;
         director._gameScreen = windows.GetComponentInChildren<GameScreen>(includeInactive: true)!;
         director._gridManager = director.Adopt<GridManager>(GridManager.BuildTemplate());
@@ -20,7 +21,8 @@ public sealed partial class GameDirector
         director._userSegmentManager = director.Adopt<UserSegmentManager>();
         director._livesResourceManager.SetPanel(
             director._menuScreen.SceneObject.GetComponentInChildren<LivesResourceElement>(includeInactive: true)!);
-    });
+        return director.SceneObject;
+    }
 
     private T Adopt<T>(SceneObject? authored = null)
         where T : BaseManager, new()

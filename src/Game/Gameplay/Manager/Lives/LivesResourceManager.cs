@@ -30,7 +30,8 @@ public sealed class LivesResourceManager : BaseManager
         DataManager.Local.CheckResetRestoreNextLifeStartTime();
     }
 
-    private static void OnUnlimitedLivesTimeRemainFinished() => DataManager.Local.ResetUnlimitedLivesEndTimeOnTimeRemainCompleted();
+    private static void OnUnlimitedLivesTimeRemainFinished() =>
+        DataManager.Local.ResetUnlimitedLivesEndTimeOnTimeRemainCompleted();
 
     private static void OnRestoreNextLifeTimeRemainFinished() =>
         DataManager.Local.ResetRestoreNextLifeStartTimeOnTimeRemainCompleted();

@@ -25,6 +25,7 @@ public sealed partial class BoosterModal
             Ui.Column(
                 LevelLayouts.PanelInFlow(offer.Titled(booster.Name, out _)),
                 modal._freeCoinWatchAdsElement = FreeCoinWatchAdsElement.Build()).Width(Theme.DialogWidth).At(Align.Center),
-            modal._buyCoinButton = LevelLayouts.BuyCoinsButton(out modal._currentCoinsText).Add(out modal._coinResourceCanvasGroup));
+            modal._buyCoinButton = LevelLayouts.BuyCoinsButton(out modal._currentCoinsText)
+                .Add(out modal._coinResourceCanvasGroup));
     });
 }

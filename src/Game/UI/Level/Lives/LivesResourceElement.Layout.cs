@@ -20,5 +20,6 @@ public sealed partial class LivesResourceElement
             panel._refillLivesButton.Keep(out panel._notFullLivesStatusPanelObject).Hidden());
     });
 
-    private static Image Heart(out Label lives) => Ui.Icon("heart", 108).With(lives = Ui.Text().OneLine().Fill(new Insets(0, 0, 0, 12)));
+    private static Image Heart(out Label lives) =>
+        Ui.Icon("heart", 108).With(lives = Ui.Text().OneLine().Fill(new Insets(0, 0, 0, 12)));
 }

@@ -20,7 +20,8 @@ public sealed partial class ResultLoseModal
         Ui.Overlay<ResultLoseModal>(modal => Ui.Stack(
             Ui.Stack(
                 Ui.Column(
-                    LevelLayouts.PanelInFlow(modal.BuildOffer(picture, grantsTime, description(modal)).Titled(title, out _, Tone.Red)),
+                    LevelLayouts.PanelInFlow(
+                        modal.BuildOffer(picture, grantsTime, description(modal)).Titled(title, out _, Tone.Red)),
                     modal._loseOfferPackElement = LoseOfferPackElement.Build(),
                     modal._battlePassPackElement = BattlePassPackElement.Build(),
                     modal._freeCoinWatchAdsElement = FreeCoinWatchAdsElement.Build())
@@ -30,7 +31,8 @@ public sealed partial class ResultLoseModal
                 .Fill()
                 .Add(out modal._holdToSeeBoardCanvasGroup),
             modal._holdToSeeBoardButton = Ui.Tappable<PressButton>(
-                Ui.Row(Ui.Icon("eye", 70), Ui.Caption("Hold to see the board")).Gap(Theme.SmallGap).Size(520, 90).Named("See Board"))
+                Ui.Row(Ui.Icon("eye", 70), Ui.Caption("Hold to see the board"))
+                    .Gap(Theme.SmallGap).Size(520, 90).Named("See Board"))
                 .At(Align.Bottom, 0, 60))).StayingOpen();
 
     private StackLayout BuildOffer(string picture, bool grantsTime, Label description) => Ui.Column(

@@ -37,11 +37,13 @@ public sealed partial class GameScreen
         if (_triggeredBoosterType == BoosterType.Freezer) _isTriggeringBooster = false;
     }
 
-    public void TriggerStartUsingHammerBooster(bool isFromTutorial) => Arm(BoosterType.Hammer, _hammerBoosterUsage, isFromTutorial);
+    public void TriggerStartUsingHammerBooster(bool isFromTutorial) =>
+        Arm(BoosterType.Hammer, _hammerBoosterUsage, isFromTutorial);
 
     public void TriggerStopUsingHammerBooster() => Disarm(_hammerBoosterUsage);
 
-    public void TriggerStartUsingMagnetBooster(bool isFromTutorial) => Arm(BoosterType.Magnet, _magnetBoosterUsage, isFromTutorial);
+    public void TriggerStartUsingMagnetBooster(bool isFromTutorial) =>
+        Arm(BoosterType.Magnet, _magnetBoosterUsage, isFromTutorial);
 
     public void TriggerStopUsingMagnetBooster() => Disarm(_magnetBoosterUsage);
 

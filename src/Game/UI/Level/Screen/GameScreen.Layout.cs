@@ -72,7 +72,8 @@ public sealed partial class GameScreen
         _boosterButtons = [.. Enum.GetValues<BoosterType>().Select(GameScreenBoosterButton.Build)];
         var row = Ui.Stack(
             Ui.Row(Node.Each(_boosterButtons)).Gap(Theme.LargeGap + Theme.SmallGap).Fill().Keep(out _boostersHolderObject),
-            Ui.Inset(Ui.Text("Drag each block out through\nthe gate of its colour!")).Width(820).At(Align.Center).Keep(out _tutorialHint),
+            Ui.Inset(Ui.Text("Drag each block out through\nthe gate of its colour!"))
+                .Width(820).At(Align.Center).Keep(out _tutorialHint),
             _hammerBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Hammer, "Tap a block to smash it!"),
             _magnetBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Magnet, "Tap a block to pull in its colour!"));
         return Ui.Column(
@@ -82,7 +83,8 @@ public sealed partial class GameScreen
             BannerSpacer(out _activeOffsetBottomAdsBannerSlotObjectForTabletPhone),
             BannerSpacer(out _activeOffsetBottomAdsBannerSlotObjectForTablet)).Gap(0).Aligned(Align.Bottom).Fill();
 
-        static Box BannerSpacer(out SceneObject spacer) => Ui.Spacer(Theme.BannerHeight + Theme.SmallGap).Keep(out spacer).Hidden();
+        static Box BannerSpacer(out SceneObject spacer) =>
+            Ui.Spacer(Theme.BannerHeight + Theme.SmallGap).Keep(out spacer).Hidden();
     }
 
     private Box BuildCoinFlight()

@@ -32,7 +32,7 @@ public sealed partial class GameScreen
     /// <summary>The time last granted after running out of it, whichever level that was in.</summary>
     public float LevelPlayReviveTimeConfig { get; private set; }
 
-    /// <summary>Each finished loop of the level list takes a share of the authored time; the remote fraction scales the rest.</summary>
+    /// <summary>Each loop of the level list takes a share of the authored time; the remote fraction scales the rest.</summary>
     public static float GetAdjustedPlayTime(float playTime, int loops, float remoteAdjustment)
     {
         var time = playTime + playTime * -Constant.LOOPED_LEVEL_PLAY_TIME_DEDUCTED_PERCENT * loops;

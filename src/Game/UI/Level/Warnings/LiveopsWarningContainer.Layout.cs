@@ -12,7 +12,10 @@ public sealed partial class LiveopsWarningContainer
             LiveopsWarningItem.Build(LiveopsEventType.BattlePass, "pass", "Pass key"),
             LiveopsWarningItem.Build(LiveopsEventType.TurboRace, "flag", "Points"),
         ];
-        well.With(Ui.Sunburst(720).At(Align.Center, 0, 60), Ui.Row(Node.Each(container._items)).Gap(Theme.SmallGap), Ui.Body("This attempt will be lost."));
+        well.With(
+            Ui.Sunburst(720).At(Align.Center, 0, 60),
+            Ui.Row(Node.Each(container._items)).Gap(Theme.SmallGap),
+            Ui.Body("This attempt will be lost."));
         return container;
     }
 }

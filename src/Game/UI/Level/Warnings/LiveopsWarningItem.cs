@@ -21,7 +21,9 @@ public sealed partial class LiveopsWarningItem : Component
         if (!isVisible) return;
 
         // A win brings one race point for each gate of the board.
-        var amount = _eventType == LiveopsEventType.TurboRace ? GameDirector.EntitiesManager.GridEntity.GridGateEntities.Count : 1;
+        var amount = _eventType == LiveopsEventType.TurboRace
+            ? GameDirector.EntitiesManager.GridEntity.GridGateEntities.Count
+            : 1;
         _number.Text = amount.ToString();
     }
 }

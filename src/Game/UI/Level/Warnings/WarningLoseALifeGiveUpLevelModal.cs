@@ -22,6 +22,8 @@ public sealed partial class WarningLoseALifeGiveUpLevelModal : PausingModal<Moda
         HasLeftLevel = true;
         LevelTracking.ConcedeLevel(Feature_LEVEL_TRACK.LOSE_REASON._back_home);
         LevelAds.RunAfterInterstitial(
-            DataManager.Local.UserSegmentScript.QuitInterLevel, Constants.KV_QuitLevel, GameDirector.Instance.GoHomeAndSwitchContext);
+            DataManager.Local.UserSegmentScript.QuitInterLevel,
+            Constants.KV_QuitLevel,
+            GameDirector.Instance.GoHomeAndSwitchContext);
     }
 }
