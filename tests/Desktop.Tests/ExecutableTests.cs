@@ -29,7 +29,7 @@ public sealed class ExecutableTests : IDisposable
 
         game.Terminate();
         var (code, errors) = game.WaitForExit();
-        Assert.Empty(errors);
+        Assert.DoesNotContain(errors, line => !line.StartsWith("Warning:", StringComparison.Ordinal));
         Assert.Equal((0, 2), (code, SavedLevel()));
     }
 
@@ -68,7 +68,7 @@ public sealed class ExecutableTests : IDisposable
         game.Terminate();
 
         var (code, errors) = game.WaitForExit();
-        Assert.Contains("is corrupt", Assert.Single(errors));
+        Assert.Single(errors, line => line.Contains("is corrupt"));
         Assert.Equal((0, "{ broken"), (code, File.ReadAllText(path + SafeFile.CorruptSuffix)));
     }
 

@@ -7,7 +7,7 @@ public sealed class BoardViewTests
     {
         using var game = HeadlessGame.Start(level: 30);
         game.Click("Play");
-        game.WaitForBoard();
+        game.StartTimer();
         var room = Rect.FromMinMax(
             new Vector2(0, game.PointOf("Hammer").Y + 100), new Vector2(Screen.Width, game.PointOf("Replay").Y - 150));
         var sizes = Enumerable.Range(1, 570)

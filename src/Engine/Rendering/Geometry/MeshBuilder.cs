@@ -65,10 +65,15 @@ public sealed class MeshBuilder
         var first = _vertices.Count;
         foreach (var point in points) AddVertex(point, -Vector3.UnitZ, new ProfilePoint(offset, z, 0));
 
+        // Only a dent in the outline can reach into a corner that is about to be cut off.
+        var dents = points
+            .Where((point, i) => Contour.Cross(point - points[(i + points.Count - 1) % points.Count],
+                points[(i + 1) % points.Count] - point) < 0)
+            .ToList();
         var open = Enumerable.Range(0, points.Count).ToList();
         while (open.Count >= 3)
         {
-            var ear = Enumerable.Range(0, open.Count).MinBy(i => EarCost(points, open, i));
+            var ear = Enumerable.Range(0, open.Count).MinBy(i => EarCost(points, dents, open, i));
             AddTriangle(first + open[(ear + open.Count - 1) % open.Count], first + open[ear],
                 first + open[(ear + 1) % open.Count]);
             open.RemoveAt(ear);
@@ -97,16 +102,15 @@ public sealed class MeshBuilder
     public Mesh Build() => new([.. _vertices], [.. _indices]);
 
     /// <summary>Short cuts are taken first, which keeps triangles fat; a cut that leaves the shape is never taken.</summary>
-    private static float EarCost(List<Vector2> points, List<int> open, int index)
+    private static float EarCost(List<Vector2> points, List<Vector2> dents, List<int> open, int index)
     {
         var a = points[open[(index + open.Count - 1) % open.Count]];
         var b = points[open[index]];
         var c = points[open[(index + 1) % open.Count]];
         if (Contour.Cross(b - a, c - b) < -Tolerance) return float.MaxValue;
 
-        foreach (var other in open)
+        foreach (var p in dents)
         {
-            var p = points[other];
             if (p == a || p == b || p == c) continue;
             if (Contour.Cross(b - a, p - a) > 0 && Contour.Cross(c - b, p - b) > 0 && Contour.Cross(a - c, p - c) > -Tolerance)
             {

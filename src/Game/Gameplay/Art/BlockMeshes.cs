@@ -91,7 +91,7 @@ public sealed class BlockMeshes
             .MaxBy(run => (run.To - run.From).Length());
         var centre = (from + to) / 2;
         var step = Vector2.Normalize(to - from) * Math.Max(ScrewPitch, Vector2.Distance(from, to) * 0.42f);
-        return [centre, centre - step, centre + step];
+        return [centre, centre + step, centre - step];
     }
 
     private Mesh BuildScrewPlate()

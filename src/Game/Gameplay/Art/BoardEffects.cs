@@ -45,11 +45,11 @@ internal static class BoardEffects
         Shockwave(Color.White, 12));
 
     /// <summary>The spray behind one cell of a gate while a block goes through. The gate gives it its material.</summary>
-    public static ParticleSystem GateSpray() => Emitter("Spray", PropMeshes.Chip, Color.White, 26, particles =>
+    public static ParticleSystem GateSpray() => Emitter("Spray", PropMeshes.Chip, Color.White, 20, particles =>
     {
-        (particles.PlayOnEnable, particles.Duration) = (false, 0.45f);
-        (particles.Area, particles.Velocity) = (new Vector3(1.8f, 0.2f, 0.4f), new Vector3(0, -7, -4));
-        (particles.Scatter, particles.Drag, particles.Spin) = (new Spread(0.5f, 4), 3.2f, 9);
+        (particles.PlayOnEnable, particles.Duration) = (false, 0.55f);
+        (particles.Area, particles.Velocity) = (new Vector3(1.8f, 0.2f, 0.4f), new Vector3(0, -1.5f, -5));
+        (particles.Scatter, particles.Drag, particles.Spin) = (new Spread(2.5f, 8), 3.6f, 9);
         (particles.Size, particles.Lifetime) = (new Spread(0.2f, 0.5f), new Spread(0.35f, 0.7f));
     });
 

@@ -8,6 +8,13 @@ public static class BoardParts
     public static SceneObject Part(string name, Mesh? mesh, Material? material = null) => new SceneObject(name)
         .With<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? BoardPalette.Surface));
 
+    /// <summary>A hidden part whose mesh is not built until it is shown, which spares start-up most of them.</summary>
+    public static SceneObject OptionalPart(string name, Func<Mesh> mesh)
+    {
+        var part = Part(name, null).Inactive();
+        return part.With<Motion>(motion => motion.OnShown = () => part.RequireComponent<MeshRenderer>().Mesh = mesh());
+    }
+
     public static SceneObject CastShadow(Mesh mesh) => new SceneObject("Shadow").With<MeshRenderer>(renderer =>
         (renderer.Mesh, renderer.Material, renderer.WorldOffset) = (mesh, BoardPalette.Soft, s_shadowOffset));
 

@@ -3,7 +3,8 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class GridManager
 {
     // How far, how long and how a block travels on through its gate.
-    private float _offsetClearedMoveDistance = 5;
+    // Far enough for the longest block to vanish entirely.
+    private float _offsetClearedMoveDistance = 6.4f;
     private readonly float _clearedMoveDuration = 1;
     private readonly Ease _clearedMoveAnimationCurve = Ease.OutQuad;
 

@@ -42,19 +42,19 @@ public partial class BlockEntity
         _lockedCounterTextHolderTransform = Holder("LockCounter")
             .Placed(heart, CounterDepth + Constant.BLOCK_LOCKED_COUNTER_POSITION_Z).Transform;
         _screwSetVisuals = [.. meshes.ScrewPositions.Select(position => BlockScrewSetVisual.Build(position, meshes.ScrewScale))];
-        _lockLayerObject = Part("LockLayer", meshes.Chains).Inactive();
+        _lockLayerObject = OptionalPart("LockLayer", () => meshes.Chains);
         _lockLayerObject.WithChildren(_lockVisualObject = Padlock(_lockLayerObject).Placed(heart, PadlockDepth));
         SceneObject.WithChildren(
             _iceLayerCounterTextHolderTransform,
             _lockedCounterTextHolderTransform,
             _lockLayerObject,
-            _horizontalMovementIndicatorObject = Part("HorizontalArrow", meshes.HorizontalArrow).Inactive(),
-            _verticalMovementIndicatorObject = Part("VerticalArrow", meshes.VerticalArrow).Inactive(),
+            _horizontalMovementIndicatorObject = OptionalPart("HorizontalArrow", () => meshes.HorizontalArrow),
+            _verticalMovementIndicatorObject = OptionalPart("VerticalArrow", () => meshes.VerticalArrow),
             _keyLayerObject = Holder("KeyLayer").Placed(heart, ToolDepth + Constant.BLOCK_KEY_VISUAL_POSITION_Z),
             _screwdriverLayerObject = Holder("ScrewdriverLayer")
                 .Placed(heart, ToolDepth + Constant.BLOCK_SCREWDRIVER_VISUAL_POSITION_Z),
             _bombLayerObject = Holder("BombLayer").Placed(heart, BombDepth + Constant.BLOCK_BOMB_OBJECT_POSITION_Z),
-            _screwLockLayerObject = Part("ScrewLayer", meshes.ScrewPlate).WithChildren(_screwSetVisuals).Inactive());
+            _screwLockLayerObject = OptionalPart("ScrewLayer", () => meshes.ScrewPlate).WithChildren(_screwSetVisuals));
     }
 
     private void BuildBody(BlockMeshes meshes)
@@ -78,7 +78,7 @@ public partial class BlockEntity
         }
 
         _blockRendererVisual = body.AddComponent<BlockRendererVisual>();
-        _parentVisualLayerHolder = Part("Shell", meshes.Shell).Inactive();
+        _parentVisualLayerHolder = OptionalPart("Shell", () => meshes.Shell);
         _parentBlockRendererVisual = _parentVisualLayerHolder.AddComponent<BlockRendererVisual>();
         SceneObject.WithChildren(body, _parentVisualLayerHolder, _blockVisualShadowObject = CastShadow(meshes.Shadow));
     }

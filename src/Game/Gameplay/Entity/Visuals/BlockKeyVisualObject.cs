@@ -3,8 +3,8 @@ namespace Runtime.Gameplay;
 /// <summary>The key on a key block.</summary>
 public sealed class BlockKeyVisualObject : FlyingTool
 {
-    private const float LockOffset = 0.8f;
-    private const float UnlockAngle = 90;
+    private const float LockOffset = 1;
+    private const float UnlockRotationAngle = 90;
 
     protected override string Sound => AudioConstants.BLOCK_KEY_CLEARED;
 
@@ -15,7 +15,7 @@ public sealed class BlockKeyVisualObject : FlyingTool
     public void PlayUnlockAnimation(Vector3 lockVisualPosition, Action? onCompletedActionCallback)
     {
         var keyhole = lockVisualPosition + BoardSpace.Back * LockOffset + Vector3.UnitY * Constant.BLOCK_OBJECT_OFFSET_POSITION_Y;
-        FlyTo(keyhole, onCompletedActionCallback).Append(Turn(UnlockAngle, TurnSeconds));
+        FlyTo(keyhole, onCompletedActionCallback).Append(Turn(UnlockRotationAngle, UnlockRotationDuration));
     }
 
     [Template(Constant.ADDRESSABLE_BLOCK_KEY_OBJECT_KEY)]

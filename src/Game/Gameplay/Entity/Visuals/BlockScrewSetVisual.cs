@@ -4,8 +4,8 @@ namespace Runtime.Gameplay;
 public sealed class BlockScrewSetVisual : Component
 {
     private const float RotationAngle = 360;
-    private const float RotationSeconds = 0.35f;
-    private const float ScaleSeconds = 0.3f;
+    private const float RotationDuration = 0.35f;
+    private const float ScaleDuration = 0.3f;
 
     private ObjectRendererVisual _frontLayerObjectVisual = null!;
     private ObjectRendererVisual _backLayerObjectVisual = null!;
@@ -29,9 +29,9 @@ public sealed class BlockScrewSetVisual : Component
     public void SetVisibility(bool isVisible) => SceneObject.SetActive(IsShowingVisual = isVisible);
 
     public void PlayDisappearAnimation(Action? completedAnimationAction) => Tween.Sequence()
-        .Append(Transform.TweenSpin(Vector3.UnitZ * RotationAngle, RotationSeconds).SetEase(Ease.InQuad))
-        .Append(Transform.TweenScale(0, ScaleSeconds).SetEase(Ease.InBack))
-        .Join(Transform.TweenSpin(Vector3.UnitZ * RotationAngle, ScaleSeconds))
+        .Append(Transform.TweenSpin(Vector3.UnitZ * RotationAngle, RotationDuration).SetEase(Ease.InQuad))
+        .Append(Transform.TweenScale(0, ScaleDuration).SetEase(Ease.InBack))
+        .Join(Transform.TweenSpin(Vector3.UnitZ * RotationAngle, ScaleDuration))
         .SetTarget(this)
         .OnComplete(completedAnimationAction);
 

@@ -3,8 +3,8 @@ namespace Runtime.Gameplay;
 /// <summary>The screwdriver on a block, in the colour of the screws that it undoes.</summary>
 public sealed class BlockScrewdriverVisualObject : FlyingTool
 {
-    private const float ScrewOffset = 0.9f;
-    private const float TwistAngle = 180;
+    private const float ScrewOffset = 1;
+    private const float UnlockRotationAngle = 180;
 
     private ObjectRendererVisual _screwdriverObjectRendererVisual = null!;
 
@@ -24,8 +24,8 @@ public sealed class BlockScrewdriverVisualObject : FlyingTool
 
     public void PlayRemoveScrewAnimation(Vector3 screwSetVisualPosition, Action? onCompletedActionCallback) =>
         FlyTo(screwSetVisualPosition + BoardSpace.Back * ScrewOffset, onCompletedActionCallback)
-            .Append(Turn(TwistAngle, TurnSeconds / 2))
-            .Append(Turn(TwistAngle, TurnSeconds / 2));
+            .Append(Turn(UnlockRotationAngle, UnlockRotationDuration / 2))
+            .Append(Turn(UnlockRotationAngle, UnlockRotationDuration / 2));
 
     [Template(Constant.ADDRESSABLE_BLOCK_SCREWDRIVER_OBJECT_KEY)]
     internal static SceneObject BuildTemplate()

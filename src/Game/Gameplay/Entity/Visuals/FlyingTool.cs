@@ -5,15 +5,16 @@ namespace Runtime.Gameplay;
 /// </summary>
 public abstract class FlyingTool : DisposableEntity
 {
-    protected const float TurnSeconds = 0.3f;
+    protected const float UnlockRotationDuration = 0.3f;
 
-    private const float HoverDistance = 2.5f;
-    private const float RiseSeconds = 0.45f;
-    private const float DropSeconds = 0.15f;
-    private const float DisappearSeconds = 0.3f;
+    private const float AboveTargetDistance = 2.5f;
+    private const float FlightScale = 1.3f;
+    private const float MoveUpDuration = 0.45f;
+    private const float MoveDownDuration = 0.15f;
+    private const float DisappearScaleDuration = 0.3f;
 
     // Tipped over so that its point leads into the board.
-    private static readonly Vector3 s_workingAngles = new(-62, 0, 0);
+    private static readonly Vector3 s_workingAngles = new(-32, 0, 0);
 
     protected abstract string Sound { get; }
 
@@ -22,7 +23,7 @@ public abstract class FlyingTool : DisposableEntity
     public void PlayDisappearAnimation()
     {
         Transform.SetParent(null);
-        Transform.TweenScale(0, DisappearSeconds).SetEase(Ease.InBack).OnComplete(Dispose);
+        Transform.TweenScale(0, DisappearScaleDuration).SetEase(Ease.InBack).OnComplete(Dispose);
     }
 
     public void SpawnBlockLockBreakEffect(Vector3 spawnPosition) =>
@@ -43,9 +44,10 @@ public abstract class FlyingTool : DisposableEntity
     {
         Transform.SetParent(null);
         return Tween.Sequence()
-            .Append(Transform.TweenMove(target + BoardSpace.Back * HoverDistance, RiseSeconds).SetEase(Ease.InOutQuad))
-            .Join(Transform.TweenRotate(s_workingAngles, RiseSeconds).SetEase(Ease.InQuad))
-            .Append(Transform.TweenMove(target, DropSeconds).SetEase(Ease.InQuad))
+            .Append(Transform.TweenMove(target + BoardSpace.Back * AboveTargetDistance, MoveUpDuration).SetEase(Ease.InOutQuad))
+            .Join(Transform.TweenRotate(s_workingAngles, MoveUpDuration).SetEase(Ease.InQuad))
+            .Join(Transform.TweenScale(FlightScale, MoveUpDuration))
+            .Append(Transform.TweenMove(target, MoveDownDuration).SetEase(Ease.InQuad))
             .AppendCallback(() => SpawnBlockLockBreakEffect(target))
             .OnComplete(() =>
             {
