@@ -3,8 +3,7 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class GridManager
 {
     // How far, how long and how a block travels on through its gate.
-    // Far enough for the longest block to vanish entirely.
-    private float _offsetClearedMoveDistance = 6.4f;
+    private float _offsetClearedMoveDistance = 5;
     private readonly float _clearedMoveDuration = 1;
     private readonly Ease _clearedMoveAnimationCurve = Ease.OutQuad;
 
