@@ -15,7 +15,8 @@ public static class GameButtons
         public static PerfectButton PriceButton(string text, out Label price, ButtonSize? size = null) =>
             Ui.PriceButton<PerfectButton>(text, out price, size);
 
-        public static PerfectButton VideoButton(string text, ButtonSize? size = null) => Ui.VideoButton<PerfectButton>(text, size);
+        public static PerfectButton VideoButton(string text, ButtonSize? size = null) =>
+            Ui.VideoButton<PerfectButton>(text, size);
 
         public static PerfectButton IconButton(string icon, Tone tone = Tone.Blue, float size = 124) =>
             Ui.IconButton<PerfectButton>(icon, tone, size);

@@ -37,7 +37,7 @@ public static class Placement
         return item;
     }
 
-    /// <summary>Leaves the flow and pins its centre at an offset from a point of its parent. Unsized, it fits its content.</summary>
+    /// <summary>Leaves the flow and pins its centre near a point of its parent. Unsized, it fits its content.</summary>
     public static T At<T>(this T item, Align anchor, float x = 0, float y = 0) where T : Component
     {
         var rect = Unflow(item);

@@ -21,13 +21,15 @@ public static partial class Ui
     public static StackLayout Row(params ReadOnlySpan<Node> children) =>
         Create<StackLayout>("Row").Gap(Theme.Gap).Set(row => row.Axis = Axis.Horizontal).With(children);
 
-    /// <summary>Children over one another, the last in front. It is as large as the largest that is sized and not pinned.</summary>
+    /// <summary>Children over one another, the last in front; as large as the largest that is not pinned.</summary>
     public static Box Stack(params ReadOnlySpan<Node> children)
     {
         var stack = Create<Box>("Stack");
         foreach (var child in children)
         {
-            if (child.Rect is { } rect && !Placement.IsPinned(rect)) stack.Rect.SizeDelta = Vector2.Max(stack.Rect.SizeDelta, rect.SizeDelta);
+            if (child.Rect is not { } rect || Placement.IsPinned(rect)) continue;
+
+            stack.Rect.SizeDelta = Vector2.Max(stack.Rect.SizeDelta, rect.SizeDelta);
         }
 
         return stack.With(children);

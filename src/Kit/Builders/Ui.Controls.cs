@@ -10,7 +10,8 @@ public static partial class Ui
         where T : Button, new()
     {
         size ??= ButtonSize.Medium;
-        return RowButton<T>(tone, size, icon is null ? null : Icon(icon, size.IconSize), label = ButtonText(text, size)).Named(text);
+        label = ButtonText(text, size);
+        return RowButton<T>(tone, size, icon is null ? null : Icon(icon, size.IconSize), label).Named(text);
     }
 
     /// <summary>A green button with its text, a coin and a price.</summary>
@@ -18,7 +19,8 @@ public static partial class Ui
     {
         size ??= ButtonSize.Medium;
         var caption = text.Length > 0 ? ButtonText(text, size) : null;
-        return RowButton<T>(Tone.Green, size, caption, Icon("coin", size.IconSize * 0.85f), price = ButtonText("", size)).Named(text);
+        price = ButtonText("", size);
+        return RowButton<T>(Tone.Green, size, caption, Icon("coin", size.IconSize * 0.85f), price).Named(text);
     }
 
     /// <summary>An orange button that costs a video.</summary>
@@ -30,7 +32,8 @@ public static partial class Ui
         TileButton<T>(tone, size, size, Icon(icon, size * 0.6f)).Named(icon);
 
     /// <summary>A raised button of any size around any stack of children.</summary>
-    public static T TileButton<T>(Tone tone, float width, float height, params ReadOnlySpan<Node> children) where T : Button, new() =>
+    public static T TileButton<T>(Tone tone, float width, float height, params ReadOnlySpan<Node> children)
+        where T : Button, new() =>
         ButtonLook.Dress(Create<T>("Button").Size(width, height), tone, DepthOf(height), children);
 
     /// <summary>Makes anything a button, of its size, without adding a face.</summary>

@@ -76,5 +76,6 @@ public static partial class Ui
         IconButton<T>("close", Tone.Red, CloseButtonSize).Named("Close").At(Align.TopRight, -36, -36);
 
     /// <summary>The red cross in the header of a page; list it anywhere in the page's column.</summary>
-    public static T PageCloseButton<T>() where T : Button, new() => CloseButton<T>().At(Align.TopRight, -96, -Theme.HeaderHeight / 2);
+    public static T PageCloseButton<T>() where T : Button, new() =>
+        CloseButton<T>().At(Align.TopRight, -96, -Theme.HeaderHeight / 2);
 }

@@ -33,7 +33,8 @@ public static class Surfaces
             + Box(6, 6 + top, 148, 130 - top, 40, Dark(color, 0.32f))
             + Box(6, 6 + top, 148, 130 - Lip, 40, "url(#face)")
             + Box(18, 13 + top, 124, 42, 24, "#FFF", 0.26f)
-            + $"<path d='M21 {40 + top}q3 -15 18 -19' fill='none' stroke='#FFF' stroke-width='7' stroke-linecap='round' opacity='.8'/>");
+            + $"<path d='M21 {40 + top}q3 -15 18 -19' fill='none' "
+            + "stroke='#FFF' stroke-width='7' stroke-linecap='round' opacity='.8'/>");
     }
 
     /// <summary>The thick slab of a dialog or a card.</summary>
@@ -76,7 +77,8 @@ public static class Surfaces
         var tail = $"<path d='M90 42H12L36 96L12 150H112V110Z' fill='{Dark(color, 0.22f)}'/>"
             + $"<path d='M70 118L112 150V110Z' fill='{Dark(color, 0.6f)}'/>";
         return Sliced(320, 160, "78 130 78 130", Gradient(Light(color, 0.34f), Hex(color))
-            + $"<g stroke='{Ink}' stroke-width='7' stroke-linejoin='round'>{tail}<g transform='matrix(-1 0 0 1 320 0)'>{tail}</g></g>"
+            + $"<g stroke='{Ink}' stroke-width='7' stroke-linejoin='round'>"
+            + $"{tail}<g transform='matrix(-1 0 0 1 320 0)'>{tail}</g></g>"
             + Box(60, 0, 200, 136, 34, Ink)
             + Box(67, 7, 186, 122, 27, Dark(color, 0.32f))
             + Box(67, 7, 186, 110, 27, "url(#face)")
@@ -101,7 +103,8 @@ public static class Surfaces
             $"<rect x='{x}' y='{y}' width='{width}' height='{height}' rx='{radius}' fill='{fill}' fill-opacity='{opacity}'/>");
 
     private static string Gradient(string top, string bottom) =>
-        $"<linearGradient id='face' x2='0' y2='1'><stop stop-color='{top}'/><stop offset='1' stop-color='{bottom}'/></linearGradient>";
+        "<linearGradient id='face' x2='0' y2='1'>"
+        + $"<stop stop-color='{top}'/><stop offset='1' stop-color='{bottom}'/></linearGradient>";
 
     private static string Light(Color color, float amount) => Hex(color.Lighten(amount));
 

@@ -78,7 +78,7 @@ public sealed class MenuTests
         game.WaitForTransition();
 
         Assert.Equal(isNextHard, game.Sees("HARD", within: Pages[1]));
-        Assert.Equal([false, true, true, true, true], Enumerable.Range(won, 5).Select(level => game.Sees($"{level}", "LevelPath")));
+        Assert.Equal(Enumerable.Range(won + 1, 4), Enumerable.Range(won, 6).Where(level => game.Sees($"{level}", "LevelPath")));
     }
 
     [Fact]
@@ -96,6 +96,19 @@ public sealed class MenuTests
         game.Click("Join us", within: Constant.MODAL_MENU_SETTINGS);
         Assert.Equal(200, game.Saved.Coins);
         Assert.Equal([page, page, page], game.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_coin_counter_waits_for_earned_coins_to_land_and_drops_at_once_for_spent_ones()
+    {
+        using var game = HeadlessGame.Start(coins: 100);
+        DataManager.Local.AddResource(ResourceType.Coin, 555, ResourceEarnSourceType.Free, true, true, null);
+        game.Run(0.9);
+        Assert.True(game.Sees("100", within: "Coins"));
+        game.WaitToSee("655", within: "Coins", seconds: 1);
+
+        DataManager.Local.RemoveResource(ResourceType.Coin, 222, ResourceSpendSourceType.BuyHeart, true, true);
+        game.WaitToSee("433", within: "Coins", seconds: 0.9);
     }
 
     private static void AssertRestsOn(HeadlessGame game, int page)

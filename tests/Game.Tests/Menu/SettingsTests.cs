@@ -48,7 +48,8 @@ public sealed class SettingsTests
         game.ClickAt(home);
         game.PointOf("Play");
         Assert.Equal(3, game.Saved.Lives);
-        Assert.Equal("_no_play_back_home", Assert.Single(game.Events("level_track"), record => record["action_type"] == "_end")["lose_reason"]);
+        var end = Assert.Single(game.Events("level_track"), record => record["action_type"] == "_end");
+        Assert.Equal("_no_play_back_home", end["lose_reason"]);
     }
 
     [Fact]
@@ -70,7 +71,7 @@ public sealed class SettingsTests
     [InlineData(3, 0, true)]
     [InlineData(4, 4, false)]
     [InlineData(null, 5, false)]
-    public void A_good_rating_is_thanked_with_its_stars_and_a_low_one_is_asked_for_again(int? stars, int thankedStars, bool asksAgain)
+    public void A_good_rating_is_thanked_with_its_stars_and_a_low_one_is_not_final(int? stars, int thankedStars, bool asksAgain)
     {
         using var game = HeadlessGame.Start(introductions: true);
         ScreenNavigator.Open(Constant.MODAL_RATE_US);

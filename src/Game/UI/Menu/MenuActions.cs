@@ -3,7 +3,9 @@ namespace Runtime.UI;
 /// <summary>What the menu's buttons have in common: their analytics record and the pages they open.</summary>
 public static class MenuActions
 {
-    public static string SocialRewardText => $"+{Constant.FACEBOOK_JOIN_REWARDED_COIN}";
+    private const int SocialReward = Constant.FACEBOOK_JOIN_REWARDED_COIN;
+
+    public static string SocialRewardText => $"+{SocialReward}";
 
     public static void LogClick(Feature_UI_TRACK.BUTTON_NAME button, Feature_UI_TRACK.PLACEMENT placement) =>
         Tracker.LogEvent(Feature_UI_TRACK.Click(button, placement));
@@ -21,8 +23,7 @@ public static class MenuActions
         if (!local.HasReceivedJoinedFacebookReward)
         {
             local.SetHasReceivedJoinedFacebookReward(true);
-            local.AddResource(
-                ResourceType.Coin, Constant.FACEBOOK_JOIN_REWARDED_COIN, ResourceEarnSourceType.JoinSocialSetting, true, true, null);
+            local.AddResource(ResourceType.Coin, SocialReward, ResourceEarnSourceType.JoinSocialSetting, true, true, null);
             GameDirector.Raise(GameActionType.ReceiveFacebookReward);
         }
 

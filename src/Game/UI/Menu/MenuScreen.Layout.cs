@@ -7,10 +7,11 @@ public sealed partial class MenuScreen
     internal static SceneObject BuildTemplate() => Ui.Element<MenuScreen>(menu =>
     {
         menu.Add(out menu.ownerCanvasGroup);
+        (menu._battlePassButton, menu._turboRaceButton) = (BattlePassButton.Build(), TurboRaceButton.Build());
         menu._menuScreenPanels =
         [
             MenuScreenShopPanel.Build(out var shopScroller),
-            MenuScreenHomePanel.Build(menu._battlePassButton = BattlePassButton.Build(), menu._turboRaceButton = TurboRaceButton.Build()),
+            MenuScreenHomePanel.Build(menu._battlePassButton, menu._turboRaceButton),
             MenuScreenLeaderboardPanel.Build(),
         ];
         var pager = menu._controlledNavigationScrollSnapBehaviour = BuildPager(menu._menuScreenPanels);
@@ -42,10 +43,10 @@ public sealed partial class MenuScreen
         (pages.Rect.AnchorMax, pages.Rect.Pivot, fitter.Width) = (Vector2.UnitY, new Vector2(0, 0.5f), true);
 
         // The pager comes before its scroll view, so that it sees where a swipe began before the first step moves the pages.
-        var pager = Ui.Create<NavigationScrollSnapBehaviour>("Pager").Add(out PagedScrollView view).Add(out NavigationResponsiveScroll _);
+        var pager = Ui.Create<NavigationScrollSnapBehaviour>("Pager").Add(out PagedScrollView view);
         (view.Content, view.Horizontal, view.Vertical, view.Inertia, view.Elastic) = (pages.Rect, true, false, false, false);
         (pager.startingPage, pager.snapToFirst, pager.decelerationRate) = (pager.homePageIndex, true, PageGlideRate);
-        return pager.GrowTall().With(pages);
+        return pager.Add(out NavigationResponsiveScroll _).GrowTall().With(pages);
     }
 
     private StackLayout BuildTopBar()
@@ -53,8 +54,9 @@ public sealed partial class MenuScreen
         var coins = Ui.Pill(Ui.Icon("coin", 100).Keep(out _coinEffectTargetTransform), out _coinsText, 316).Named("Coins");
         _coinsText.Fill(new Insets(104, 52, 14, 14));
         _buyCoinsButton = Ui.Tappable(coins.With(LevelLayouts.PlusBadge().At(Align.Right, -14)));
+        var lives = LivesResourceElement.Build();
         _settingsButton = Ui.IconButton("gear").Named("Settings");
-        return Ui.Row(AvatarButton.Build(156), _buyCoinsButton, Ui.Spacer(), LivesResourceElement.Build(), Ui.Spacer(), _settingsButton)
+        return Ui.Row(AvatarButton.Build(156), _buyCoinsButton, Ui.Spacer(), lives, Ui.Spacer(), _settingsButton)
             .Named("TopBar")
             .Gap(Theme.SmallGap)
             .Dock(Align.Top, Theme.HeaderHeight, margin: 24);

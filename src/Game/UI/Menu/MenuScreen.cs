@@ -70,7 +70,9 @@ public sealed partial class MenuScreen : PreloadedScreen
     protected override void OnResourceUpdated(ResourceEventData resourceEventData)
     {
         // The lives panel follows the lives by itself.
-        if (isVisible && resourceEventData is { updateVisual: true, resourceType: ResourceType.Coin }) AnimateCoins(resourceEventData);
+        if (!isVisible || resourceEventData is not { updateVisual: true, resourceType: ResourceType.Coin }) return;
+
+        AnimateCoins(resourceEventData);
     }
 
     private void AnimateCoins(ResourceEventData change)

@@ -36,7 +36,7 @@ public sealed partial class MenuScreenHomePanel
 
     private Box BuildLevelPath()
     {
-        var stations = StationLevels.Select(level => MenuScreenHomeLevelButtonElement.Build().At(Align.Bottom, 0, level)).ToArray();
+        var stations = StationLevels.Select(y => MenuScreenHomeLevelButtonElement.Build().At(Align.Bottom, 0, y)).ToArray();
         _levelButtonElementsHolder = new MenuScreenHomeLevelButtonElementsHolder(stations);
         var (bottom, top) = (StationLevels[0], StationLevels[^1]);
         var rope = Ui.Picture(Surfaces.Bead(Tone.Cream)).Set(it => it.BorderScale = 0.6f).Size(78, top - bottom);

@@ -45,7 +45,8 @@ public sealed partial class MenuScreenHomePanel : MenuScreenPanel
     private static void OnClickStartLevelButton()
     {
         var local = DataManager.Local;
-        if (local.IsInUnlimitedLivesStatus || local.GetResource(ResourceType.Lives) > 0) GameDirector.Instance.LoadLevelAndSwitchContext();
+        var hasLife = local.IsInUnlimitedLivesStatus || local.GetResource(ResourceType.Lives) > 0;
+        if (hasLife) GameDirector.Instance.LoadLevelAndSwitchContext();
         else ScreenNavigator.Open(Constant.MODAL_REFILL_LIVES_PLAY_GAME);
         MenuActions.LogClick(BUTTON_NAME.play, PLACEMENT.home);
     }

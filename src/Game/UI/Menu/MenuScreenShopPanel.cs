@@ -24,7 +24,8 @@ public sealed class MenuScreenShopPanel : MenuScreenPanel
 
     public override void OnPanelDeselected() => _offers.LogVisitEnded(startActiveTime);
 
-    public override void HandleGameActionProceeded(GameActionType gameActionType) => _offers.OnGameActionProceeded(gameActionType);
+    public override void HandleGameActionProceeded(GameActionType gameActionType) =>
+        _offers.OnGameActionProceeded(gameActionType);
 
     internal static MenuScreenShopPanel Build(out NavigationScrollRect scroller)
     {

@@ -59,7 +59,9 @@ public sealed partial class CustomizeModal : Modal<ModalData>
 
         InitPageAvatar();
         InitPageFrame();
-        (cacheAvatarId, cacheFrameId, cacheThemeId) = (Local.GetPlayerAvatarId(), Local.GetPlayerFrameId(), Local.GetPlayerThemeId());
+        cacheAvatarId = Local.GetPlayerAvatarId();
+        cacheFrameId = Local.GetPlayerFrameId();
+        cacheThemeId = Local.GetPlayerThemeId();
         Select(pageAvatar, item => item.AvatarID == cacheAvatarId);
         Select(pageFrame, item => item.FrameID == cacheFrameId);
         SetPage(0, false);

@@ -6,8 +6,8 @@ public sealed partial class ProfileModal
     internal static SceneObject BuildTemplate() => Ui.Dialog<ProfileModal>("Profile", modal =>
     {
         modal.achievementList = [UIAchievement.Build()];
-        modal.avatar = UIAvatar.Build(270, pictures =>
-            Ui.Tappable(pictures.With(Ui.Tile(Tone.Green, 96, Ui.Icon("pencil", 66)).At(Align.BottomRight, -34, 36))).Named("Edit"));
+        var pencil = Ui.Tile(Tone.Green, 96, Ui.Icon("pencil", 66)).At(Align.BottomRight, -34, 36);
+        modal.avatar = UIAvatar.Build(270, pictures => Ui.Tappable(pictures.With(pencil)).Named("Edit"));
         return Ui.Column(
             Ui.Inset(Ui.Row(
                 modal.avatar,

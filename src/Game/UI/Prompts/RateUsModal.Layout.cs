@@ -28,7 +28,8 @@ public sealed partial class RateUsModal
         groups = new StarGroup[StarCount];
         for (var count = 1; count <= StarCount; count++)
         {
-            var star = Ui.Stack(Ui.Icon("star_empty", StarSize), Ui.Icon("star", StarSize).Keep(out SceneObject lit)).Named($"Star {count}");
+            var star = Ui.Stack(Ui.Icon("star_empty", StarSize), Ui.Icon("star", StarSize).Keep(out SceneObject lit))
+                .Named($"Star {count}");
             var button = areButtons ? Ui.Tappable(star) : null;
             groups[count - 1] = new StarGroup(count, lit, button);
             row.With(button ?? (Component)star);

@@ -37,6 +37,7 @@ public sealed class SettingToggleButton : UiComponent
     internal static SettingToggleButton Build(string name, string icon) => Ui.Element<SettingToggleButton>(setting => Ui.Column(
         setting._toggleButton = Ui.Tappable(Ui.Stack(
             Ui.Tile(Tone.Green, TileSize, Ui.Icon(icon, 112)).Keep(out setting._isOnVisualObject),
-            Ui.Tile(Tone.Grey, TileSize, Ui.Icon(icon, 112), Ui.Icon("slash", 150)).Keep(out setting._isOffVisualObject))).Named(name),
+            Ui.Tile(Tone.Grey, TileSize, Ui.Icon(icon, 112), Ui.Icon("slash", 150))
+                .Keep(out setting._isOffVisualObject))).Named(name),
         Ui.Strong(name).OneLine()).Gap(6)).Grow();
 }

@@ -127,7 +127,8 @@ public sealed partial class SettingsModal : Modal<ModalData>
 
     private static void ReturnDepositedLife()
     {
-        if (DataManager.Transitioned.HasStartedLevelWithUnlimitedLives || Local.RealCurrentLevel == Constant.TUTORIAL_LEVEL) return;
+        var wasFree = DataManager.Transitioned.HasStartedLevelWithUnlimitedLives;
+        if (wasFree || Local.RealCurrentLevel == Constant.TUTORIAL_LEVEL) return;
 
         Local.AddResource(ResourceType.Lives, 1, ResourceEarnSourceType.RetrieveLevel, true, true, null);
     }
@@ -159,12 +160,13 @@ public sealed partial class SettingsModal : Modal<ModalData>
         var hasPlayed = GameDirector.IsGameCountDownStarted;
         if (hasPlayed && GameDirector.CheckEventWarning())
         {
-            ScreenNavigator.Instance.LoadSingleModal(new WindowOptions(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LEVEL)).Forget();
+            ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LEVEL);
             return;
         }
 
         if (!hasPlayed) ReturnDepositedLife();
         LevelTracking.ConcedeLevel(hasPlayed ? LOSE_REASON._back_home : LOSE_REASON._no_play_back_home);
-        LevelAds.RunAfterInterstitial(Local.UserSegmentScript.QuitInterLevel, QuitPlacement, GameDirector.Instance.GoHomeAndSwitchContext);
+        LevelAds.RunAfterInterstitial(
+            Local.UserSegmentScript.QuitInterLevel, QuitPlacement, GameDirector.Instance.GoHomeAndSwitchContext);
     }
 }

@@ -25,7 +25,8 @@ public sealed class FreeCoinWatchAdsElement : UiComponent
         _watchAdsButton.Clicked.AddListener(OnClickWatchAdsButton);
     }
 
-    public void OnClickWatchAdsButton() => AdsManager.instance.ShowRewardVideo(OnRewarded, nameof(ResourceEarnSourceType.FreeCoinAds));
+    public void OnClickWatchAdsButton() =>
+        AdsManager.instance.ShowRewardVideo(OnRewarded, nameof(ResourceEarnSourceType.FreeCoinAds));
 
     internal static FreeCoinWatchAdsElement Build() => Ui.Element<FreeCoinWatchAdsElement>(offer => ShopOffers.OfferRow(
         Tone.Teal,
@@ -37,7 +38,8 @@ public sealed class FreeCoinWatchAdsElement : UiComponent
     /// <summary>Lets the coins fly to, and count up in, the counter of the window that holds the offer.</summary>
     internal FreeCoinWatchAdsElement UseOwnCounter(CurrencyCollectEffect effect, Transform target, Label counter)
     {
-        (_showCustomCoinEffect, _rewardCoinFlyEffect, _rewardCoinEffectTargetTransform, _currentCoinText) = (true, effect, target, counter);
+        _showCustomCoinEffect = true;
+        (_rewardCoinFlyEffect, _rewardCoinEffectTargetTransform, _currentCoinText) = (effect, target, counter);
         return this;
     }
 
@@ -55,7 +57,8 @@ public sealed class FreeCoinWatchAdsElement : UiComponent
 
     private void AnimateOwnCounter(long startCoins, long reward)
     {
-        CoinCounter.CountUp(startCoins, startCoins + reward, _currentCoinText, this, () => OnReceivedFreeCoinActionCallback?.Invoke());
+        CoinCounter.CountUp(
+            startCoins, startCoins + reward, _currentCoinText, this, () => OnReceivedFreeCoinActionCallback?.Invoke());
         _rewardCoinFlyEffect.SceneObject.SetActive(true);
         _rewardCoinFlyEffect.SetData(_rewardCoinEffectTargetTransform, startCoins, startCoins + reward);
         _rewardCoinFlyEffect.Play();

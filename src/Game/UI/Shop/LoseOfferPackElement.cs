@@ -20,5 +20,5 @@ public sealed class LoseOfferPackElement : PackElement
     }
 
     internal static LoseOfferPackElement Build() =>
-        Ui.Element<LoseOfferPackElement>(pack => pack.BundleCard("Keep It Up Offer", "rescue_offer", Tone.Purple));
+        Ui.Element<LoseOfferPackElement>(pack => pack.LowCard("Keep It Up Offer", "rescue_offer", Tone.Purple));
 }

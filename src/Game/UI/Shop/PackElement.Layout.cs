@@ -5,18 +5,16 @@ public abstract partial class PackElement
     private const float ContentSize = 112;
 
     /// <summary>A wide card: the pack's picture and coins, what else it holds, its name and its price.</summary>
-    protected StackLayout BundleCard(string name, string picture, Tone tone) => Ui.Card(
-        tone,
-        Ui.Row(
-                Ui.Stack(Ui.Sunburst(420), Ui.Icon(picture, 250)).Width(290),
-                Ui.Column(
-                    Ui.Row(Ui.Icon("coin", 76), CoinAmount(Ui.Title())).Gap(Theme.SmallGap),
-                    Ui.ListRow(BuildContents()).Aligned(Align.Center).Gap(20).Padded(new Insets(12, 12, 8, 26))).Gap(0).Grow())
-            .Gap(Theme.SmallGap)
-            .Padded(new Insets(12, 18, 12, 18))
-            .On(Surfaces.Sunken(Theme.Well), 0.8f)
-            .Clipped(),
-        Ui.Row(Ui.Heading(name).Aligned(Align.Left).Grow(), BuyButton()).Padded(new Insets(20, 0, 0, 0)));
+    protected StackLayout BundleCard(string name, string picture, Tone tone) => Card(name, picture, 250, tone, Ui.Column(
+        Ui.Row(Ui.Icon("coin", 76), CoinAmount(Ui.Title())).Gap(Theme.SmallGap),
+        Tray(BuildContents(ContentSize))).Gap(0));
+
+    /// <summary>A lower card, for where several offers share the screen.</summary>
+    protected StackLayout LowCard(string name, string picture, Tone tone) =>
+        Card(name, picture, 180, tone, TrayWithCoins(ContentSize));
+
+    protected StackLayout TrayWithCoins(float size) =>
+        Tray([Ui.Stack(Ui.Icon("coins_2", size), CoinAmount(Ui.Text()).At(Align.Bottom, 0, 6)), .. BuildContents(size)]);
 
     /// <summary>Named after the product, as every pack has one and prices repeat.</summary>
     protected PerfectButton BuyButton(ButtonSize? size = null)
@@ -28,15 +26,27 @@ public abstract partial class PackElement
 
     protected Label CoinAmount(Label label) => _coinResourceText = label.Tinted(Theme.Gold);
 
-    protected Node[] BuildContents(float size = ContentSize) =>
+    private static StackLayout Tray(Node[] contents) =>
+        Ui.ListRow(contents).Aligned(Align.Center).Padded(new Insets(12, 12, 8, 28));
+
+    private StackLayout Card(string name, string picture, float size, Tone tone, StackLayout contents) => Ui.Card(
+        tone,
+        Ui.Row(Ui.Stack(Ui.Sunburst(size * 1.7f), Ui.Icon(picture, size)).Width(size * 1.16f), contents.Grow())
+            .Gap(Theme.SmallGap)
+            .Padded(new Insets(12, 18, 12, 18))
+            .On(Surfaces.Sunken(Theme.Well), 0.8f)
+            .Clipped(),
+        Ui.Row(Ui.Heading(name).Aligned(Align.Left).Grow(), BuyButton()).Padded(new Insets(20, 0, 0, 0)));
+
+    private Node[] BuildContents(float size) =>
         [.. Contents.Where(entry => entry.resourceType != ResourceType.Coin).Select(entry => BuildContent(entry, size))];
 
     private Node BuildContent(ResourceData entry, float size)
     {
         var (icon, amount) = (Ui.Icon("heart_unlimited", size), Ui.Text().OneLine().At(Align.Bottom, size * 0.16f, 6));
         var content = Ui.Stack(icon, amount);
-        if (entry.resourceType.IsBoosterType()) _boosterResourceElements.Add(ResourceElement.Attach(content.SceneObject, icon, amount));
-        else _unlimitedPlayTimeResourceText = amount;
+        if (entry.resourceType == ResourceType.UnlimitedPlayTime) _unlimitedPlayTimeResourceText = amount;
+        else _boosterResourceElements.Add(ResourceElement.Attach(content.SceneObject, icon, amount));
         return content;
     }
 }

@@ -23,7 +23,8 @@ public abstract partial class PackElement : UiComponent
         _isInShopMenu = isInShopMenu;
         _coinResourceText?.Text = $"{AmountOf(ResourceType.Coin)}";
         _unlimitedPlayTimeResourceText?.Text = $"{AmountOf(ResourceType.UnlimitedPlayTime) / TimeSpan.MinutesPerHour}h";
-        foreach (var (element, booster) in _boosterResourceElements.Zip(Contents.Where(entry => entry.resourceType.IsBoosterType())))
+        var boosters = Contents.Where(entry => entry.resourceType.IsBoosterType());
+        foreach (var (element, booster) in _boosterResourceElements.Zip(boosters))
         {
             element.SetUp(booster.resourceType, booster.amount, DestroyToken);
         }

@@ -19,9 +19,6 @@ public sealed class RemoveAdsBundlePackElement : RemoveAdsOfferElement
         Ui.Well(
             Ui.Hero("no_ads", 320),
             Ui.Body("Play without banners or pop-up ads, and take these with you!"),
-            Ui.ListRow(Ui.Stack(Ui.Icon("coins_2", 150), pack.CoinAmount(Ui.Text()).At(Align.Bottom, 0, 6)))
-                .With(pack.BuildContents(150))
-                .Aligned(Align.Center)
-                .Padded(new Insets(12, 12, 16, 34))).Clipped(),
+            pack.TrayWithCoins(150)).Clipped(),
         pack.BuyButton(ButtonSize.Medium).Width(520).Pulsing(0.02f)));
 }

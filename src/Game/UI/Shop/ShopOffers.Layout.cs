@@ -36,5 +36,6 @@ public sealed partial class ShopOffers
         BundlePackElement.Build(3, "Epic Bundle", Tone.Purple),
     ];
 
-    private static List<CoinPackElement> BuildCoinPacks() => [.. Enumerable.Range(1, CoinPackCount).Select(CoinPackElement.Build)];
+    private static List<CoinPackElement> BuildCoinPacks() =>
+        [.. Enumerable.Range(1, CoinPackCount).Select(CoinPackElement.Build)];
 }

@@ -12,7 +12,8 @@ public sealed partial class ShopOffers(bool isInShopMenu)
     private readonly List<CoinPackElement> _coinPackElements = BuildCoinPacks();
     private readonly BattlePassPackElement _battlePassPackElement = BattlePassPackElement.Build();
 
-    private List<PackElement> Packs => [_removeAdsBundlePackElement, _removeAdsPackElement, .. _bundlePackElements, .. _coinPackElements];
+    private List<PackElement> Packs =>
+        [_removeAdsBundlePackElement, _removeAdsPackElement, .. _bundlePackElements, .. _coinPackElements];
 
     public void SetUpPackContents()
     {

@@ -67,8 +67,10 @@ public sealed partial class NavigationScrollSnapBehaviour
         foreach (var page in pages)
         {
             var (lead, anchored) = (page.Rect.Size * page.Pivot, page.AnchoredPosition);
-            items.Add(page.SceneObject.GetComponent<NavigationScrollSnapItem>() ?? page.SceneObject.AddComponent<NavigationScrollSnapItem>());
-            _pagePositions.Add(WithAlong(Vector2.Zero, _horizontal ? lead.X - anchored.X + padding : -anchored.Y - lead.Y - padding));
+            items.Add(page.SceneObject.GetComponent<NavigationScrollSnapItem>()
+                ?? page.SceneObject.AddComponent<NavigationScrollSnapItem>());
+            var position = _horizontal ? lead.X - anchored.X + padding : -anchored.Y - lead.Y - padding;
+            _pagePositions.Add(WithAlong(Vector2.Zero, position));
         }
 
         SetUpItems();

@@ -13,7 +13,7 @@ public sealed partial class NavigationTabBar
 
             return Ui.Row(
                     Ui.Picture(Surfaces.Bar(Tone.Night)).Solid().Fill(new Insets(0, 0, 0, -16)),
-                    Ui.Picture(Surfaces.Slab(Tone.Blue)).Set(slab => slab.BorderScale = 0.8f).At(Align.Top).Size(1).Keep(out bar.selector))
+                    Ui.Stack().On(Surfaces.Slab(Tone.Blue), 0.8f).At(Align.Top).Size(1).Keep(out bar.selector))
                 .With(Node.Each(tabs))
                 .Gap(0)
                 .Height(BarHeight);

@@ -2,7 +2,8 @@ namespace Runtime.UI;
 
 /// <summary>The look of a tab, somewhere between plain and selected.</summary>
 public readonly record struct KVTabBarEffect(
-    float FlexibleWidth, int PaddingTop, int PaddingBottom, float TitlePreferedHeight, float TitleFlexibleHeight, float TitleAlpha);
+    float FlexibleWidth, int PaddingTop, int PaddingBottom,
+    float TitlePreferedHeight, float TitleFlexibleHeight, float TitleAlpha);
 
 /// <summary>One tab of the tab bar.</summary>
 public sealed class NavigationTabBarItem : UiComponent
@@ -24,7 +25,8 @@ public sealed class NavigationTabBarItem : UiComponent
         var isSelected = effect.TitleAlpha > titleDisappearAlphaThreshold;
         layoutElement.FlexibleWidth = effect.FlexibleWidth;
         layoutGroup.Padding = new Insets(0, 0, effect.PaddingTop, effect.PaddingBottom);
-        (textLayoutElement.PreferredHeight, textLayoutElement.FlexibleHeight) = (effect.TitlePreferedHeight, effect.TitleFlexibleHeight);
+        textLayoutElement.PreferredHeight = effect.TitlePreferedHeight;
+        textLayoutElement.FlexibleHeight = effect.TitleFlexibleHeight;
         iconImage.Sprite = isSelected ? selectedIconSprite : unselectedIconSprite;
         title.Alpha = isSelected ? effect.TitleAlpha : 0;
     }
