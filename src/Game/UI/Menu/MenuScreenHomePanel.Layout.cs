@@ -41,6 +41,9 @@ public sealed partial class MenuScreenHomePanel
         var (bottom, top) = (StationLevels[0], StationLevels[^1]);
         var rope = Ui.Picture(Surfaces.Bead(Tone.Cream)).Set(it => it.BorderScale = 0.6f).Size(78, top - bottom);
         var path = Ui.Stack(rope.At(Align.Bottom, 0, (bottom + top) / 2)).Named("LevelPath").With(Node.Each(stations));
+
+        // The rays of the level to play shine behind the station below it too.
+        stations[0].Transform.SiblingIndex++;
         this.Add(out PageArrival arrival);
         arrival.Centrepiece = path.Rect;
         return path;
