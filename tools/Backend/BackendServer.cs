@@ -1,0 +1,102 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Huegate.Backend;
+
+/// <summary>A request as it arrived. <c>Target</c> is the path and query, still escaped.</summary>
+public sealed record ReceivedRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, string Body);
+
+/// <summary>All of the game's web services on one loopback port.</summary>
+public sealed class BackendServer : IDisposable
+{
+    private const int LargestRequest = 4 << 20;
+
+    private readonly WebApplication _app;
+    private volatile Interference[] _interferences = [];
+
+    private BackendServer(BackendOptions options)
+    {
+        using var settingsFile = typeof(BackendServer).Assembly.GetManifestResourceStream("settings.json")!;
+        var settings = JsonNode.Parse(settingsFile)!;
+        var segments = new SegmentService((string)settings["segmentation"]!["apiKey"]!, options.SegmentIndex);
+        Profiles = new ProfileStore(options.ProfileFile);
+
+        // The empty builder reads no environment variable, so nothing can move the server off the loopback address.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
+        {
+            server.Listen(IPAddress.Loopback, options.Port);
+            server.Limits.MaxRequestBodySize = LargestRequest;
+        });
+        builder.Services.AddRoutingCore();
+
+        _app = builder.Build();
+        _app.Use(ReceiveAsync);
+        new GameServer((string)settings["GameServerSetting"]!["packageName"]!, Profiles, new TokenIssuer(options.Clock)).Map(_app);
+        new GiftCodeService(settings["giftCodes"]!["codes"]!.AsObject()).Map(_app);
+        segments.Map(_app);
+        LookupServices.Map(_app);
+    }
+
+    /// <summary>Raised on a pool thread, before the request is answered or interfered with.</summary>
+    public event Action<ReceivedRequest>? Received;
+
+    public ProfileStore Profiles { get; }
+    public string Address { get; private set; } = "";
+
+    /// <summary>The settings.json that points the game at this server.</summary>
+    public string GameSettings => $$"""
+        {
+          "GameServerSetting": { "serverUrl": "{{Address}}" },
+          "giftCodes": { "url": "{{Address}}{{GiftCodeService.Path}}" },
+          "segmentation": { "url": "{{Address}}{{SegmentService.Path}}" },
+          "ipLookup": { "url": "{{Address}}{{LookupServices.IpPath}}" }
+        }
+        """;
+
+    public static BackendServer Start(BackendOptions? options = null)
+    {
+        var server = new BackendServer(options ?? new BackendOptions());
+        Finish(() => server._app.StartAsync());
+        server.Address = server._app.Urls.Single();
+        return server;
+    }
+
+    /// <summary>From now on, every request whose target contains the text meets the fault. The latest call wins.</summary>
+    public void Interfere(string target, Fault fault) => _interferences = [new(target, fault), .. _interferences];
+
+    public void StopInterfering() => _interferences = [];
+
+    /// <summary>Blocks until the process is asked to end.</summary>
+    public void WaitForShutdown() => _app.WaitForShutdown();
+
+    public void Dispose() => Finish(async () =>
+    {
+        // Already cancelled, so that stalled requests are cut off instead of waited for.
+        await _app.StopAsync(new CancellationToken(canceled: true));
+        await _app.DisposeAsync();
+    });
+
+    // On the pool, because the caller's thread may be a game's, which resumes tasks only between frames.
+    private static void Finish(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private async Task ReceiveAsync(HttpContext context, RequestDelegate answer)
+    {
+        using var reader = new StreamReader(context.Request.Body);
+        var request = new ReceivedRequest(
+            context.Request.Method,
+            context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
+            context.Request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+            await reader.ReadToEndAsync(context.RequestAborted));
+        context.Features.Set(request);
+        Received?.Invoke(request);
+
+        var interference = Array.Find(_interferences, entry => request.Target.Contains(entry.Target));
+        await (interference is null ? answer(context) : interference.Fault(context, answer));
+    }
+
+    private sealed record Interference(string Target, Fault Fault);
+}
