@@ -93,7 +93,8 @@ public sealed class LevelFlowTests
         game.ClearBlock();
         game.ClearBlock();
         game.Click(button);
-        Assert.False(ScreenNavigator.Instance.IsOpeningAModal);
+        game.Run(0.4);
+        Assert.False(game.Shows("Close"));
         game.WaitToSee("Well done!");
     }
 

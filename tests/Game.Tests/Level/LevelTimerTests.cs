@@ -55,6 +55,19 @@ public sealed class LevelTimerTests
     }
 
     [Fact]
+    public void A_restart_through_the_refill_window_starts_with_the_full_time()
+    {
+        using var game = LevelPlay.Enter(lives: 1, coins: 450);
+        game.StartTimer();
+        game.Click("Replay");
+        game.Click("Retry");
+        game.Click("Refill");
+        game.WaitForTransition();
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+    }
+
+    [Fact]
     public void A_replay_in_the_last_moment_starts_afresh_with_the_full_time()
     {
         using var game = LevelPlay.Enter();

@@ -57,7 +57,7 @@ public sealed class LoseWindowTests
             game.Click("Play On Free");
             game.WaitForBoard();
             game.Run(2.5);
-            Assert.Equal(17, game.ShownSeconds);
+            Assert.Equal((17, false), (game.ShownSeconds, game.Shows("Warning Time")));
             game.IdleUntilLost();
             game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
         }

@@ -56,6 +56,5 @@ public sealed class TimeRemainElement : Component
         onFinish?.Invoke();
     }
 
-    private void Show(TimeSpan timeLeft) =>
-        _timeRemainText?.Text = TimeUtility.GetFormatTimeDuration(timeLeft > TimeSpan.Zero ? timeLeft : TimeSpan.Zero);
+    private void Show(TimeSpan timeLeft) => _timeRemainText?.Text = TimeUtility.GetFormatTimeDuration(timeLeft);
 }
