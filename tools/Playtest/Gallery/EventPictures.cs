@@ -52,6 +52,8 @@ internal static class EventPictures
 
         // A Monday, when no race is offered first.
         game.Restart(whileClosed: () => game.Clock.UtcNow = new DateTime(2026, 4, 6, 12, 0, 0, DateTimeKind.Utc));
+        game.Run(2);
+        game.Click("Tap To Claim");
         Snap(game, studio, "season-end");
         game.Click("Continue");
         game.OpenChest();

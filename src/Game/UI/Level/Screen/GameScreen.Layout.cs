@@ -39,8 +39,7 @@ public sealed partial class GameScreen
         .With(level = Ui.Text().OneLine().Fill(new Insets(44, 44, 8, 16)))
         .At(Align.Top, 0, TopRowY + 62);
 
-    private static Box TimerPlate(Color color) =>
-        Ui.Create<Box>("Timer").Size(TimerWidth, TimerHeight).On(Surfaces.Rounded, 1.3f, color).At(Align.Top, 0, TopRowY - 30);
+    private static Box TimerPlate() => Ui.Create<Box>("Timer").Size(TimerWidth, TimerHeight).At(Align.Top, 0, TopRowY - 30);
 
     private static Label TimeLabel() => Ui.Title().Fill(new Insets(140, 30, 32, 10));
 
@@ -55,14 +54,14 @@ public sealed partial class GameScreen
     {
         var hand = Ui.Icon("timer_hand", 92);
         _timerHand = hand.Transform;
-        return TimerPlate(Theme.Dim).Keep(out _timePanelObject).With(
+        return TimerPlate().On(Surfaces.Rounded, 1.3f, Theme.Dim).Keep(out _timePanelObject).With(
             Ui.Stack(Ui.Icon("timer_face", 92), hand).At(Align.Left, 82, -10),
             _timeText = TimeLabel().Named("Time"),
             _warningTimeText = TimeLabel().Named("Warning Time").Hidden());
     }
 
-    private Box BuildFrozenTimer() => TimerPlate(Theme.Cyan).Keep(out _freezedTimePanelObject).Hidden().With(
-        Ui.Picture(Sprite.Load("timer_ice")).Size(TimerWidth + 20, TimerHeight + 60).At(Align.Center, 0, -22),
+    private Box BuildFrozenTimer() => TimerPlate().Keep(out _freezedTimePanelObject).Hidden().With(
+        Ui.Picture(Sprite.Load("timer_ice")).Size(TimerWidth + 20, TimerHeight + 60).At(Align.Center, 0, -14),
         Ui.Icon("freezer", 96).At(Align.Left, 82, -4).Spinning(8),
         _freezedTimeText = TimeLabel().Named("Frozen Time"),
         Ui.ProgressBar(out _freezeLeftBar, Tone.Cyan, 30).Width(TimerWidth - 150).At(Align.Bottom, 0, -4));
@@ -74,8 +73,8 @@ public sealed partial class GameScreen
             Ui.Row(Node.Each(_boosterButtons)).Gap(Theme.LargeGap + Theme.SmallGap).Fill().Keep(out _boostersHolderObject),
             Ui.Inset(Ui.Text("Drag each block out through\nthe gate of its colour!"))
                 .Width(820).At(Align.Center).Keep(out _tutorialHint),
-            _hammerBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Hammer, "Tap a block to smash it!"),
-            _magnetBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Magnet, "Tap a block to pull in its colour!"));
+            _hammerBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Hammer, "Tap a block\nto smash it!"),
+            _magnetBoosterUsage = BoosterUsageOverlay.Build(BoosterInfo.Magnet, "Tap a block\nto pull in its colour!"));
         return Ui.Column(
             row.Height(BottomRowHeight),
             Ui.Spacer(BottomMargin).Keep(out _inactiveOffsetBottomAdsBannerSlotObject),
