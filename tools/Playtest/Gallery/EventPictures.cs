@@ -54,10 +54,9 @@ internal static class EventPictures
         game.Restart(whileClosed: () => game.Clock.UtcNow = new DateTime(2026, 4, 6, 12, 0, 0, DateTimeKind.Utc));
         game.Run(2);
         game.Click("Tap To Claim");
-        Snap(game, studio, "season-end");
-        game.Click("Continue");
-        game.OpenChest();
         Snap(game, studio, "season-start");
+        game.Click("Close");
+        Snap(game, studio, "season-end");
     }
 
     [Picture]
