@@ -30,7 +30,7 @@ public sealed partial class HeadlessGame
     public Vector3 Grab(IBlockDragger body)
     {
         var slot = body.BlockEntitySlots.Find(slot => IsUncovered(slot.Transform.Position))
-            ?? throw new HeadlessException(
+            ?? throw new MoveRefusedException(
                 $"Body {body.UId} is covered by {UiRaycast.Cast(ScreenPointOf(body.OwnerTransform.Position))?.Name}.");
         var point = slot.Transform.Position;
         PressAt(ScreenPointOf(point));
@@ -89,9 +89,9 @@ public sealed partial class HeadlessGame
     public void WaitForFlights() => RunUntil(() => !Scene.Roots.Any(root => root.ActiveSelf
         && root.GetComponent<DisposableEntity>() is BlockKeyVisualObject or BlockScrewdriverVisualObject));
 
-    private static bool IsUncovered(Vector3 world) => UiRaycast.Cast(ScreenPointOf(world)) is null;
+    public static bool IsUncovered(Vector3 world) => UiRaycast.Cast(ScreenPointOf(world)) is null;
 
-    private static HeadlessException Refused(SolvingMoveData move, string reason) => new(
+    private static MoveRefusedException Refused(SolvingMoveData move, string reason) => new(
         $"Level {DataManager.Config.LevelIndex}: moving body {move.blockUId} by {move.moveDirection} failed, as {reason}.");
 
     private bool IsBoardReady() =>

@@ -63,19 +63,35 @@ public partial class HeadlessApp
         ScrollAt(Centre(view), offset.Y / ScrollView.WheelStep);
     }
 
+    /// <summary>Every control that a click would reach now, each with a point that reaches it.</summary>
+    public static List<(SceneObject Target, Vector2 Point)> ClickTargets() =>
+    [
+        .. from control in Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<Control>()).Distinct()
+           where control is { Enabled: true, AcceptsInput: true } && UiSpace.VisibleRect(control.Rect) is { Width: > 0, Height: > 0 }
+           from point in PointsToTry(control.Rect)
+               .Where(point => UiEvents.FindHandler<IPointerHandler>(UiRaycast.Cast(point)) == control.SceneObject)
+               .Take(1)
+           select (control.SceneObject, point),
+    ];
+
     private static Vector2? FindClickPoint(string textOrName, string? within)
     {
         foreach (var rect in Candidates(textOrName, within))
         {
-            // Something that covers the screen is usually hidden in the middle, by the window that stands on it.
-            var area = UiSpace.VisibleRect(rect);
-            foreach (var point in (Vector2[])[area.Center, area.Min + area.Size * new Vector2(0.05f, 0.15f)])
+            foreach (var point in PointsToTry(rect))
             {
                 if (Obstacle(rect, point) is null) return point;
             }
         }
 
         return null;
+    }
+
+    // Something that covers the screen is usually hidden in the middle, by the window that stands on it.
+    private static Vector2[] PointsToTry(RectTransform rect)
+    {
+        var area = UiSpace.VisibleRect(rect);
+        return [area.Center, area.Min + area.Size * new Vector2(0.05f, 0.15f)];
     }
 
     /// <summary>Why a click at this point would not reach the control that the rectangle is, is in, or holds.</summary>

@@ -1,7 +1,7 @@
 namespace Huegate.Headless;
 
 /// <summary>Something a headless run did not expect.</summary>
-public sealed class HeadlessException(string message) : Exception(message);
+public class HeadlessException(string message) : Exception(message);
 
 /// <summary>Runs an app on a virtual clock in a temporary data folder. Only one can run in a process at a time.</summary>
 public partial class HeadlessApp : IDisposable
@@ -23,7 +23,7 @@ public partial class HeadlessApp : IDisposable
         WaitsForNetwork = _options.WaitsForNetwork;
         Clock = new VirtualClock(_options.UtcNow, _options.Zone);
         Host = new HeadlessHost(CreateDataFolder(), Clock);
-        Host.ErrorLogged += OnErrorLogged;
+        Host.Logged += OnLogged;
         foreach (var (path, text) in _options.Files) WriteFile(path, text);
         Boot();
     }
@@ -147,9 +147,9 @@ public partial class HeadlessApp : IDisposable
         else GameLoop.Stop();
     }
 
-    private void OnErrorLogged(string message)
+    private void OnLogged(LogLevel level, string message)
     {
-        if (!_expectedErrors.Exists(message.Contains)) _unexpectedErrors.Add(message);
+        if (level == LogLevel.Error && !_expectedErrors.Exists(message.Contains)) _unexpectedErrors.Add(message);
     }
 
     private void ThrowOnUnexpectedErrors()

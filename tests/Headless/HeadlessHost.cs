@@ -9,12 +9,12 @@ public sealed class HeadlessHost(string dataFolder, VirtualClock clock) : IHost
     public List<(LogLevel Level, string Message)> Log { get; } = [];
     public List<string> OpenedLinks { get; } = [];
 
-    public event Action<string>? ErrorLogged;
+    public event Action<LogLevel, string>? Logged;
 
     public void WriteLog(LogLevel level, string message)
     {
         Log.Add((level, message));
-        if (level == LogLevel.Error) ErrorLogged?.Invoke(message);
+        Logged?.Invoke(level, message);
     }
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);

@@ -1,5 +1,6 @@
 using Huegate.Desktop;
 using Huegate.Playtest.Gallery;
+using Huegate.Playtest.Soak;
 
 namespace Huegate.Playtest;
 
@@ -22,6 +23,8 @@ internal static class Program
                 return GalleryRunner.Run(folder, "", size);
             case ["gallery", var folder, var filter]:
                 return GalleryRunner.Run(folder, filter, size);
+            case ["soak", .. var options] when SoakCommand.Run(options) is { } code:
+                return code;
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
