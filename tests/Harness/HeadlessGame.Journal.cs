@@ -38,4 +38,15 @@ public sealed partial class HeadlessGame
         Click(productId);
         Click(answer, within: "PurchaseSheet");
     }
+
+    /// <summary>Types a code into the gift-code window, from the home screen, and waits for this toast.</summary>
+    public void RedeemGiftCode(string code, string toast)
+    {
+        Click("Settings");
+        Click("Gift Code");
+        Click("Enter code");
+        Type(code);
+        Click("Redeem");
+        WaitToSee(toast);
+    }
 }

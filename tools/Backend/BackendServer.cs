@@ -53,7 +53,8 @@ public sealed class BackendServer : IDisposable
           "GameServerSetting": { "serverUrl": "{{Address}}" },
           "giftCodes": { "url": "{{Address}}{{GiftCodeService.Path}}" },
           "segmentation": { "url": "{{Address}}{{SegmentService.Path}}" },
-          "ipLookup": { "url": "{{Address}}{{LookupServices.IpPath}}" }
+          "ipLookup": { "url": "{{Address}}{{LookupServices.IpPath}}" },
+          "developer": { "aliasUrl": "{{Address}}{{LookupServices.AliasPath}}" }
         }
         """;
 

@@ -8,7 +8,7 @@ public static class Http
 {
     private const int LargestAnswer = 4 << 20;
 
-    [ProcessWide] private static readonly Lazy<HttpClient> s_client = new(() => NewClient(new SocketsHttpHandler { UseCookies = false }));
+    [ProcessWide] private static readonly Lazy<HttpClient> s_client = new(NewClient);
 
     private static readonly List<(Task Transfer, CancellationTokenSource Abort)> s_inFlight = [];
 
@@ -41,16 +41,18 @@ public static class Http
         foreach (var (_, abort) in s_inFlight) abort.Cancel();
     }
 
-    private static HttpClient NewClient(HttpMessageHandler handler) =>
-        new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestAnswer };
+    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = LargestAnswer,
+    };
 
     private static async Task<HttpReply> TransferAsync(HttpCall call, CancellationToken abort)
     {
         try
         {
             using var request = ToRequest(call);
-            var client = call.Handler is null ? s_client.Value : NewClient(call.Handler);
-            using var response = await client.SendAsync(request, abort);
+            using var response = await s_client.Value.SendAsync(request, abort);
             var headers = response.Headers.Concat(response.Content.Headers)
                 .ToDictionary(header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
             var body = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(abort));

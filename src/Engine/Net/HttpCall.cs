@@ -9,9 +9,6 @@ public sealed record HttpCall(HttpMethod Method, string Url)
 
     /// <summary>In unscaled time; 0 for no limit.</summary>
     public double TimeoutSeconds { get; init; }
-
-    /// <summary>Answers in place of the network. It runs on a pool thread.</summary>
-    public HttpMessageHandler? Handler { get; init; }
 }
 
 public enum HttpOutcome { Success, ProtocolError, ConnectionError, TimedOut }

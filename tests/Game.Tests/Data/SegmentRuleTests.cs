@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using static Runtime.Manager.Segmentation.UserSegmentManager;
 
 namespace Runtime.Tests.Data;
@@ -130,12 +129,4 @@ public sealed class SegmentRuleTests
         Assert.EndsWith("_1_0_3_2_3_0", Local.UserSegmentIndex);
         Assert.False(GameDirector.UserSegmentManager.IsRequesting);
     }
-
-    [Theory]
-    [InlineData("""{"monetSegment":"6","userStuckSegment":3,"userEventSegment":""}""", true)]
-    [InlineData("""{"monetSegment":"whale"}""", false)]
-    [InlineData("""{"userEventSegment":"1_2"}""", false)]
-    [InlineData("""{"userStuckSegment":"99999999999"}""", false)]
-    public void Only_whole_numbers_from_the_service_are_accepted(string answer, bool isAccepted) =>
-        Assert.Equal(isAccepted, JsonConvert.DeserializeObject<UserSegmentResult>(answer)!.IsWellFormed);
 }

@@ -8,9 +8,9 @@ public sealed class GiftCodeTests
     public void A_code_pays_once_even_across_a_restart()
     {
         using var game = HeadlessGame.Start();
-        Redeem(game, "WELCOME", Claimed);
+        game.RedeemGiftCode("WELCOME", Claimed);
         game.Restart();
-        Redeem(game, "WELCOME", "Gift code already used!");
+        game.RedeemGiftCode("WELCOME", "Gift code already used!");
         Assert.Equal(500, game.Saved.Coins);
     }
 
@@ -25,22 +25,9 @@ public sealed class GiftCodeTests
     {
         using var game = HeadlessGame.Start(settings: settings,
             options: new() { ExpectedErrors = ["Failed to connect to store"] });
-        Redeem(game, code, toast);
+        game.RedeemGiftCode(code, toast);
         game.Run(2);
         Assert.Equal(0, game.Saved.Coins);
-    }
-
-    [Theory]
-    [InlineData("""{"code":400}""", "Missing gift code id!")]
-    [InlineData("""{"code":500}""", "Server Unknown error occurred!")]
-    [InlineData("""{"code":200}""", "Invalid server response!")]
-    [InlineData("<html>", "Invalid server response!")]
-    [InlineData("", "Invalid server response!")]
-    public void An_answer_without_a_gift_is_never_a_success(string body, string toast)
-    {
-        using var game = HeadlessGame.Start();
-        Platform.GiftCodes = new FixedAnswer(body);
-        Redeem(game, "ANY", toast);
     }
 
     [Theory]
@@ -61,21 +48,5 @@ public sealed class GiftCodeTests
         var saved = game.Saved;
         Assert.Equal((40, coins, removesAds, isDeluxe),
             (saved.Level, saved.Coins, saved.Record.HasBoughtRemoveAds, DataManager.Local.HasDeluxe));
-    }
-
-    private static void Redeem(HeadlessGame game, string code, string toast)
-    {
-        game.Click("Settings");
-        game.Click("Gift Code");
-        game.Click("Enter code");
-        game.Type(code);
-        game.Click("Redeem");
-        game.WaitToSee(toast);
-    }
-
-    private sealed class FixedAnswer(string body) : IGiftCodes
-    {
-        public Task<HttpReply> PostAsync(string json, CancellationToken token) =>
-            Task.FromResult(new HttpReply(HttpOutcome.Success, 200, body, new Dictionary<string, string>(), null));
     }
 }

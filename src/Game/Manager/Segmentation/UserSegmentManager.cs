@@ -27,7 +27,9 @@ public sealed partial class UserSegmentManager : BaseManager
     public Task CheckUserIndex()
     {
         UpdateUserEngagementData();
-        return UpdateUserIndex(GameFlowCancellationToken);
+
+        // On the home screen the last level's token is long cancelled, which would discard the check of every purchase there.
+        return UpdateUserIndex(GameFlowCancellationToken.IsCancellationRequested ? DestroyToken : GameFlowCancellationToken);
     }
 
     /// <summary>Developer tool: offers this welcome-back pack on the next visit home.</summary>
