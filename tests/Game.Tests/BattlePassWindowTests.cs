@@ -40,8 +40,8 @@ public sealed class BattlePassWindowTests
         Assert.False(game.Shows("Claim Deluxe") || game.Shows("Claim Free", within: "Stage 2"));
 
         game.Run(2);
-        game.PressAt(game.PointOf("Reward", within: "Stage 1"));
-        Assert.True(game.Sees("x33", within: "Tooltip"));
+        game.PressAt(game.PointOf("Free", within: "Stage 1"));
+        game.WaitToSee("x33", within: "Tooltip");
         game.ReleasePointer();
         Assert.False(game.Sees("x33"));
 
@@ -65,7 +65,7 @@ public sealed class BattlePassWindowTests
         game.ReleasePointer();
 
         var coins = game.Saved.Coins;
-        game.Restart(whileClosed: () => game.Clock.UtcNow = new DateTime(2026, 4, 2, 0, 0, 0, DateTimeKind.Utc));
+        game.Restart(whileClosed: () => game.Clock.Advance(TimeSpan.FromDays(1)));
         game.Click("Continue", within: Constant.MODAL_END_BATTLEPASS);
         game.OpenChest();
         game.Click("Start", within: Constant.MODAL_START_BATTLEPASS);
@@ -97,7 +97,7 @@ public sealed class BattlePassWindowTests
         using var game = Start(UnlockLevel);
         game.EnterLevel();
         game.IdleUntilLost();
-        game.Click("BattlePassPackElement");
+        game.Click("View");
         BuyDeluxe(game);
         game.Run(2);
         game.DragSolution();
@@ -122,7 +122,11 @@ public sealed class BattlePassWindowTests
         level,
         remote: new { battle_pass_pre_unlocked_level = 1, battle_pass_unlocked_level = UnlockLevel },
         save: record => record.PlayerName = "Ada",
-        options: new HeadlessOptions { Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY] = ShortSeason } });
+        options: new HeadlessOptions
+        {
+            UtcNow = new DateTime(2026, 7, 31, 12, 0, 0, DateTimeKind.Utc),
+            Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY] = ShortSeason },
+        });
 
     private static void BuyDeluxe(HeadlessGame game)
     {

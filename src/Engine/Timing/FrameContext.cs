@@ -16,6 +16,8 @@ internal sealed class FrameContext : SynchronizationContext
 
     public static void RunPosted()
     {
+        // A test runner swaps in a context of its own between a fixture's constructor and its test.
+        if (Current != s_installed) SetSynchronizationContext(s_installed);
         var posted = s_installed!._posted;
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
         {

@@ -5,6 +5,8 @@ internal static class EventPictures
 {
     private const int Level = 44;
 
+    private static DateTime Saturday => new(2026, 5, 30, 12, 0, 0, DateTimeKind.Utc);
+
     [Picture]
     private static void Locked(Studio studio)
     {
@@ -50,13 +52,12 @@ internal static class EventPictures
         game.PressAt(game.PointOf("Bank"));
         Snap(game, studio, "bank");
 
-        // A Monday, when no race is offered first.
-        game.Restart(whileClosed: () => game.Clock.UtcNow = new DateTime(2026, 4, 6, 12, 0, 0, DateTimeKind.Utc));
-        game.Run(2);
-        game.Click("Tap To Claim");
-        Snap(game, studio, "season-start");
-        game.Click("Close");
+        // The first of the month is a Monday, when no race is offered ahead of the new season.
+        game.Restart(whileClosed: () => game.Clock.UtcNow = Saturday.AddDays(2));
         Snap(game, studio, "season-end");
+        game.Click("Continue");
+        game.OpenChest();
+        Snap(game, studio, "season-start");
     }
 
     [Picture]
@@ -84,7 +85,8 @@ internal static class EventPictures
         Snap(game, studio, "won");
     }
 
-    private static HeadlessGame Start() => HeadlessGame.Start(Level, liveEvents: true, save: record => record.PlayerName = "Ada");
+    private static HeadlessGame Start() => HeadlessGame.Start(
+        Level, liveEvents: true, save: record => record.PlayerName = "Ada", options: new HeadlessOptions { UtcNow = Saturday });
 
     private static void Snap(HeadlessGame game, Studio studio, string? variant, double after = 2.5)
     {

@@ -9,7 +9,7 @@ public sealed partial class BattlePassItemUI
     {
         var row = Ui.Create<BattlePassItemUI>("Stage").Height(RowHeight);
         row.With(
-            Ui.Picture(null).Tinted(Theme.Gold, 0.14f).Size(540, RowHeight).At(Align.Right, -270),
+            Ui.Picture(null).Tinted(Theme.Title, 0.3f).Size(540, RowHeight).At(Align.Right, -270),
             Ui.Shade(Theme.Ink).Size(40, RowHeight),
             Ui.Shade(Theme.Gold).Size(24, RowHeight).Keep(out SceneObject trail),
             Ui.Sunburst(260).Keep(out SceneObject glow),

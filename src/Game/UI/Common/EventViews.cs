@@ -5,6 +5,9 @@ internal static class EventViews
 {
     public const float BannerHeight = 520;
 
+    /// <summary>Behind content without a panel, which would be hard to read over a merely dimmed screen.</summary>
+    public static Color Veil => Theme.Ink.WithAlpha(0.95f);
+
     /// <summary>A full-screen window whose content is placed freely, above the slot of the advertisement banner.</summary>
     public static SceneObject Page<T>(Func<T, Box> build) where T : Modal<ModalData>, new()
     {
@@ -45,7 +48,7 @@ internal static class EventViews
     {
         const float stepHeight = 310;
         var top = (steps.Length - 1) * stepHeight / 2 - 20;
-        cover.SceneObject.AddComponent<Image>().Color = Theme.Dim;
+        cover.SceneObject.AddComponent<Image>().Color = Veil;
         cover.With(Ui.Ribbon(title, tone).At(Align.Center, 0, top + 290));
         foreach (var (index, (icon, text)) in steps.Index())
         {

@@ -5,6 +5,7 @@ public sealed partial class TutorialModal
     [Template(Constant.MODAL_TURBO_RACE_TUTORIAL)]
     internal static SceneObject BuildTemplate() => Ui.Overlay<TutorialModal>(modal =>
     {
+        modal.isFullScreenModal = true;
         modal.panel = Ui.Create<PerfectButton>("Rules").Fill();
         EventViews.Rules(
             modal.panel,

@@ -13,6 +13,8 @@ public sealed partial class TurboRaceUnlimitedLiveModal
             Ui.Text("Tap to continue"));
         modal.StaysOpenOnBackdropClick = true;
         modal.animObjs = [.. column.Transform.Children];
-        return modal.btnClose = Ui.Create<PerfectButton>("Continue").Fill().With(column.Gap(120).At(Align.Center));
+        modal.isFullScreenModal = true;
+        modal.btnClose = Ui.Create<PerfectButton>("Continue").Fill();
+        return modal.btnClose.With(Ui.Shade(EventViews.Veil), column.Gap(120).At(Align.Center));
     });
 }

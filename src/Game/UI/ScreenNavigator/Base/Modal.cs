@@ -38,7 +38,7 @@ public abstract class Modal<T> : Modal, IPanelWindow where T : ModalData
     public virtual void ShowToast(string toastMessage) => ToastManager.Instance.Show(toastMessage);
 
     void IPanelWindow.Attach(SceneObject panel, SceneObject? bannerSlot) =>
-        (mainPanel, adsBannerContainer, isFullScreenModal) = (panel, bannerSlot, bannerSlot is not null);
+        (mainPanel, adsBannerContainer, isFullScreenModal) = (panel, bannerSlot, isFullScreenModal || bannerSlot is not null);
 
     private void SetUpBannerSlot()
     {
