@@ -83,9 +83,11 @@ public sealed class TurboRaceWindowTests
 
     private static HeadlessGame Start(int rivals, string? name = "Ada")
     {
+        var race = $$"""
+            { "botMaxPoint": [{{rivals}}, {{rivals}}], "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }
+            """;
         var config = $$"""
-            { "turboRaceData": { "eventDays": ["Wednesday", "Thursday"], "minIncrease": 1, "racesMinow": [
-              { "botMaxPoint": [{{rivals}}, {{rivals}}], "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }] } }
+            { "turboRaceData": { "eventDays": ["Wednesday", "Thursday"], "minIncrease": 0, "racesMinow": [{{race}}, {{race}}] } }
             """;
         return HeadlessGame.Start(
             level: 44,

@@ -17,12 +17,14 @@ public partial class HeadlessGame
     /// <summary>Opens the chest that is on its way, and takes what is in it.</summary>
     public void OpenChest()
     {
-        WaitToSee("Tap To Open");
-        RunUntil(() =>
+        foreach (var prompt in (string[])["Tap To Open", "Tap To Claim"])
         {
-            if (CanClick("Tap")) Click("Tap");
-            return !Shows(Constant.MODAL_CHEST_REWARD);
-        });
+            WaitToSee(prompt);
+            Run(1.5);
+            Click("Tap");
+        }
+
+        RunUntil(() => !Shows(Constant.MODAL_CHEST_REWARD));
     }
 
     /// <summary>From the race's introduction to its ranking, for a player who has a name.</summary>

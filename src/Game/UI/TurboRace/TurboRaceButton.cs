@@ -62,6 +62,7 @@ public sealed partial class TurboRaceButton : UiComponent
     private static async Task OfferRaceAsync()
     {
         await ScreenNavigator.Instance.SettleEarlierTurboRaceAsync();
+        DataManager.Transitioned.TryRefreshTurboRace();
         ScreenNavigator.Open(Constant.MODAL_TURBO_RACE_INTRO);
     }
 
