@@ -66,11 +66,12 @@ public sealed class BattlePassWindowTests
 
         var coins = game.Saved.Coins;
         game.Restart(whileClosed: () => game.Clock.Advance(TimeSpan.FromDays(1)));
-        game.Click("Continue", within: Constant.MODAL_END_BATTLEPASS);
-        game.OpenChest();
         game.Click("Start", within: Constant.MODAL_START_BATTLEPASS);
         game.WaitToSee("0/2", within: Pass);
         Assert.True(game.Shows("Activate"));
+        game.Click("Close", within: Pass);
+        game.Click("Continue", within: Constant.MODAL_END_BATTLEPASS);
+        game.OpenChest();
 
         game.Restart();
         game.Run(3);
@@ -121,7 +122,7 @@ public sealed class BattlePassWindowTests
     private static HeadlessGame Start(int level) => HeadlessGame.Start(
         level,
         remote: new { battle_pass_pre_unlocked_level = 1, battle_pass_unlocked_level = UnlockLevel },
-        save: record => record.PlayerName = "Ada",
+        save: record => (record.PlayerName, record.HasBoughtRemoveAds) = ("Ada", true),
         options: new HeadlessOptions
         {
             UtcNow = new DateTime(2026, 7, 31, 12, 0, 0, DateTimeKind.Utc),

@@ -78,9 +78,9 @@ public static partial class KelmHelper
     }
 
     /// <param name="aspectRatio">Zero for the screen's.</param>
-    public static Vector2 CalculateViewportWorldSizeAtDistance(float fieldOfView, float distance, float aspectRatio = 0)
+    public static Vector2 CalculateViewportWorldSizeAtDistance(this Camera camera, float distance, float aspectRatio = 0)
     {
-        var height = 2 * MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * distance;
+        var height = 2 * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) * distance;
         return new Vector2(height * (aspectRatio == 0 ? (float)Screen.Width / Screen.Height : aspectRatio), height);
     }
 }

@@ -54,10 +54,9 @@ internal static class EventPictures
 
         // The first of the month is a Monday, when no race is offered ahead of the new season.
         game.Restart(whileClosed: () => game.Clock.UtcNow = Saturday.AddDays(2));
-        Snap(game, studio, "season-end");
-        game.Click("Continue");
-        game.OpenChest();
         Snap(game, studio, "season-start");
+        game.Click("Close");
+        Snap(game, studio, "season-end");
     }
 
     [Picture]
