@@ -15,6 +15,7 @@ public static class App
     public static string Identifier => Definition.Identifier;
     public static string Version => Definition.Version;
     public static string DataFolder => Host.DataFolder;
+    public static string HomeFolder => Host.HomeFolder;
     public static int TargetFrameRate { get; set; } = 60;
     public static bool IsPaused => s_pauseReasons.Count > 0;
     public static bool HasFocus { get; private set; } = true;

@@ -6,6 +6,9 @@ public interface IHost
     /// <summary>Where saves and preferences go. It exists and is writable.</summary>
     string DataFolder { get; }
 
+    /// <summary>The user's own folder.</summary>
+    string HomeFolder { get; }
+
     TimeProvider Clock { get; }
 
     string Clipboard { get; set; }
@@ -14,4 +17,7 @@ public interface IHost
 
     /// <summary>Receives only https, http and mailto links.</summary>
     void OpenLink(Uri link);
+
+    /// <summary>Writes the present frame to a PNG file once it is drawn.</summary>
+    void CaptureScreen(string path);
 }

@@ -19,6 +19,8 @@ internal static class GameScene
             TouchEffectController.BuildTemplate(),
             GameDirector.BuildTemplate(windows),
             windows,
+            DebugManager.BuildTemplate(),
+            Holding<ScreenshotCapture>(),
             GameInitializer.BuildTemplate(),
         ];
     }

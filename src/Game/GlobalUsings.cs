@@ -39,3 +39,4 @@ global using Runtime.Gameplay;
 global using Runtime.Sdks;
 global using Runtime.Authentication;
 global using Runtime.Manager.GiftCode;
+global using Runtime.Debugging;

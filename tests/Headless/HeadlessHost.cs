@@ -4,6 +4,7 @@ namespace Huegate.Headless;
 public sealed class HeadlessHost(string dataFolder, VirtualClock clock) : IHost
 {
     public string DataFolder { get; } = dataFolder;
+    public string HomeFolder => Path.Combine(DataFolder, "Home");
     public TimeProvider Clock { get; } = clock;
     public string Clipboard { get; set; } = "";
     public List<(LogLevel Level, string Message)> Log { get; } = [];
@@ -18,6 +19,9 @@ public sealed class HeadlessHost(string dataFolder, VirtualClock clock) : IHost
     }
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
+
+    /// <summary>Nothing is drawn, so the file stays empty.</summary>
+    public void CaptureScreen(string path) => File.WriteAllBytes(path, []);
 }
 
 /// <summary>A calendar clock that moves only when told to.</summary>

@@ -10,4 +10,7 @@ public static class Screen
 
     /// <summary>A desktop window has no notch.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);
+
+    /// <inheritdoc cref="IHost.CaptureScreen"/>
+    public static void Capture(string path) => App.Host.CaptureScreen(path);
 }

@@ -1,7 +1,10 @@
 namespace Huegate.Engine.Input;
 
-/// <summary>The keys that do not type. <see cref="Paste"/> is whichever chord the system uses for it.</summary>
-public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Paste }
+/// <summary>
+/// The keys that do not type, and two chords: <see cref="Paste"/> is whichever the system uses, <see cref="Screenshot"/> is
+/// Left Shift + S.
+/// </summary>
+public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Paste, Screenshot }
 
 /// <summary>This frame's key presses and typed text.</summary>
 public static class Keyboard

@@ -11,7 +11,7 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
 
     [ProcessWide] private static readonly Dictionary<Type, PropertyInfo[]> s_recordProperties = [];
 
-    private bool firebaseIsReady;
+    public bool firebaseIsReady { get; private set; }
 
     private static ICloud Cloud => Platform.Cloud;
 

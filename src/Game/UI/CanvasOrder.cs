@@ -5,6 +5,7 @@ public static class CanvasOrder
 {
     public const int Windows = 0;
     public const int Blocker = 50;
+    public const int DebugPanel = 60;
     public const int Loaders = 100;
     public const int LoadingPanel = 200;
     public const int Toasts = 300;

@@ -11,9 +11,12 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 {
     private const int MinimisedFrameRate = 10;
 
+    private readonly Queue<string> _screenshots = new();
     private volatile bool _isTerminating;
 
     public string DataFolder => dataFolder;
+
+    public string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     public TimeProvider Clock => TimeProvider.System;
 
@@ -42,6 +45,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
         }
     }
 
+    public void CaptureScreen(string path) => _screenshots.Enqueue(path);
+
     /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
     public void Run(AppDefinition app, Vector2Int? windowSize)
     {
@@ -68,6 +73,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 
                 sound.Update();
                 if (!isMinimised) renderer.Draw(GameWindow.Viewport);
+                while (_screenshots.TryDequeue(out var path)) GameWindow.SaveViewport(path);
                 window.Present(isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
             }
         }

@@ -41,9 +41,12 @@ internal sealed class DesktopInput
         }
 
         var isCommandDown = Array.Exists(s_commandKeys, key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
+        var isShiftDown = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyReleased(KeyboardKey.LeftShift);
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             isCommandDown |= s_commandKeys.Contains(pressed);
+            isShiftDown |= pressed == KeyboardKey.LeftShift;
+            if (isShiftDown && pressed == KeyboardKey.S) Keyboard.Press(Key.Screenshot);
             if (isCommandDown && pressed == KeyboardKey.V) Keyboard.Press(Key.Paste);
             if (s_keys.TryGetValue(pressed, out var key)) Keyboard.Press(key);
         }

@@ -56,6 +56,16 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
     }
 
+    /// <summary>Writes what has been drawn and not yet presented to a picture file.</summary>
+    public static void SaveViewport(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var picture = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref picture, Viewport);
+        if (!Raylib.ExportImage(picture, path)) Log.Error($"[Window] Cannot write the screenshot '{path}'.");
+        Raylib.UnloadImage(picture);
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 
     private static void FitMonitor()

@@ -89,6 +89,24 @@ public static partial class Ui
         return field.With(Stack(hint, text).Clipped().Fill(new Insets(34, 34, 14, 10)));
     }
 
+    /// <summary>A text input as low as a compact button.</summary>
+    public static TextField CompactTextField()
+    {
+        var field = TextField().Height(ButtonSize.Compact.Height).On(Surfaces.Field, 0.7f);
+        field.Label.Style = Theme.DataText with { Wrap = false, Alignment = Align.Left };
+        return field;
+    }
+
+    /// <summary>A compact field that opens a list of choices.</summary>
+    public static T Dropdown<T>() where T : Dropdown, new()
+    {
+        var dropdown = Create<T>().Height(ButtonSize.Compact.Height).On(Surfaces.Field, 0.7f);
+        dropdown.ItemTemplate = SceneObject.Template(() => Button<Button>("", Tone.Night, ButtonSize.Compact)
+            .Set(option => option.Ensure<Image>().Tinted(Theme.Ink)).SceneObject);
+        dropdown.Caption = Text("", Theme.DataText).OneLine().Aligned(Align.Left).Fill(new Insets(34, 76, 14, 10));
+        return dropdown.With(dropdown.Caption, Icon("arrow_down", 40).At(Align.Right, -46, -2));
+    }
+
     private static T RowButton<T>(Tone tone, ButtonSize size, params ReadOnlySpan<Node> children) where T : Button, new()
     {
         var row = Row(children).Gap(size.Height * 0.08f).Padded(size.Height * 0.18f, size.Height * 0.12f);

@@ -38,6 +38,7 @@ public static class Theme
     public static readonly TextStyle StrongText = new() { Size = 54, Color = Ink, AccentColor = Red };
     public static readonly TextStyle BodyText = StrongText with { Font = Font.Body, Size = 44 };
     public static readonly TextStyle NoteText = BodyText with { Size = 34, Color = Muted };
+    public static readonly TextStyle DataText = NoteText with { Color = Ink };
 
     public static Color ColorOf(Tone tone) => tone switch
     {

@@ -9,14 +9,14 @@ internal sealed class AdjustDebugger : DebuggerCategoryT<AdjustDebugger>
 
     public override DebuggerField[] Fields =>
     [
-        new("AppToken:", QuonAdjust?.AppToken),
-        new("Environment", QuonAdjust?.Environment.ToString()),
-        new("IapToken", AdjustConfig.Instance?.IapToken),
-        new("Adjust Id", QuonAdjust?.AdjustId),
-        new("Campaign Name", QuonAdjust?.CampaignName),
-        new("Campaign Type", QuonAdjust?.GetCampaignType().ToString()),
-        new("Cheat Sandbox Mode", QuonAdjust.IsForceSandboxMode.ToString()),
-        new("Event List (Success & Failure)", GetStringEventList()),
+        new("AppToken:", () => QuonAdjust?.AppToken),
+        new("Environment", () => QuonAdjust?.Environment.ToString()),
+        new("IapToken", () => AdjustConfig.Instance?.IapToken),
+        new("Adjust Id", () => QuonAdjust?.AdjustId),
+        new("Campaign Name", () => QuonAdjust?.CampaignName),
+        new("Campaign Type", () => QuonAdjust?.GetCampaignType().ToString()),
+        new("Cheat Sandbox Mode", () => QuonAdjust.IsForceSandboxMode.ToString()),
+        new("Event List (Success & Failure)", GetStringEventList),
     ];
 
     private static QuonAdjust? QuonAdjust => IGlobalService<QuonAdjust>.Optional;

@@ -5,8 +5,8 @@ internal sealed class GameServerDebugger : DebuggerCategoryT<GameServerDebugger>
 {
     public override DebuggerField[] Fields =>
     [
-        new("Server User ID", IGameServerInfo.Optional?.UserId ?? ""),
-        new("Facebook ID", IGameServerInfo.Optional?.FbId ?? ""),
-        new("Alias", IGameServerInfo.Optional?.Alias ?? ""),
+        new("Server User ID", () => IGameServerInfo.Optional?.UserId ?? ""),
+        new("Facebook ID", () => IGameServerInfo.Optional?.FbId ?? ""),
+        new("Alias", () => IGameServerInfo.Optional?.Alias ?? ""),
     ];
 }

@@ -22,6 +22,7 @@ public sealed class ServiceSettings
     public GiftCodeSettings GiftCodes { get; init; } = new();
     public SegmentationSettings Segmentation { get; init; } = new();
     public IpLookupSettings IpLookup { get; init; } = new();
+    public DeveloperSettings Developer { get; init; } = new();
 
     /// <summary>Reads a top-level section whose type this assembly does not know; null when neither file has it.</summary>
     public T? Section<T>(string name) where T : class

@@ -4,6 +4,7 @@ namespace Huegate.Services;
 public interface ISocial
 {
     string AppId { get; }
+    string ApiVersion { get; }
     bool IsInitialized { get; }
     bool IsLoggedIn { get; }
 

@@ -13,6 +13,7 @@ internal sealed class LocalSocial(SocialSettings settings, Journal journal) : IS
     private const string Service = "social";
 
     public string AppId => settings.AppId;
+    public string ApiVersion => "local-1";
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => false;
 

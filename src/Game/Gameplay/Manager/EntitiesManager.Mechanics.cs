@@ -3,6 +3,10 @@ namespace Runtime.Gameplay.Manager;
 public sealed partial class EntitiesManager
 {
     private int _keysInFlight;
+    private int _screwdriversInFlight;
+
+    /// <summary>A key or a screwdriver is on its way, and has yet to open what it flies to.</summary>
+    public bool HasToolInFlight => _keysInFlight + _screwdriversInFlight > 0;
 
     /// <summary>Where the next key will be used.</summary>
     public Vector3 GetBlockLockVisualPosition() =>
@@ -24,8 +28,12 @@ public sealed partial class EntitiesManager
     public void SendScrewdriver(BlockEntity clearedBlock, bool byMagnet)
     {
         var screwdriverId = clearedBlock.OwnerModel.ScrewdriverId;
-        clearedBlock.ClearCoveredScrewdriverWithRemoveScrewAnimation(DuringThisLevel(() =>
-            _blockEntities.ForEach(block => block.CheckDeductCoveredScrewLocked(screwdriverId, byMagnet))));
+        var onLanded = DuringThisLevel(() =>
+        {
+            _screwdriversInFlight--;
+            _blockEntities.ForEach(block => block.CheckDeductCoveredScrewLocked(screwdriverId, byMagnet));
+        });
+        if (clearedBlock.ClearCoveredScrewdriverWithRemoveScrewAnimation(onLanded)) _screwdriversInFlight++;
     }
 
     public void RemoveAllLockKey()

@@ -144,7 +144,7 @@ public sealed partial class EntitiesManager : BaseManager
         _gridEntity = null;
         _blockEntities.Clear();
         _crateEntities.Clear();
-        _keysInFlight = 0;
+        _keysInFlight = _screwdriversInFlight = 0;
         _isEndCheckWaitingForKey = false;
     }
 }

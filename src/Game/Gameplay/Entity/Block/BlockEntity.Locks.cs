@@ -67,13 +67,16 @@ public partial class BlockEntity
         FinishUnlocking();
     }
 
-    public void ClearCoveredScrewdriverWithRemoveScrewAnimation(Action onCompletedActionCallback)
+    /// <summary>Sends the screwdriver to its screws and calls back when it lands. False when there was none to send.</summary>
+    public bool ClearCoveredScrewdriverWithRemoveScrewAnimation(Action onCompletedActionCallback)
     {
-        if (!StillHasScrewdriverCovered) return;
+        if (!StillHasScrewdriverCovered) return false;
 
         var screws = GameDirector.EntitiesManager.GetBlockScrewSetVisualPosition(OwnerModel.ScrewdriverId);
-        _blockScrewdriverVisualObject?.PlayRemoveScrewAnimation(screws, onCompletedActionCallback);
+        var screwdriver = _blockScrewdriverVisualObject;
+        screwdriver?.PlayRemoveScrewAnimation(screws, onCompletedActionCallback);
         ForgetScrewdriver();
+        return screwdriver is not null;
     }
 
     public void ClearCoveredScrewdriver()

@@ -57,6 +57,7 @@ public sealed partial class GameDirector
             DataManager.Local.RemoveResource(ResourceType.Lives, 1, ResourceSpendSourceType.DepositLevel, true, true);
 
         LevelTracking.LogStart();
+        CheckToRunAutoPlay();
     }
 
     private void OnLevelEnded(LevelEndType levelEndType)

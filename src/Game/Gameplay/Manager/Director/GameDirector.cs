@@ -55,6 +55,9 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
 
     public static bool IsGameplayBoardRunning => IsGameplayStarted && !IsGameEnded;
 
+    /// <summary>The board that runs is the level's own, and not one that is being swapped behind the cover.</summary>
+    public static bool IsBoardInPlay => IsGameplayBoardRunning && !SceneManager.IsInTransition;
+
     public static bool IsGameplayCountDownRunning =>
         IsGameplayBoardRunning && IsGamePlaying && IsGameCountDownStarted && !IsGameFreezing;
 
@@ -109,6 +112,7 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
 
     public void DestroyManagers()
     {
+        AbandonReplay();
         _managers.ForEach(manager => manager.HandleOnLevelDestroyed());
         _flowCancellationTokenSource?.Cancel();
         _flowCancellationTokenSource?.Dispose();
@@ -119,6 +123,8 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
     protected override void OnAppPause(bool isPaused) => _managers.ForEach(manager => manager.HandleOnApplicationPause(isPaused));
 
     protected override void OnAppFocus(bool hasFocus) => _managers.ForEach(manager => manager.HandleOnApplicationFocus(hasFocus));
+
+    protected override void OnAppQuit() => CancelAutoPlayTokenSource();
 
     protected override void OnDestroy()
     {

@@ -6,16 +6,16 @@ namespace Runtime.Manager.Data;
 /// <summary>The player's achievements, cosmetics and web-shop payments.</summary>
 public sealed class PlayerProfileData : PlayerBaseData
 {
-    [JsonProperty("1")] public List<PlayerAchievementData> Achievements { get; set; } = [];
-    [JsonProperty("2")] public List<int> Avatars { get; set; } = [];
-    [JsonProperty("3")] public List<int> Frames { get; set; } = [];
-    [JsonProperty("4")] public List<int> Themes { get; set; } = [];
-    [JsonProperty("5")] public int LastPlayLevel { get; set; }
-    [JsonProperty("6")] public int LastWinstreakLevel { get; set; }
-    [JsonProperty("7")] public int UsingAvatar { get; set; } = 1;
-    [JsonProperty("8")] public int UsingFrame { get; set; } = 1;
-    [JsonProperty("9")] public int UsingTheme { get; set; } = 1;
-    [JsonProperty("10")] public WebShopPaymentsData WebShopPayments { get; set; } = new();
+    [JsonProperty("1"), TrollProperty("achievements")] public List<PlayerAchievementData> Achievements { get; set; } = [];
+    [JsonProperty("2"), TrollProperty("avatars")] public List<int> Avatars { get; set; } = [];
+    [JsonProperty("3"), TrollProperty("frames")] public List<int> Frames { get; set; } = [];
+    [JsonProperty("4"), TrollProperty("themes")] public List<int> Themes { get; set; } = [];
+    [JsonProperty("5"), TrollProperty("last_play_level")] public int LastPlayLevel { get; set; }
+    [JsonProperty("6"), TrollProperty("last_winstreak_level")] public int LastWinstreakLevel { get; set; }
+    [JsonProperty("7"), TrollProperty("using_avatar")] public int UsingAvatar { get; set; } = 1;
+    [JsonProperty("8"), TrollProperty("using_frame")] public int UsingFrame { get; set; } = 1;
+    [JsonProperty("9"), TrollProperty("using_theme")] public int UsingTheme { get; set; } = 1;
+    [JsonProperty("10"), TrollProperty("web_shop_payments")] public WebShopPaymentsData WebShopPayments { get; set; } = new();
 
     protected override void Repair()
     {
@@ -37,19 +37,19 @@ public sealed class PlayerProfileData : PlayerBaseData
     /// <summary>The payments made in the web shop.</summary>
     public sealed class WebShopPaymentsData
     {
-        [JsonProperty("payments")] public List<PaymentData> Payments { get; set; } = [];
+        [JsonProperty("payments"), TrollProperty("payments")] public List<PaymentData> Payments { get; set; } = [];
     }
 
     /// <summary>One web-shop checkout.</summary>
     [JsonObject(MemberSerialization.OptIn)]
     public sealed class PaymentData
     {
-        [JsonProperty("lineItems")] public List<LineItemData>? LineItems { get; set; } = [];
-        [JsonProperty("session_id")] public string SessionId { get; set; } = "";
-        [JsonProperty("timestamp")] public string Timestamp { get; set; } = "";
-        [JsonProperty("customer_email")] public string CustomerEmail { get; set; } = "";
-        [JsonProperty("is_processed")] public bool IsProcessed { get; set; }
-        [JsonProperty("processed_at")] public DateTime ProcessedAt { get; set; }
+        [JsonProperty("lineItems"), TrollProperty("lineItems")] public List<LineItemData>? LineItems { get; set; } = [];
+        [JsonProperty("session_id"), TrollProperty("session_id")] public string SessionId { get; set; } = "";
+        [JsonProperty("timestamp"), TrollProperty("timestamp")] public string Timestamp { get; set; } = "";
+        [JsonProperty("customer_email"), TrollProperty("customer_email")] public string CustomerEmail { get; set; } = "";
+        [JsonProperty("is_processed"), TrollProperty("is_processed")] public bool IsProcessed { get; set; }
+        [JsonProperty("processed_at"), TrollProperty("processed_at")] public DateTime ProcessedAt { get; set; }
 
         public bool HasValidProcessedDate => ProcessedAt > DateTime.MinValue;
 
@@ -66,11 +66,11 @@ public sealed class PlayerProfileData : PlayerBaseData
     /// <summary>One product of a web-shop payment.</summary>
     public sealed class LineItemData
     {
-        [JsonProperty("product_name")] public string ProductName { get; set; } = "";
-        [JsonProperty("price")] public double Price { get; set; }
-        [JsonProperty("currency")] public string Currency { get; set; } = "USD";
-        [JsonProperty("quantity")] public int Quantity { get; set; }
-        [JsonProperty("total_amount")] public double TotalAmount { get; set; }
-        [JsonProperty("game_product_id")] public string? GameProductId { get; set; } = "";
+        [JsonProperty("product_name"), TrollProperty("product_name")] public string ProductName { get; set; } = "";
+        [JsonProperty("price"), TrollProperty("price")] public double Price { get; set; }
+        [JsonProperty("currency"), TrollProperty("currency")] public string Currency { get; set; } = "USD";
+        [JsonProperty("quantity"), TrollProperty("quantity")] public int Quantity { get; set; }
+        [JsonProperty("total_amount"), TrollProperty("total_amount")] public double TotalAmount { get; set; }
+        [JsonProperty("game_product_id"), TrollProperty("game_product_id")] public string? GameProductId { get; set; } = "";
     }
 }

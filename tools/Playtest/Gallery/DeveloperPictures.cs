@@ -1,0 +1,69 @@
+namespace Huegate.Playtest.Gallery;
+
+/// <summary>The debug panel, auto-play and the SDK's overlay.</summary>
+internal static class DeveloperPictures
+{
+    [Picture]
+    private static void Panel(Studio studio)
+    {
+        using var game = HeadlessGame.Start(settings: HeadlessGame.DebugSettings);
+        while (!game.Shows("PasswordPanel")) game.Click("HiddenButton");
+        game.Type("secret");
+        studio.Snap("password");
+        game.Click("Close");
+
+        foreach (var page in (string[])["Cheat Level", "Cheat FB", "User", "User Segment", "Resource"])
+        {
+            game.OpenDebugPanel(page);
+            game.Run(0.5);
+            studio.Snap(page.ToLowerInvariant().Replace(' ', '-'));
+        }
+
+        game.Click("Coin", within: "DebugPanel");
+        game.Run(0.5);
+        studio.Snap("choices");
+    }
+
+    [Picture]
+    private static void AutoPlay(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 8, settings: HeadlessGame.DebugSettings);
+        game.EnterLevel();
+        game.OpenDebugPanel("Cheat Level");
+        game.Cheat("Start Auto Solve Level");
+        game.Click("Close");
+        game.Run(1);
+        studio.Snap();
+    }
+
+    [Picture]
+    private static void Overlay(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 11, settings: HeadlessGame.DebugSettings);
+        game.OpenDebugPanel("Quon SDK");
+        game.Cheat("Show Visualizer");
+        game.Run(0.5);
+        studio.Snap();
+
+        foreach (var category in (string[])["AdService", "Adjust Debugger"])
+        {
+            game.ScrollTo(category);
+            game.Click(category);
+        }
+
+        game.ScrollTo("Environment");
+        game.Run(0.5);
+        studio.Snap("categories");
+
+        AdjustEventTracking.TrackLevel(11);
+        AdjustEventTracking.TrackLevel(25);
+        game.ScrollTo("Event List (Success & Failure)");
+        game.Run(1.5);
+        game.Click("Event List (Success & Failure)");
+        studio.Snap("report");
+
+        SdkDebugger.ShowStringInfo("Store", ClassUtility.GetStringDebugData(Platform.Settings.Store));
+        game.Run(0.5);
+        studio.Snap("dump");
+    }
+}
