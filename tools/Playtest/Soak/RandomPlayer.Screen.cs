@@ -12,6 +12,8 @@ internal sealed partial class RandomPlayer
 
     private void Click(bool isHeadingBack = false)
     {
+        // While a window comes or goes nothing can be reached; the click is due the moment that something can.
+        _game.TryRunUntil(() => HeadlessApp.ClickTargets().Count > 0, _dice.OneOf(0, 0.6));
         if (ChooseTarget(isHeadingBack) is { } point) _game.ClickAt(point);
         else ClickAnywhere();
     }
@@ -74,10 +76,10 @@ internal sealed partial class RandomPlayer
         if (targets.Count == 0) return null;
 
         var (target, point) = _dice.Weighted(targets, each =>
-            (s_onwardControls.Any(each.Target.Name.Contains) ? isHeadingBack ? 3 : 0.6 : 0)
+            (s_onwardControls.Any(each.Target.Name.Contains) ? isHeadingBack ? 3 : 0.25 : 0)
             + 1 / Math.Sqrt(1 + _clicks.GetValueOrDefault(KeyOf(each.Target))));
         _clicks[KeyOf(target)] = _clicks.GetValueOrDefault(KeyOf(target)) + 1;
-        Note("click", $"{target.Name} in {target.Transform.Root.Name}");
+        Note("click", $"{target.Transform.Parent?.Name}/{target.Name}");
         return point;
 
         string KeyOf(SceneObject control) => $"{_referee.TopWindow}/{control.Name}";

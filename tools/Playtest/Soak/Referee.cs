@@ -8,7 +8,7 @@ internal sealed class Referee
     public const string WindowPrefix = "prefab_modal_";
 
     private const int FramesBetweenBoardChecks = 4;
-    private const double LongestStallSeconds = 15;
+    private const double LongestStallSeconds = 4;
 
     // In cells. A held block may graze its neighbour, but never by as much as this.
     private const float OverlapDepth = 0.3f;
@@ -22,6 +22,7 @@ internal sealed class Referee
     private readonly List<(IBlockDragger Body, Vector2 Point)> _cells = [];
     private GameEventDispatcher? _dispatcher;
     private ModalContainer? _windows;
+    private GameScreen? _levelScreen;
     private Modal? _topWindow;
     private (string? What, double Since) _stall;
 
@@ -62,7 +63,9 @@ internal sealed class Referee
     private void Attach()
     {
         _windows = Scene.Find<ModalContainer>(includeInactive: true);
+        _levelScreen = Scene.Find<GameScreen>(includeInactive: true);
         _dispatcher = GameDirector.EventDispatcher;
+        _dispatcher.LevelStarted += OnLevelStarted;
         _dispatcher.ResourceUpdated += OnResourceUpdated;
         _dispatcher.LevelResultCalculated += result => _tally.Add("results", result.ToString());
         _dispatcher.BoosterTriggered += (booster, _) => _tally.Add("boosters", booster.ToString());
@@ -72,11 +75,16 @@ internal sealed class Referee
         };
     }
 
-    // Spending stops at zero, so a balance that would have gone negative shows only here.
+    private static void OnLevelStarted()
+    {
+        if (SceneManager.IsInTransition) Log.Error("A level started, and took its life, while another transition ran.");
+    }
+
+    // Spending stops at zero, so a balance that would have gone negative shows only here. A winner goes on even without a life.
     private void OnResourceUpdated(ResourceEventData change)
     {
         var (resource, amount, isAdded, _, _) = change;
-        if (!isAdded && _held.TryGetValue(resource, out var held) && amount > held)
+        if (!isAdded && resource != ResourceType.Lives && _held.TryGetValue(resource, out var held) && amount > held)
             Log.Error($"The balance went negative: {amount} {resource} spent out of {held}.\n{Environment.StackTrace}");
 
         if (_held.ContainsKey(resource)) _held[resource] = Balances.GetValueOrDefault(resource);
@@ -93,19 +101,32 @@ internal sealed class Referee
 
     private void CheckForStall()
     {
-        var what = App.IsPaused ? null
-            : SceneManager.IsInTransition ? "a transition"
-            : ScreenInteractionBlocker.Instance.IsBlocking && _topWindow is null ? "a blocked screen"
-            : !IsLevelInView ? null
-            : GameDirector.IsGameEnded ? "an ended level without a window"
-            : GameDirector.GridManager.CurrentGridHandlingType == GridHandlingType.None ? "a board that takes no input"
-            : GameDirector.IsGameCountDownStarted && !GameDirector.IsGamePlaying && IsDragAllowed ? "a level whose timer stands still"
-            : null;
+        var what = App.IsPaused ? null : FindPassingState();
         if (what is null || what != _stall.What) _stall = (what, Seconds);
         else if (Seconds - _stall.Since > LongestStallSeconds) throw new HeadlessException($"The game has stalled in {what}.");
     }
 
-    private static bool IsDragAllowed => GameDirector.GridManager.CurrentGridHandlingType == GridHandlingType.Normal;
+    /// <summary>A state that is sound only for a moment, on the way to another.</summary>
+    private string? FindPassingState()
+    {
+        if (SceneManager.IsInTransition) return "a transition";
+        if (ScreenInteractionBlocker.Instance.IsBlocking && _topWindow is null) return "a blocked screen";
+        if (GameDirector.IsGameplayStarted != _levelScreen!.SceneObject.ActiveInHierarchy) return "the wrong screen";
+
+        var isResultShown = TopWindow?.StartsWith("result_", StringComparison.Ordinal) == true;
+        if (isResultShown && !(GameDirector.IsGameplayStarted && GameDirector.IsGameEnded)) return "a result without an ended level";
+        if (_topWindow is not null) return GameDirector.IsGameplayCountDownRunning ? "a window over a running timer" : null;
+        if (!GameDirector.IsGameplayStarted) return null;
+        if (GameDirector.IsGameEnded) return "an ended level without a window";
+        if (!GameDirector.EntitiesManager.HasBlocksToClear) return "a cleared board that is not won";
+
+        return GameDirector.GridManager.CurrentGridHandlingType switch
+        {
+            GridHandlingType.None => "a board that takes no input",
+            GridHandlingType.Normal when GameDirector.IsGameCountDownStarted && !GameDirector.IsGamePlaying => "a stopped timer",
+            _ => null,
+        };
+    }
 
     private void CheckBoard()
     {

@@ -4,17 +4,18 @@ namespace Huegate.Playtest.Soak;
 internal static class Sabotage
 {
     private const int Seed = 1;
-    private const double Minutes = 4;
+    private const double Minutes = 20;
 
     private static readonly (string Expected, Action<HeadlessGame> EveryFrame)[] s_faults =
     [
         ("logged an error", _ => Log.Error("Sabotage")),
         ("went negative: -1", _ => DataManager.Local.BasicInfo.ResourcesDictionary[ResourceType.HammerBooster] = -1),
-        ("Lives spent out of", _ => DataManager.Local.RemoveResource(ResourceType.Lives, 99, ResourceSpendSourceType.DepositLevel)),
-        ("Blocks overlap", game => MoveFirstBlock(game, game.Blocks.LastOrDefault()?.BlockEntitySlots[0].Transform.Position)),
-        ("off the board", game => MoveFirstBlock(game, new Vector3(100, 0, 0))),
-        ("stalled in a blocked screen", _ => ScreenInteractionBlocker.Instance.Block()),
-        ("No input leads back to play", _ => GameDirector.GridManager.Enabled = false),
+        ("Coin spent out of", _ => DataManager.Local.RemoveResource(ResourceType.Coin, 999_999, ResourceSpendSourceType.Revive)),
+        ("Blocks overlap", game => ScaleBlockPositions(game, 0.1f)),
+        ("off the board", game => ScaleBlockPositions(game, 2f)),
+        ("stalled in a board that takes no input", _ => GameDirector.GridManager.SetUpGridHandlingType(GridHandlingType.None)),
+        ("No input leads back to play", _ => SceneManager.ShowForceUpdate(isForceUpdate: true)),
+        ("lost in the restart", _ => App.Quitting += () => DataManager.Local.SetCurrentLevel(1)),
     ];
 
     public static int ProveChecks()
@@ -34,9 +35,8 @@ internal static class Sabotage
         return missed == 0 ? 0 : 1;
     }
 
-    private static void MoveFirstBlock(HeadlessGame game, Vector3? target)
+    private static void ScaleBlockPositions(HeadlessGame game, float factor)
     {
-        if (game.Blocks is [var block, ..] && target is { } point)
-            block.Transform.Position += point - block.BlockEntitySlots[0].Transform.Position;
+        foreach (var block in game.Blocks) block.Transform.Position *= factor;
     }
 }
