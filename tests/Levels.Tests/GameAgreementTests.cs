@@ -1,5 +1,4 @@
 using Runtime.Definition;
-using Runtime.Gameplay;
 using Runtime.Gameplay.Manager;
 
 namespace Huegate.Levels.Tests;
@@ -9,11 +8,12 @@ public sealed class GameAgreementTests
     private const int MaxMoves = 40;
 
     /// <summary>For each mechanic, the last level that has it: these are the ones that mix the most.</summary>
-    public static TheoryData<int> MixedLevels =>
-    [
-        .. Enum.GetValues<GameplayMechanicType>().Select(mechanic => Enumerable.Range(1, Level.Count).Reverse()
-            .First(number => LevelFiles.Shipped.Read(number).Puzzle.Uses(mechanic))).Distinct(),
-    ];
+    public static TheoryData<int> MixedLevels()
+    {
+        var latest = Enumerable.Range(1, Level.Count).Reverse().Select(LevelFiles.Shipped.Read);
+        var mechanics = Enum.GetValues<GameplayMechanicType>();
+        return [.. mechanics.Select(mechanic => latest.First(level => level.Puzzle.Uses(mechanic)).Number).Distinct()];
+    }
 
     // Winning by the stored moves shows only that the model allows too little. Its proofs also need it to allow enough.
     [Theory]

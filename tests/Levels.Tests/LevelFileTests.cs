@@ -26,7 +26,7 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("\"bombDuration\": ", "\"bombDuration\": 1.", "blocksData[7].bombDuration must be at least")]
     [InlineData("\"playTime\": 45", "\"playTime\": 44", "playTime must be at least 45")]
     [InlineData("\"playTime\": 45", "\"playTime\": 50", "DefaultLevel_70.json does not match the design")]
-    [InlineData("\"uid\": 1,", "\"uid\": 1, \"hasIce\": true, \"iceCount\": 9,", "through gate 1) is not possible")]
+    [InlineData("\"uid\": 1,", "\"uid\": 1, \"hasOpenCloseMechanic\": true,", "through gate 1) is not possible")]
     public void A_damaged_design_is_refused_by_the_name_of_its_field(string sound, string damaged, string message)
     {
         _files.Write(LevelFiles.Shipped.Read(BombDebut));

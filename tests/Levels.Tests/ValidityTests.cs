@@ -23,7 +23,7 @@ public sealed class ValidityTests
     [InlineData("inner=red a", "blocksData[0] has the same colour inside and out")]
     [InlineData("inner=red b; ice=1 b", "blocksData[1] has both a layer and ice")]
     [InlineData("lime c P; inner=red c", "blocksData[2] can peel on a path of another colour")]
-    [InlineData("lock a b; key c", "blocksData has a second lock, which no key would open")]
+    [InlineData("lock a b; key c d", "blocksData has a second lock, which no key would open")]
     [InlineData("lock a; lock=1 2; key c", "a lock block would take the keys of the locked gates")]
     [InlineData("lock=1 1 2; key c", "there are too few keys for the locks")]
     [InlineData("lock=1 1; ice=1 1; key d", "gatesData[0] has both ice and a lock")]

@@ -11,6 +11,9 @@ public sealed class Architect(Brief brief, Dice dice)
     private const double MinCover = 0.64;
     private const int MinBlocks = 7;
 
+    /// <summary>A hole comes with an advertisement button, which a new player should be spared.</summary>
+    private const int FirstLevelWithHoles = 20;
+
     /// <summary>Shapes are kept for many draws, or the ones that pack most easily would fill the whole set.</summary>
     private const int DrawsPerTheme = 1500;
 
@@ -68,6 +71,8 @@ public sealed class Architect(Brief brief, Dice dice)
             Crates = [.. crates.Select(crate => new Crate(crate, 1))],
             Paths = [.. paths.Select(path => new ColorPath(path, 0))],
         };
+        if (brief.Number < FirstLevelWithHoles && puzzle.InnerHoles.Any()) return null;
+
         var gates = PlaceGates(puzzle, style, Math.Clamp(blocks.Count * 2 / 5 + dice.Roll(0, 1), 4, MaxGates - 1));
         return gates.Count is >= 4 and <= MaxGates ? new Layout(puzzle with { Gates = [.. gates] }, symmetry) : null;
 

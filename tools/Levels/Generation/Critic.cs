@@ -9,7 +9,7 @@ public sealed class Critic(Brief brief)
     private const double Unsolved = -1000;
 
     /// <summary>A knot that only one way of playing runs into is not the puzzle's merit, so several are tried.</summary>
-    private const int QuickStyles = 3;
+    private const int QuickStyles = 4;
 
     private const int QuickProofPositions = 300;
     private const int ArrangementsWhileUnsolved = 60;
@@ -96,6 +96,10 @@ public sealed class Critic(Brief brief)
 
         flaws += puzzle.Paths.Count(path => !solution.Steps.Any(step => Crosses(step, path)));
 
+        // An advertisement button floats over a path, and would hide a one-cell block that stood there.
+        flaws += puzzle.Blocks.Count(block =>
+            block.Cells.Count == 1 && puzzle.Paths.Any(path => block.Colors.Contains(path.Color)));
+
         // A bomb should take some digging, and run out well before the level does; the last tool should take some too.
         flaws += solution.Steps.Index().Count(entry =>
             entry.Item.ClearsBomb && (entry.Index + 1 is < MinBombMoves or > MaxBombMoves || Progress(entry.Item) > 0.6));
@@ -120,6 +124,7 @@ public sealed class Critic(Brief brief)
         var mean = counts.Average();
         var touching = blocks.Sum(a => blocks.Count(b =>
             a.Color == b.Color && a.Cells.First < b.Cells.First && a.Cells.Neighbours.Overlaps(b.Cells)));
-        return 0.4 * counts.Sum(count => (count - mean) * (count - mean)) + 0.8 * touching;
+        var areas = blocks.GroupBy(block => block.Color, (_, same) => same.Sum(block => block.Cells.Count)).ToList();
+        return 0.4 * counts.Sum(count => (count - mean) * (count - mean)) + touching + 3 * areas.Max() / areas.Average();
     }
 }

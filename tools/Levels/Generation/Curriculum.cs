@@ -25,7 +25,7 @@ public static class Curriculum
     private const int FirstPeak = 12;
     private const int FirstSuperHard = 30;
     private const int Period = 20;
-    private const int FullGrownAt = 420;
+    private const int FullGrownAt = 520;
 
     /// <summary>Where the peaks fall within a period; the last is the highest.</summary>
     private static readonly int[][] s_peaks = [[3, 7, 11, 14, 19], [2, 6, 10, 14, 18], [4, 8, 12, 16, 19], [3, 6, 10, 13, 18]];
@@ -63,7 +63,8 @@ public static class Curriculum
         var mechanics = Practised(number) is { } fresh
             ? [fresh]
             : Mechanics(number, dice.Chance(0.2 - 0.17 * growth) ? 0 : count, dice);
-        return new Brief(number, width, height, shifts, mechanics, HasBlockers: dice.Chance(0.2), IsPlain: dice.Chance(0.36));
+        var hasBlockers = Practised(number) is null && dice.Chance(0.2);
+        return new Brief(number, width, height, shifts, mechanics, hasBlockers, IsPlain: dice.Chance(0.4));
     }
 
     private static Mechanic? Practised(int number) =>

@@ -169,8 +169,11 @@ public sealed partial class Dresser
     private Puzzle DealGates(Puzzle puzzle, int count, Func<Gate, Gate> strip, Func<Gate, int, Gate> fit)
     {
         var gates = Array.ConvertAll(puzzle.Gates, gate => strip(gate));
+
+        // The narrowest gates come last: a counter or a button would hide their colour.
         var plain = _dice.Shuffled(Enumerable.Range(0, gates.Length))
-            .Where(gate => gates[gate] is { HasStar: false, Doors: Doors.None, Ice: 0, Locks: 0, HasCover: false, Cycle: [] });
+            .Where(gate => gates[gate] is { HasStar: false, Doors: Doors.None, Ice: 0, Locks: 0, HasCover: false, Cycle: [] })
+            .OrderBy(gate => gates[gate].Size == 1);
         foreach (var (rank, gate) in plain.Take(count).Index().ToList()) gates[gate] = fit(gates[gate], rank);
         return puzzle with { Gates = gates };
     }

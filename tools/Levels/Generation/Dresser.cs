@@ -87,10 +87,13 @@ public sealed partial class Dresser
         }));
     }
 
-    private Puzzle AddBlockers(Puzzle puzzle) => Change(
-        puzzle,
-        PickOrbits(puzzle, _dice.Roll(1, 1 + BlockCount / 10), block => block.Cells.Count <= 4 && !IsCrated(puzzle, block)),
-        block => block with { Color = Block.BlockerColor });
+    private Puzzle AddBlockers(Puzzle puzzle)
+    {
+        var maxCells = 2 + BlockCount / 7;
+        var picked = PickOrbits(
+            puzzle, _dice.Roll(1, 1 + BlockCount / 10), block => block.Cells.Count <= maxCells && !IsCrated(puzzle, block));
+        return Change(puzzle, picked, block => block with { Color = Block.BlockerColor });
+    }
 
     private Puzzle? Recolor(Puzzle puzzle, int index)
     {

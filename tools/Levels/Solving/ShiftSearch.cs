@@ -10,7 +10,8 @@ public sealed class ShiftSearch
     public int Visited { get; private set; }
 
     /// <param name="order">The order in which to try the bodies, which decides between equally short answers.</param>
-    public List<Move>? Find(Position position, ReadOnlySpan<int> order, int maxArrangements, int maxShifts)
+    /// <param name="favoured">The places to try first, which does the same.</param>
+    public List<Move>? Find(Position position, ReadOnlySpan<int> order, Cells favoured, SearchLimits limits)
     {
         _nodes.Clear();
         _seen.Clear();
@@ -27,20 +28,26 @@ public sealed class ShiftSearch
 
                 var reach = position.ReachOf(body, anchors[body], node.Occupied);
                 if (!reach.Exits.IsEmpty) return ShiftsTo(Visited);
-                if (reach.Stops.IsEmpty || node.Depth == maxShifts || _nodes.Count >= maxArrangements) continue;
+                if (reach.Stops.IsEmpty || node.Depth == limits.Shifts || _nodes.Count >= limits.Arrangements) continue;
 
-                var shape = position.Bodies[body].Shape;
-                var others = node.Occupied & ~(shape << anchors[body]);
-                var lifted = node.Hash ^ Hashing.Place(body, anchors[body]);
-                foreach (var stop in reach.Stops)
-                {
-                    var hash = lifted ^ Hashing.Place(body, stop);
-                    if (_seen.Add(hash)) _nodes.Add(new Node(others | shape << stop, hash, Visited, body, stop, node.Depth + 1));
-                }
+                Branch(body, position.Bodies[body].Shape, anchors[body], reach.Stops & favoured);
+                Branch(body, position.Bodies[body].Shape, anchors[body], reach.Stops & ~favoured);
             }
         }
 
         return null;
+    }
+
+    private void Branch(int body, Cells shape, int from, Cells stops)
+    {
+        var node = _nodes[Visited];
+        var others = node.Occupied & ~(shape << from);
+        var lifted = node.Hash ^ Hashing.Place(body, from);
+        foreach (var stop in stops)
+        {
+            var hash = lifted ^ Hashing.Place(body, stop);
+            if (_seen.Add(hash)) _nodes.Add(new Node(others | shape << stop, hash, Visited, body, stop, node.Depth + 1));
+        }
     }
 
     private void Arrange(Position position, int index, Span<byte> anchors)

@@ -7,7 +7,7 @@ namespace Huegate.Levels;
 public sealed class Solver
 {
     /// <summary>The number of ways of choosing between equally good moves that a final solution is the best of.</summary>
-    public const int Styles = 12;
+    public const int Styles = 36;
 
     private const int MaxTakeBacks = 40;
     private const int SearchesPerSolution = 3;
@@ -91,7 +91,8 @@ public sealed class Solver
         }
 
         Array.Sort(Array.ConvertAll(movable, body => Taste(position.Bodies[body])), movable);
-        var shifts = _shiftSearch.Find(position, movable, _limits.Arrangements, _limits.Shifts);
+        var whim = Hashing.Place(_style, position.Cleared);
+        var shifts = _shiftSearch.Find(position, movable, new Cells(whim, Hashing.Mix(whim)), _limits);
         _arrangementsLeft -= _shiftSearch.Visited;
         foreach (var shift in shifts ?? [])
         {
