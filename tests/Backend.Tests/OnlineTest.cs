@@ -53,16 +53,11 @@ public abstract class OnlineTest : IDisposable
     /// <summary>A new installation on the same device every time.</summary>
     /// <param name="waits">False lets game time run on while the server holds an answer back.</param>
     protected HeadlessGame Install(
-        int level = 5,
-        long coins = 0,
-        string[]? errors = null,
-        bool waits = true,
-        bool liveEvents = false,
-        Action<JsonNode>? settings = null)
+        int level = 5, long coins = 0, string[]? errors = null, bool waits = true, Action<JsonNode>? settings = null)
     {
         var overlay = JsonNode.Parse(Server.GameSettings)!;
         settings?.Invoke(overlay);
-        return HeadlessGame.Start(level, coins: coins, liveEvents: liveEvents, settings: overlay.ToJsonString(), options: new()
+        return HeadlessGame.Start(level, coins: coins, settings: overlay.ToJsonString(), options: new()
         {
             Files = { ["services/device.json"] = $$"""{ "Id": "{{DeviceId}}" }""" },
             ExpectedErrors = errors ?? [],

@@ -70,16 +70,11 @@ public sealed class ProfileSyncTests : OnlineTest
     {
         using var game = Install(level: 5, errors: ServerErrors);
         PlayElsewhere(level: 7, coins: 900);
-        var release = new TaskCompletionSource();
-        Server.Interfere("/user-profile/", Faults.HoldUntil(release.Task));
-        game.WaitsForNetwork = false;
-        game.Restart();
+        var letThrough = RestartWithoutProfile(game);
         game.EnterLevel();
         Assert.True(game.Sees("LEVEL 5"));
 
-        release.SetResult();
-        game.WaitsForNetwork = true;
-        game.WaitToSee(Synced);
+        letThrough();
         game.DragSolution();
         game.Click("Next");
         game.WaitToSee("LEVEL 7");
@@ -89,26 +84,19 @@ public sealed class ProfileSyncTests : OnlineTest
         Assert.InRange(game.Saved.Coins, 900, 1000);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_profile_that_unlocks_the_live_events_can_be_played_on_at_once(bool isLate)
+    [Fact]
+    public void A_profile_that_arrives_late_shows_on_the_home_screen_and_its_level_is_played_next()
     {
-        using var game = Install(level: 5, errors: ServerErrors, liveEvents: true);
-        PlayElsewhere(level: 40, coins: 900);
-        var release = new TaskCompletionSource();
-        if (isLate) Server.Interfere("/user-profile/", Faults.HoldUntil(release.Task));
-        game.WaitsForNetwork = !isLate;
-        game.Restart();
-        release.SetResult();
-        game.WaitsForNetwork = true;
-        game.Run(5);
-        Console.WriteLine(string.Join('|', game.VisibleTexts));
-        for (var i = 0; i < 6 && !game.CanClick("Play"); i++) { game.Click(new[]{"Close","Start","Continue","Claim"}.First(n => game.CanClick(n))); game.Run(3); Console.WriteLine(string.Join('|', game.VisibleTexts)); }
-        WinLevel(game);
-        game.Click("Next");
-        game.Run(8);
-        Console.WriteLine(game.Saved.Level + " " + string.Join('|', game.VisibleTexts));
+        using var game = Install(level: 5, errors: ServerErrors);
+        PlayElsewhere(level: 12, coins: 900);
+        var letThrough = RestartWithoutProfile(game);
+        Assert.False(game.Sees("12") || game.Sees("900"));
+
+        letThrough();
+        Assert.True(game.Sees("12") && game.Sees("900"));
+        game.EnterLevel();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
     }
 
     [Theory]
@@ -185,5 +173,20 @@ public sealed class ProfileSyncTests : OnlineTest
         using var game = Install(errors: [logged]);
         game.RunUntil(() => game.LogLines.Any(line => line.Contains(logged)));
         Assert.True(string.IsNullOrEmpty(DataManager.Local.BasicInfo.IpAddress));
+    }
+
+    /// <summary>Restarts while the server holds the profile back, and returns the step that lets it arrive.</summary>
+    private Action RestartWithoutProfile(HeadlessGame game)
+    {
+        var release = new TaskCompletionSource();
+        Server.Interfere("/user-profile/", Faults.HoldUntil(release.Task));
+        game.WaitsForNetwork = false;
+        game.Restart();
+        return () =>
+        {
+            release.SetResult();
+            game.WaitsForNetwork = true;
+            game.WaitToSee(Synced);
+        };
     }
 }

@@ -5,6 +5,8 @@ public sealed class SegmentServiceTests : OnlineTest
     private const string Path = "/v1/api/segment";
     private const string LocalIndex = "4_1_0_3_2_3_0";
 
+    private static readonly string[] s_trackedKeys = ["action_name", "status", "error", "audience_id"];
+
     [Fact]
     public void The_service_is_asked_once_a_run_and_later_checks_use_the_local_rules()
     {
@@ -77,6 +79,5 @@ public sealed class SegmentServiceTests : OnlineTest
     private static string? SavedIndex(HeadlessGame game) => game.SavedRecord<PlayerUserSegmentData>().UserIndex;
 
     private static string Tracked(HeadlessGame game) => string.Join(", ", game.Events("segment_track").Select(record =>
-        $"{record["action_name"]} {record["status"]} {record.GetValueOrDefault("error")} {record.GetValueOrDefault("audience_id")}"
-            .Trim()));
+        string.Join(' ', s_trackedKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>())));
 }

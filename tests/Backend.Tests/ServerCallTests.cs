@@ -31,7 +31,8 @@ public sealed class ServerCallTests : OnlineTest
             (() => Remote.SendCardToFriend(1, 2, "f", null, null), "POST /collection/~/send-card + "
                 + "{'fromUserId':'me','toUserId':'f','cardData':{'id':2,'setId':1},'expiryDate':'2026-05-01T00:00:00'}"),
             (() => Remote.GetAllReceiveCard(null, null), "GET /collection/~/get-collections/me +"),
-            (() => Remote.ConfirmClaimCard("t", null, null), "POST /collection/~/claim-card + {'transactionId':'t','userId':'me'}"),
+            (() => Remote.ConfirmClaimCard("t", null, null),
+                "POST /collection/~/claim-card + {'transactionId':'t','userId':'me'}"),
         ];
 
         Assert.All(cases, entry =>
@@ -43,7 +44,8 @@ public sealed class ServerCallTests : OnlineTest
             var tokens = request.Headers.ContainsKey("Authorization") ? " +" : "";
             Assert.Equal(entry.Request, $"{request.Method} {request.Target}{tokens} {request.Body}"
                 .Replace(Remote.UserId, "me").Replace("huegate", "~").Replace('"', '\'').Trim());
-            Assert.Equal(("3.0", request.Method != "GET"), (request.Headers["api-version"], request.Headers.ContainsKey("Content-Type")));
+            Assert.Equal("3.0", request.Headers["api-version"]);
+            Assert.Equal(request.Method != "GET", request.Headers.ContainsKey("Content-Type"));
         });
     }
 

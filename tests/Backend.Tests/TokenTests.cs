@@ -56,7 +56,8 @@ public sealed class TokenTests : OnlineTest
     [Fact]
     public void No_token_key_or_gift_code_reaches_the_log_the_journal_or_any_other_file()
     {
-        using var game = Install(errors: ServerErrors, settings: all => all["QuonSetting"] = new JsonObject { ["logLevel"] = "Silly" });
+        using var game = Install(errors: ServerErrors,
+            settings: all => all["QuonSetting"] = new JsonObject { ["logLevel"] = "Silly" });
         var created = StoredTokens;
         ServerClock.Advance(TokenIssuer.AccessLifetime);
         game.Restart();
@@ -68,7 +69,8 @@ public sealed class TokenTests : OnlineTest
         var shipped = JsonNode.Parse(AssetLibrary.Load<string>("settings"))!;
         string[] secrets =
         [
-            created.Access, created.Refresh, rotated.Access, rotated.Refresh, StoredTokens.Access, StoredTokens.Refresh, "WELCOME",
+            created.Access, created.Refresh, rotated.Access, rotated.Refresh, StoredTokens.Access, StoredTokens.Refresh,
+            "WELCOME",
             Platform.Settings.Segmentation.ApiKey,
             (string)shipped["GameServerSetting"]!["tokenStoreKey"]!,
             (string)shipped["GameServerSetting"]!["tokenStoreIv"]!,

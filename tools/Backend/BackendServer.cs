@@ -35,7 +35,8 @@ public sealed class BackendServer : IDisposable
 
         _app = builder.Build();
         _app.Use(ReceiveAsync);
-        new GameServer((string)settings["GameServerSetting"]!["packageName"]!, Profiles, new TokenIssuer(options.Clock)).Map(_app);
+        var packageName = (string)settings["GameServerSetting"]!["packageName"]!;
+        new GameServer(packageName, Profiles, new TokenIssuer(options.Clock)).Map(_app);
         new GiftCodeService(settings["giftCodes"]!["codes"]!.AsObject()).Map(_app);
         segments.Map(_app);
         LookupServices.Map(_app);
@@ -90,7 +91,8 @@ public sealed class BackendServer : IDisposable
         var request = new ReceivedRequest(
             context.Request.Method,
             context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
-            context.Request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+            context.Request.Headers
+                .ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase),
             await reader.ReadToEndAsync(context.RequestAborted));
         context.Features.Set(request);
         Received?.Invoke(request);

@@ -1,6 +1,6 @@
 namespace Huegate.Backend;
 
-/// <summary>Profiles, login and token rotation. All players send the same attribution id, so the device id tells them apart.</summary>
+/// <summary>Profiles, login and token rotation. Players are told apart by device id: all send one attribution id.</summary>
 internal sealed class GameServer(string packageName, ProfileStore profiles, TokenIssuer tokens)
 {
     private const string BearerPrefix = "Bearer ";

@@ -21,7 +21,7 @@ internal static class JsonBodies
 
     /// <summary>Null unless the member is a text with something in it.</summary>
     public static string? Text(this JsonNode? parent, string member) =>
-        (parent as JsonObject)?[member] is JsonValue value && value.TryGetValue(out string? text) && text.Length > 0 ? text : null;
+        (parent as JsonObject)?[member] is JsonValue value && value.TryGetValue(out string? text) && text != "" ? text : null;
 
     public static IResult ToAnswer(this JsonNode body, int status = StatusCodes.Status200OK) =>
         Results.Text(body.ToJsonString(), "application/json", statusCode: status);

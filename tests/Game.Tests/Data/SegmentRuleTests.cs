@@ -95,6 +95,18 @@ public sealed class SegmentRuleTests
     }
 
     [Fact]
+    public void A_purchase_on_the_home_screen_after_a_level_changes_the_segment()
+    {
+        using var game = HeadlessGame.Start();
+        game.EnterLevel();
+        game.Click("Settings");
+        game.Click("Home");
+        game.Click("Shop");
+        game.Purchase("remove_ads_pack");
+        Assert.StartsWith("3_", game.SavedRecord<PlayerUserSegmentData>().UserIndex);
+    }
+
+    [Fact]
     public void Half_an_hour_of_silence_ends_the_session_and_rolls_its_figures()
     {
         using var game = HeadlessGame.Start();

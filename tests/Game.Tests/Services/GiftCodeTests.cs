@@ -44,6 +44,7 @@ public sealed class GiftCodeTests
             """);
         GiftCodeManager.Instance.ClaimGiftCode("ALL");
         game.WaitToSee(Claimed);
+        Assert.True(game.Sees("40"));
 
         var saved = game.Saved;
         Assert.Equal((40, coins, removesAds, isDeluxe),

@@ -19,4 +19,7 @@ public enum GameActionType
     SwitchUserSegmentedType = 13,
     ReceiveFacebookReward = 14,
     RemoteConfigLoaded = 15,
+
+    /// <summary>A server profile or a gift code has moved the player on without a level being played.</summary>
+    ProgressReplaced = 16,
 }

@@ -73,9 +73,15 @@ public sealed class GiftCodeManager : PersistentMonoSingleton<GiftCodeManager>
         var resources = new List<ResourceData>();
         foreach (var entry in giftCodeData.ResourcesData ?? [])
         {
-            if (entry.resourceType == ResourceType.ProgressLevel) local.SetCurrentLevel(entry.amount);
+            if (entry.resourceType == ResourceType.ProgressLevel) MoveToLevel(entry.amount);
             else resources.Add(entry);
         }
         if (resources.Count > 0) local.AddResources(resources, ResourceEarnSourceType.GiftCode, true, true);
+    }
+
+    private static void MoveToLevel(int level)
+    {
+        DataManager.Local.SetCurrentLevel(level);
+        GameDirector.Raise(GameActionType.ProgressReplaced);
     }
 }

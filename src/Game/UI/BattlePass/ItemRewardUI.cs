@@ -55,14 +55,7 @@ public sealed partial class ItemRewardUI : UiComponent
         if (HasChest) ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(chestType, [.. Rewards]));
         else AudioController.Instance.PlaySoundEffect(AudioConstants.BOOSTER_APPEAR);
 
-        Tracker.LogEvent(new Feature_FEATURES_TRACK
-        {
-            action_type = ACTION_TYPE._action,
-            action_name = ACTION_NAME._claim_reward,
-            feature_name = FEATURE_NAME._batlle_pass,
-            placement = "battle_pass_reward",
-            placement_id = idx,
-        });
+        EventTracking.LogClaim(FEATURE_NAME._batlle_pass, "battle_pass_reward", idx);
         Refresh(DestroyToken).Forget();
     }
 

@@ -65,6 +65,7 @@ public sealed partial class MenuScreen : PreloadedScreen
     {
         foreach (var panel in _menuScreenPanels) panel.HandleGameActionProceeded(gameActionType);
         if (gameActionType is GameActionType.RemoteConfigLoaded or GameActionType.BuyRemoveAdsPack) SetUpAdsBanner();
+        if (gameActionType == GameActionType.ProgressReplaced) UpdateResourceTexts();
     }
 
     protected override void OnResourceUpdated(ResourceEventData resourceEventData)

@@ -32,6 +32,7 @@ public sealed partial class MenuScreenHomePanel : MenuScreenPanel
     public override void HandleGameActionProceeded(GameActionType gameActionType)
     {
         if (gameActionType == GameActionType.ReceiveFacebookReward) UpdateSocialReward();
+        if (gameActionType == GameActionType.ProgressReplaced) UpdateLevelButtonsElementsVisual();
     }
 
     public void UpdateLevelButtonsElementsVisual()

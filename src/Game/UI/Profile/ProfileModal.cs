@@ -40,8 +40,8 @@ public sealed partial class ProfileModal : AwaitableModal<ModalData>
 
     private static void OnClickEdit()
     {
-        ScreenNavigator.Open(Constant.MODAL_CUSTOMIZE);
         MenuActions.LogClick(BUTTON_NAME.edit_profile, PLACEMENT.profile);
+        ScreenNavigator.Open(Constant.MODAL_CUSTOMIZE);
     }
 
     private void RefreshAchievements()

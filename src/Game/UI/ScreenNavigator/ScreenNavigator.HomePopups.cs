@@ -34,13 +34,7 @@ public sealed partial class ScreenNavigator
 
     public void CheckToShowRewardAwaitablePopups() => RunCheckToShowOldRewardAsync().Forget();
 
-    private static void LogAutomaticImpression(FEATURE_NAME feature) => Tracker.LogEvent(new Feature_FEATURES_TRACK
-    {
-        action_type = ACTION_TYPE._start,
-        action_name = ACTION_NAME._impression,
-        feature_name = feature,
-        view_from = VIEW_FROM._auto,
-    });
+    private static void LogAutomaticImpression(FEATURE_NAME feature) => LiveEvents.LogShown(feature, VIEW_FROM._auto);
 
     private async Task RunCheckToShowMenuScreenAwaitablePopUpsAsync()
     {

@@ -40,6 +40,8 @@ public sealed partial class LocalDataManager
         Player.SetProfile(profile);
         Player.SetUserSegment(userSegment);
         SetCurrentLevel(level);
+        RaiseLivesUpdated();
+        GameDirector.Raise(GameActionType.ProgressReplaced);
         return true;
     }
 
