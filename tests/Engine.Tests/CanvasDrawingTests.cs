@@ -22,7 +22,8 @@ public sealed class CanvasDrawingTests : IDisposable
     [InlineData(ImageMode.Simple, FillMethod.FromBottom, 0.5f, 0.5f)]
     [InlineData(ImageMode.Simple, FillMethod.Clockwise, 0.625f, 0.625f)]
     [InlineData(ImageMode.Sliced, FillMethod.FromLeft, 0, 0)]
-    public void An_image_covers_the_filled_share_of_its_rectangle_exactly_once(ImageMode mode, FillMethod fill, float amount, float share)
+    public void An_image_covers_the_filled_share_of_its_rectangle_exactly_once(
+        ImageMode mode, FillMethod fill, float amount, float share)
     {
         var image = UiObject.Create<Image>("Image", _canvas.Transform);
         (image.Sprite, image.Mode, image.FillMethod, image.FillAmount) = (Sprite.FromSvg(Framed), mode, fill, amount);

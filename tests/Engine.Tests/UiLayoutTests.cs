@@ -12,10 +12,12 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData(Align.Center, 0, new[] { 115f, 235f }, 50)]
     [InlineData(Align.Right, 0, new[] { 220f, 340f }, 50)]
     [InlineData(Align.Center, 1, new[] { 10f, 130f }, 260)]
-    public void A_row_aligns_its_children_or_gives_the_spare_room_to_a_flexible_one(Align align, float flex, float[] lefts, float width)
+    public void A_row_aligns_its_children_or_gives_the_spare_room_to_a_flexible_one(
+        Align align, float flex, float[] lefts, float width)
     {
         var row = UiObject.Create<StackLayout>("Row", _canvas.Transform);
-        (row.Axis, row.Spacing, row.Padding, row.Alignment, row.Rect.Size) = (Axis.Horizontal, 20, new Insets(10), align, new(400, 100));
+        (row.Axis, row.Spacing, row.Padding, row.Alignment) = (Axis.Horizontal, 20, new Insets(10), align);
+        row.Rect.Size = new Vector2(400, 100);
         RectTransform[] items = [Box(row, 100, 40), Box(row, 50, 40)];
         items[1].SceneObject.AddComponent<LayoutItem>().FlexibleWidth = flex;
         _app.Step();

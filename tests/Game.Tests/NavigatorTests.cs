@@ -27,7 +27,10 @@ public sealed class NavigatorTests : IDisposable
         _game.Run(1);
 
         Assert.Equal(
-            ["first Initialize", "first DidPushEnter", "second Initialize", "first DidPushExit", "second DidPushEnter", "first DidPopEnter", "second Cleanup"],
+            [
+                "first Initialize", "first DidPushEnter", "second Initialize", "first DidPushExit", "second DidPushEnter",
+                "first DidPopEnter", "second Cleanup",
+            ],
             _heard);
     }
 
@@ -68,7 +71,8 @@ public sealed class NavigatorTests : IDisposable
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
-    public void A_click_on_the_backdrop_closes_a_window_unless_it_insists_or_has_no_cover(bool staysOpen, bool isClear, bool remains)
+    public void A_click_on_the_backdrop_closes_a_window_unless_it_insists_or_has_no_cover(
+        bool staysOpen, bool isClear, bool remains)
     {
         Open("window", probe => (probe.StaysOpenOnBackdropClick, probe.HidesBackdropCover) = (staysOpen, isClear));
         _game.ClickAt(new Vector2(20, 700));
@@ -105,7 +109,8 @@ public sealed class NavigatorTests : IDisposable
     [InlineData(0.2, 1, false, 2)]
     [InlineData(0.2, 0, false, 2)]
     [InlineData(0.05, 1, true, 0)]
-    public void The_games_button_paces_taps_in_real_time_and_drops_one_when_hidden(double gap, float timeScale, bool hides, int clicks)
+    public void The_games_button_paces_taps_in_real_time_and_drops_one_when_hidden(
+        double gap, float timeScale, bool hides, int clicks)
     {
         var button = UiObject.Create<PerfectButton>("Paced", Canvas.Create("Over", 10).Transform);
         button.Rect.FillParent();

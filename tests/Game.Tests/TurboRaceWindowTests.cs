@@ -11,7 +11,8 @@ public sealed class TurboRaceWindowTests
     [Theory]
     [InlineData(0, "#1", "Claim", Prize)]
     [InlineData(500, "#3", "Continue", 0)]
-    public void A_race_is_scored_by_wins_ends_in_the_open_window_and_is_settled_once(int rivals, string place, string button, int won)
+    public void A_race_is_scored_by_wins_ends_in_the_open_window_and_is_settled_once(
+        int rivals, string place, string button, int won)
     {
         using var game = Start(rivals);
         game.StartRace();
@@ -84,7 +85,8 @@ public sealed class TurboRaceWindowTests
     private static HeadlessGame Start(int rivals, string? name = "Ada")
     {
         var race = $$"""
-            { "botMaxPoint": [{{rivals}}, {{rivals}}], "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }
+            { "botMaxPoint": [{{rivals}}, {{rivals}}],
+                "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }
             """;
         var config = $$"""
             { "turboRaceData": { "eventDays": ["Wednesday", "Thursday"], "minIncrease": 0, "racesMinow": [{{race}}, {{race}}] } }
@@ -93,6 +95,9 @@ public sealed class TurboRaceWindowTests
             level: 44,
             remote: new { turbo_race_event_pre_unlocked_level = 1, turbo_race_event_unlocked_level = 1 },
             save: record => record.PlayerName = name,
-            options: new HeadlessOptions { Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_TURBO_RACE_SCRIPTABLE_OBJECT_KEY] = config } });
+            options: new HeadlessOptions
+            {
+                Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_TURBO_RACE_SCRIPTABLE_OBJECT_KEY] = config },
+            });
     }
 }

@@ -28,14 +28,14 @@ public partial class HeadlessApp
     /// <summary>Whether a click on this text or object would reach it now.</summary>
     public bool CanClick(string textOrName, string? within = null) => FindClickPoint(textOrName, within) is not null;
 
-    /// <summary>Waits, as a player would, until the text or named object can be reached; clicks it; and lets the click act.</summary>
+    /// <summary>Waits until the text or named object can be reached, clicks it, and lets the click act.</summary>
     public void Click(string textOrName, string? within = null)
     {
         ClickAt(PointOf(textOrName, within));
         Run(ClickAftermath);
     }
 
-    /// <summary>Waits until the text or named object can be reached and has come to rest, and gives a point that reaches it.</summary>
+    /// <summary>Waits until the text or named object is at rest and in reach, and gives a point that reaches it.</summary>
     public Vector2 PointOf(string textOrName, string? within = null)
     {
         const float restingDrift = 4;
@@ -49,14 +49,17 @@ public partial class HeadlessApp
             Step();
         }
 
-        var reasons = Candidates(textOrName, within).Select(rect => $"{PathOf(rect)} {Obstacle(rect, Centre(rect)) ?? "keeps moving"}");
-        throw Failure($"Cannot click \"{textOrName}\": {string.Join("; ", reasons.DefaultIfEmpty("nothing like it is on the screen"))}.");
+        var reasons = Candidates(textOrName, within)
+            .Select(rect => $"{PathOf(rect)} {Obstacle(rect, Centre(rect)) ?? "keeps moving"}");
+        var why = string.Join("; ", reasons.DefaultIfEmpty("nothing like it is on the screen"));
+        throw Failure($"Cannot click \"{textOrName}\": {why}.");
     }
 
-    /// <summary>Turns the wheel over the list that holds the text or named object until it is in the middle of the view.</summary>
+    /// <summary>Turns the wheel until the text or named object is in the middle of its list.</summary>
     public void ScrollTo(string textOrName, string? within = null)
     {
-        var target = Active(within).LastOrDefault(rect => Matches(rect, textOrName) && rect.GetComponentInParent<ScrollView>() is not null)
+        var target = Active(within)
+            .LastOrDefault(rect => Matches(rect, textOrName) && rect.GetComponentInParent<ScrollView>() is not null)
             ?? throw Failure($"No list holds \"{textOrName}\".");
         var view = target.GetComponentInParent<ScrollView>()!.Rect;
         var offset = target.WorldRect.Center - view.WorldRect.Center;
@@ -67,7 +70,8 @@ public partial class HeadlessApp
     public static List<(SceneObject Target, Vector2 Point)> ClickTargets() =>
     [
         .. from control in Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<Control>()).Distinct()
-           where control is { Enabled: true, AcceptsInput: true } && UiSpace.VisibleRect(control.Rect) is { Width: > 0, Height: > 0 }
+           where control is { Enabled: true, AcceptsInput: true }
+               && UiSpace.VisibleRect(control.Rect) is { Width: > 0, Height: > 0 }
            from point in PointsToTry(control.Rect)
                .Where(point => UiEvents.FindHandler<IPointerHandler>(UiRaycast.Cast(point)) == control.SceneObject)
                .Take(1)
@@ -103,7 +107,8 @@ public partial class HeadlessApp
             return hit is null ? "catches no rays" : $"is under or on {PathOf(hit.Transform)}, which takes no clicks";
         }
 
-        if (!rect.IsChildOf(handler.Transform) && !handler.Transform.IsChildOf(rect)) return $"is under {PathOf(handler.Transform)}";
+        var node = handler.Transform;
+        if (!rect.IsChildOf(node) && !node.IsChildOf(rect)) return $"is under {PathOf(node)}";
         return handler.GetComponent<Control>() is { AcceptsInput: false } ? "is not interactable" : null;
     }
 
@@ -129,7 +134,8 @@ public partial class HeadlessApp
         return
         [
             .. Canvas.All
-                .SelectMany(canvas => canvas.GetComponentsInChildren<RectTransform>().Where(rect => rect.GetComponentInParent<Canvas>() == canvas))
+                .SelectMany(canvas => canvas.GetComponentsInChildren<RectTransform>()
+                    .Where(rect => rect.GetComponentInParent<Canvas>() == canvas))
                 .Where(rect => within is null || Ancestry(rect).Any(node => IsNamed(node, within))),
         ];
     }

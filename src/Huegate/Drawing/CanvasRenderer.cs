@@ -57,7 +57,8 @@ public sealed class CanvasRenderer(TextureCache textures)
         for (var i = list.Batches.Length - 1; i >= 0; i--)
         {
             ref readonly var batch = ref list.Batches[i];
-            if (batch.Tint.A < Opaque || batch.VertexCount != QuadVertices || !SpansScreen(batch.Clip.Min, batch.Clip.Max)) continue;
+            if (batch.Tint.A < Opaque || batch.VertexCount != QuadVertices) continue;
+            if (!SpansScreen(batch.Clip.Min, batch.Clip.Max)) continue;
 
             var quad = list.Vertices.Slice(batch.FirstVertex, QuadVertices);
             var isUpright = quad[0].Position.X == quad[1].Position.X;

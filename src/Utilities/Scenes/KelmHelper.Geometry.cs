@@ -72,5 +72,6 @@ public static partial class KelmHelper
     }
 
     /// <summary>Anticlockwise from the lower left.</summary>
-    public static Vector2[] GetCornerPoints(this Rect rect) => [rect.Min, new(rect.XMax, rect.YMin), rect.Max, new(rect.XMin, rect.YMax)];
+    public static Vector2[] GetCornerPoints(this Rect rect) =>
+        [rect.Min, new(rect.XMax, rect.YMin), rect.Max, new(rect.XMin, rect.YMax)];
 }

@@ -67,7 +67,7 @@ public static partial class KelmHelper
         .Select(collider => Bounds.FromMinMax(collider.WorldBounds.Min.WithZ(0), collider.WorldBounds.Max.WithZ(0)))
         .Aggregate((all, next) => all.Including(next));
 
-    /// <summary>The centres of an upright capsule's two ends, lower first, and its radius, all scaled as its transform is.</summary>
+    /// <summary>The centres of an upright capsule's ends, lower first, and its radius, scaled as its transform is.</summary>
     public static (Vector3 Point1, Vector3 Point2, float Radius) GetCapsuleCastData(
         this Transform transform, Vector3 centre, float radius, float height, Vector3 origin)
     {

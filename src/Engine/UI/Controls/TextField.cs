@@ -70,7 +70,8 @@ public class TextField : Control
 
         Focus();
         var x = UiSpace.ToLocal(Label.Rect, pointer.Position).X - Label.Rect.Rect.XMin;
-        MoveCaret(StringInfo.ParseCombiningCharacters(_text).Append(_text.Length).MinBy(i => Math.Abs(Label.Layout.CaretOffset(i) - x)));
+        var places = StringInfo.ParseCombiningCharacters(_text).Append(_text.Length);
+        MoveCaret(places.MinBy(index => Math.Abs(Label.Layout.CaretOffset(index) - x)));
     }
 
     protected override void OnEnable()
@@ -121,7 +122,11 @@ public class TextField : Control
     {
         inserted = string.Concat(inserted.Where(character => !char.IsControl(character)));
         var room = Math.Max(CharacterLimit - _text.Length + end - start, 0);
-        if (CharacterLimit > 0 && inserted.Length > room) inserted = inserted[..(char.IsLowSurrogate(inserted[room]) && room > 0 ? room - 1 : room)];
+        if (CharacterLimit > 0 && inserted.Length > room)
+        {
+            var splitsPair = room > 0 && char.IsLowSurrogate(inserted[room]);
+            inserted = inserted[..(splitsPair ? room - 1 : room)];
+        }
 
         var before = _text;
         _text = _text[..start] + inserted + _text[end..];
@@ -148,6 +153,7 @@ public class TextField : Control
         _caretMark.Enabled = _sinceEdit % BlinkSeconds < BlinkSeconds / 2;
         _caretMark.Color = Label.Color;
         _caretMark.Rect.SizeDelta = new Vector2(CaretWidth, Label.Layout.FontSize);
-        _caretMark.Rect.AnchoredPosition = new Vector2(Label.Layout.CaretOffset(_caret) + (CaretWidth - Label.Rect.Size.X) / 2, 0);
+        _caretMark.Rect.AnchoredPosition =
+            new Vector2(Label.Layout.CaretOffset(_caret) + (CaretWidth - Label.Rect.Size.X) / 2, 0);
     }
 }

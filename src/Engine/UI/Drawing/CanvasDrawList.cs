@@ -15,7 +15,8 @@ public sealed class CanvasDrawList
 
     // Art that is scaled by an animation keeps its pixels until the scale has passed one of these steps.
     [ProcessWide]
-    private static readonly (float UpTo, float Detail)[] s_detailSteps = [(0.55f, 0.5f), (1.25f, 1), (2.5f, 2), (float.MaxValue, 4)];
+    private static readonly (float UpTo, float Detail)[] s_detailSteps =
+        [(0.55f, 0.5f), (1.25f, 1), (2.5f, 2), (float.MaxValue, 4)];
 
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<CanvasVertex> _vertices = [];
@@ -47,7 +48,7 @@ public sealed class CanvasDrawList
 
     public bool IsVisible(Rect area) => UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
 
-    /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that its texels meet them one to one.</summary>
+    /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that it is drawn sharp.</summary>
     public Rect Snap(Rect area)
     {
         if (!_isUnscaled) return area;

@@ -1,6 +1,6 @@
 namespace Huegate.Engine.UI;
 
-/// <summary>Turns the pointer into hover, press, click, drag and wheel events. Each goes to the nearest object that handles it.</summary>
+/// <summary>Sends hover, press, click, drag and wheel events, each to the nearest object that handles it.</summary>
 public static class UiEvents
 {
     private const float DragThreshold = 20;
@@ -42,7 +42,8 @@ public static class UiEvents
         if (PointerInput.WentUp) Release(pointer);
         if (PointerInput.Wheel != 0)
         {
-            Send<IWheelHandler>(FindHandler<IWheelHandler>(pointer.Target), pointer, static (h, _) => h.OnWheel(PointerInput.Wheel));
+            var scrolled = FindHandler<IWheelHandler>(pointer.Target);
+            Send<IWheelHandler>(scrolled, pointer, static (h, _) => h.OnWheel(PointerInput.Wheel));
         }
     }
 

@@ -43,7 +43,10 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] is RectTransform { SceneObject.ActiveSelf: true } child && !UiLayout.IsIgnored(child)) Items.Add(child);
+            if (children[i] is RectTransform child && child.SceneObject.ActiveSelf && !UiLayout.IsIgnored(child))
+            {
+                Items.Add(child);
+            }
         }
     }
 }

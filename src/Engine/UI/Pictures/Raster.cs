@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Huegate.Engine.UI;
 
-/// <summary>A picture stretched to a size in pixels. Only <paramref name="Rows"/> rows from <paramref name="Top"/> are wanted.</summary>
+/// <summary>A band of rows from a picture that is stretched to a size in pixels.</summary>
 public readonly record struct Raster(IPicture Picture, int Width, int Height, int Top, int Rows, bool Greyscale = false)
 {
     public const int MaxSide = 4096;

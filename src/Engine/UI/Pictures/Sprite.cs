@@ -74,7 +74,8 @@ public sealed partial class Sprite : IPicture
 
     private static float[] Numbers(string tag, string attribute)
     {
-        var value = Attributes().Matches(tag).FirstOrDefault(match => match.Groups["name"].Value == attribute)?.Groups["value"].Value;
+        var found = Attributes().Matches(tag).FirstOrDefault(match => match.Groups["name"].Value == attribute);
+        var value = found?.Groups["value"].Value;
         return [.. Number().Matches(value ?? "").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
     }
 

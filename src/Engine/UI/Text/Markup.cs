@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Huegate.Engine.UI;
 
-/// <summary>Turns a text into glyphs, obeying the tags b, i, size, color, br and style. Any other tag is shown as written.</summary>
+/// <summary>Turns a text into glyphs, obeying the tags b, i, size, color, br and style, and showing any other.</summary>
 internal static class Markup
 {
     private const int MaxDepth = 16;

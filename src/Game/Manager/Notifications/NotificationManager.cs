@@ -41,7 +41,8 @@ public sealed class NotificationManager : PersistentMonoSingleton<NotificationMa
         var message = payments is [var only]
             ? $"Bạn có 1 phần thưởng mới từ giao dịch: {only.GetPrimaryProductName()}"
             : $"Bạn có {payments.Count} phần thưởng mới từ các giao dịch web shop";
-        ProcessNotification(new("Phần thưởng mới!", message, NotificationType.WebShopReward, NotificationPriority.High, payments));
+        ProcessNotification(
+            new("Phần thưởng mới!", message, NotificationType.WebShopReward, NotificationPriority.High, payments));
     }
 
     public void CompleteCurrentNotification()
@@ -61,7 +62,8 @@ public sealed class NotificationManager : PersistentMonoSingleton<NotificationMa
     }
 
     public string GetNotificationStats() =>
-        $"Processing: {IsProcessingNotification}, Pending: {PendingNotificationCount}, Current: {_currentNotification?.Title ?? "None"}";
+        $"Processing: {IsProcessingNotification}, Pending: {PendingNotificationCount}, "
+        + $"Current: {_currentNotification?.Title ?? "None"}";
 
     private void Handle(NotificationData notification)
     {

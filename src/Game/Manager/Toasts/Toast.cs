@@ -24,7 +24,8 @@ public sealed partial class Toast : UiComponent
     public ToastVisualType ToastVisualType { get; private set; }
     public Action<Toast>? EndToast { get; private set; }
 
-    public void Init(string toastContent, ToastVisualType toastVisualType, Transform positionTransform, Action<Toast> endToastAction)
+    public void Init(
+        string toastContent, ToastVisualType toastVisualType, Transform positionTransform, Action<Toast> endToastAction)
     {
         _group.Alpha = 1;
         Transform.SetParent(positionTransform, false);

@@ -41,7 +41,8 @@ public sealed class ToastManager : MonoSingleton<ToastManager>
     {
         if (!_toastQueuesDictionary.TryGetValue(type, out var toasts))
         {
-            toasts = new ToastQueue(await AssetLibrary.LoadAsync<SceneObject>(Constant.GetAddressableToastKey(type), DestroyToken));
+            var key = Constant.GetAddressableToastKey(type);
+            toasts = new ToastQueue(await AssetLibrary.LoadAsync<SceneObject>(key, DestroyToken));
             _toastQueuesDictionary.TryAdd(type, toasts);
         }
 

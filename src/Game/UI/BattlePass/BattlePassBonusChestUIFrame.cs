@@ -34,7 +34,8 @@ public sealed partial class BattlePassBonusChestUIFrame : UiComponent
         hasDeluxeGO.SetActive(DataManager.Local.HasDeluxe);
         lockObj.SetActive(!DataManager.Local.IsCompletedBattlePass());
         txtBonusChestDes.Text = string.Format(
-            "Every {0} key you earn add {1} Coin to the <style=Brakel Pass>Bonus<br>Bank</style>! Claim these coins when the Season end.",
+            "Every {0} key you earn add {1} Coin to the <style=Brakel Pass>Bonus<br>Bank</style>! "
+            + "Claim these coins when the Season end.",
             StagePoint,
             DataManager.Config.BattlePassBonusCoin);
     }
@@ -55,7 +56,7 @@ public sealed partial class BattlePassBonusChestUIFrame : UiComponent
         DataManager.Transitioned.LastBonusPointBattlePass = to;
         if (from >= to) return;
 
-        await Tween.Value((float)from, to, FillTime, level => ShowLevel(Maths.RoundToInt(level))).SetDelay(FillDelay).AsTask(token);
+        await Tween.Value(from, to, FillTime, level => ShowLevel(Maths.RoundToInt(level))).SetDelay(FillDelay).AsTask(token);
     }
 
     private void ShowLevel(int level)
@@ -63,6 +64,7 @@ public sealed partial class BattlePassBonusChestUIFrame : UiComponent
         var inChest = level >= MaxPoint ? StagePoint : level % StagePoint;
         progressionText.Text = $"{inChest}/{StagePoint}";
         bonusChestProgressionFill.FillAmount = (float)inChest / StagePoint;
-        toolTipItemReward.SetReward(new ResourceData(ResourceType.Coin, level / StagePoint * DataManager.Config.BattlePassBonusCoin));
+        var coins = level / StagePoint * DataManager.Config.BattlePassBonusCoin;
+        toolTipItemReward.SetReward(new ResourceData(ResourceType.Coin, coins));
     }
 }

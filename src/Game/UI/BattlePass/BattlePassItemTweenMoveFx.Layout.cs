@@ -6,6 +6,7 @@ public sealed partial class BattlePassItemTweenMoveFx
     {
         var effect = Ui.Create<BattlePassItemTweenMoveFx>("Rising").Hidden();
         effect.items.Add(ItemRewardUI.Build(100));
-        return effect.Add(out effect.canvasGroup).With(Ui.Row(effect.items[0]).Gap(0).At(Align.Center, 0, 90).Keep(out effect.root));
+        return effect.Add(out effect.canvasGroup)
+            .With(Ui.Row(effect.items[0]).Gap(0).At(Align.Center, 0, 90).Keep(out effect.root));
     }
 }

@@ -50,7 +50,8 @@ public sealed partial class BattlePassItemUI
         public Box Locked { get; }
         public ItemRewardUI Cell { get; } = ItemRewardUI.Build(136).At(Align.Center, 0, 10);
         public BattlePassItemTweenMoveFx MoveFx { get; } = BattlePassItemTweenMoveFx.Build();
-        public Box Tick { get; } = Ui.Badge(Ui.Icon("tick", 56), Tone.Green).Size(92).At(Align.BottomRight, -40, 50).Named("Claimed");
+        public Box Tick { get; } =
+            Ui.Badge(Ui.Icon("tick", 56), Tone.Green).Size(92).At(Align.BottomRight, -40, 50).Named("Claimed");
 
         public Button Claim { get; } =
             Ui.Button<PerfectButton>("Claim", size: new ButtonSize(164, 88, 40)).At(Align.BottomRight, -60, 44).Pulsing();

@@ -85,9 +85,11 @@ public sealed partial class BattlePassItemUI : UiComponent
         battlePassModal.Refresh(false);
     }
 
-    private void ShowNormalTooltip() => battlePassModal.Tooltip.ShowTooltipAtItem(normalRewardUI.IconTransform, normalRewardUI.Rewards);
+    private void ShowNormalTooltip() =>
+        battlePassModal.Tooltip.ShowTooltipAtItem(normalRewardUI.IconTransform, normalRewardUI.Rewards);
 
-    private void ShowDeluxeTooltip() => battlePassModal.Tooltip.ShowTooltipAtItem(deluxeRewardUI.IconTransform, deluxeRewardUI.Rewards);
+    private void ShowDeluxeTooltip() =>
+        battlePassModal.Tooltip.ShowTooltipAtItem(deluxeRewardUI.IconTransform, deluxeRewardUI.Rewards);
 
     private void CloseTooltip() => battlePassModal.CloseTooltip();
 }

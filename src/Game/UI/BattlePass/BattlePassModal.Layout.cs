@@ -23,7 +23,8 @@ public sealed partial class BattlePassModal
     private ScrollView BuildList()
     {
         itemsPool.Add(BattlePassItemUI.Build().Hidden());
-        var titles = Ui.Row(Ui.Ribbon("Free", Tone.Blue).Width(490), Ui.Ribbon("Deluxe", Tone.Gold).Width(490)).Gap(60).Height(230);
+        var titles = Ui.Row(Ui.Ribbon("Free", Tone.Blue).Width(490), Ui.Ribbon("Deluxe", Tone.Gold).Width(490))
+            .Gap(60).Height(230);
         itemRewardTitleContentTransform = titles.Transform;
         bonusChest = BattlePassBonusChestUIFrame.Build();
         return itemScrollView = Ui.ScrollList<ScrollView>(Ui.Column(bonusChest, itemsPool[0], titles).Gap(0));

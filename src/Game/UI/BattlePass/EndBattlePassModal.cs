@@ -17,7 +17,7 @@ public sealed partial class EndBattlePassModal : AwaitableModal<ModalData>
     {
         if (DataManager.Local.OldRewardBattlePass is not { Count: > 0 } rewards) return;
 
-        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.RedPremium, [.. rewards], isCloseAllPopup: true));
+        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.RedPremium, [.. rewards]));
         DataManager.Local.AddResources(rewards, ResourceEarnSourceType.BattlePass, true, true);
         DataManager.Local.SetOldRewardBattlePass(null);
     }

@@ -84,6 +84,7 @@ public sealed partial class ItemRewardUI : UiComponent
         chest.IsOpen = isDeluxeReward ? Local.IsBattlePassDeluxeClaimed(idx) : Local.IsBattlePassRewardClaimed(idx);
     }
 
-    private static async Task<GameChestUI> InstantiateChestPrefabAsync(ChestType type, Transform parent, CancellationToken token) =>
+    private static async Task<GameChestUI> InstantiateChestPrefabAsync(
+        ChestType type, Transform parent, CancellationToken token) =>
         (await AssetLibrary.InstantiateAsync(GameChestUI.KeyOf(type), parent, token)).RequireComponent<GameChestUI>();
 }

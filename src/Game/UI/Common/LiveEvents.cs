@@ -17,7 +17,7 @@ public static class LiveEvents
     public static void ShowUnlockToast(int unlockLevel) =>
         ToastManager.Instance.Show(string.Format(LocalizationUtils.GetGeneralLocalized("Unlock at level"), unlockLevel));
 
-    /// <summary>Keeps the season's time left in a label until cancelled, refreshing no oftener than the text can change.</summary>
+    /// <summary>Keeps the season's time left in a label until cancelled, refreshing only as often as it changes.</summary>
     public static async Task CountSeasonDownAsync(Label label, CancellationToken token, Func<string>? endText = null)
     {
         while (!token.IsCancellationRequested)

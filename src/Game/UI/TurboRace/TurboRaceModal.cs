@@ -89,7 +89,7 @@ public sealed partial class TurboRaceModal : AwaitableModal<ModalData>
         Local.UpdateTurboRaceBot();
         var bots = Local.GetTurboRaceBotData().OrderByDescending(bot => bot.currentPoint).ToList();
         var playerSlot = bots.Count(bot => bot.currentPoint > Local.TurboRacePoint);
-        rankingRect.Content.SizeDelta = rankingRect.Content.SizeDelta with { Y = -(2 * TopOffset + ChildSpace * (bots.Count + 1)) };
+        rankingRect.Content.SizeDelta = new Vector2(0, -(2 * TopOffset + ChildSpace * (bots.Count + 1)));
         for (var slot = 0; slot <= bots.Count; slot++)
         {
             var bot = slot == playerSlot ? null : bots[slot < playerSlot ? slot : slot - 1];

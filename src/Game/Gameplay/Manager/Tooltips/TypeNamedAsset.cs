@@ -8,7 +8,8 @@ public static class TypeNamedAsset
     {
         try
         {
-            return (await AssetLibrary.InstantiateAsync(typeof(T).Name, parent, parent.SceneObject.DestroyToken)).GetComponent<T>();
+            var instance = await AssetLibrary.InstantiateAsync(typeof(T).Name, parent, parent.DestroyToken);
+            return instance.GetComponent<T>();
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {

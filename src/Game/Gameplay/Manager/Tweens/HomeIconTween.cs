@@ -39,7 +39,8 @@ public sealed class HomeIconTween : IconTween
     {
         SceneObject.SetActive(true);
         var hasLanded = false;
-        _ = iconImg.Transform.TweenJump(Transform.Position, JumpHeight, 1, JumpTime).SetEase(Ease.InBack).OnComplete(() => hasLanded = true);
+        _ = iconImg.Transform.TweenJump(Transform.Position, JumpHeight, 1, JumpTime)
+            .SetEase(Ease.InBack).OnComplete(() => hasLanded = true);
         do
         {
             await Wait.NextFrame(GameDirector.TweenManager.DestroyToken);

@@ -17,7 +17,7 @@ public sealed class ScreenContainer : StackContainer<Screen>
     }));
 
     /// <summary>Puts the screen that already stands in the scene at the bottom of the stack.</summary>
-    public AsyncProcessHandle Preload(object? arg) => SceneObject.GetComponentInChildren<Screen>(includeInactive: true) is { } screen
+    public AsyncProcessHandle Preload(object? arg) => GetComponentInChildren<Screen>(includeInactive: true) is { } screen
         ? NoPushJustLoad(screen, arg)
         : new AsyncProcessHandle(Task.CompletedTask);
 

@@ -33,7 +33,11 @@ public sealed class SheetContainer : ContainerLayer
 
     private async Task SwitchAsync(int? sheetId, bool playAnimation)
     {
-        if (IsInTransition) throw new InvalidOperationException("Cannot transition because there is a sheet already in transition.");
+        if (IsInTransition)
+        {
+            throw new InvalidOperationException("Cannot transition because there is a sheet already in transition.");
+        }
+
         if (sheetId is not null && sheetId == ActiveSheetId)
         {
             throw new InvalidOperationException($"Cannot transition because the sheet {sheetId} is already active.");
