@@ -53,9 +53,9 @@ public sealed partial class CustomizeModal : Modal<ModalData>
         nameInput.Text = Local.GetPlayerName() ?? "";
         nameInput.ValueChanged.AddListener(ValidateInput);
         nameInput.Selected.AddListener(_ => LogClick(BUTTON_NAME.edit_name));
-        toggleAvatar.AddListener(_ => SetPage(0, true));
-        toggleFrame.AddListener(_ => SetPage(1, true));
-        toggleTheme.AddListener(_ => SetPage(2, true));
+        toggleAvatar.AddListener(isOn => { if (isOn) SetPage(0, true); });
+        toggleFrame.AddListener(isOn => { if (isOn) SetPage(1, true); });
+        toggleTheme.AddListener(isOn => { if (isOn) SetPage(2, true); });
 
         InitPageAvatar();
         InitPageFrame();
