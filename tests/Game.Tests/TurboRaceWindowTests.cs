@@ -72,6 +72,22 @@ public sealed class TurboRaceWindowTests
     }
 
     [Fact]
+    public void A_chest_tooltip_that_failed_to_load_is_tried_again_at_the_next_tap()
+    {
+        using var game = Start(rivals: 0);
+        game.ExpectError("Not found tooltip TooltipSimple");
+        game.StartRace();
+        AssetLibrary.RegisterTemplate(nameof(TooltipSimple), () => throw new AssetException("Missing"));
+        game.Click("Chest", within: "Player");
+        game.Run(1);
+        Assert.False(game.Sees($"x{Prize}"));
+
+        AssetLibrary.RegisterTemplate(nameof(TooltipSimple), TooltipSimple.BuildTemplate);
+        game.Click("Chest", within: "Player");
+        game.WaitToSee($"x{Prize}");
+    }
+
+    [Fact]
     public void A_player_without_a_name_is_asked_for_one_and_races_even_after_declining()
     {
         using var game = Start(rivals: 0, name: null);
