@@ -3,9 +3,6 @@ namespace Quon.Advertisement.Max;
 /// <summary>Where the price-floor strategies join the choice.</summary>
 public sealed partial class QuonAd_MaxMaster
 {
-    /// <summary>The floor table serves every strategy, so it is read before the choice.</summary>
-    static partial void LoadFloorTable();
-
     // Until the price-floor strategies are part of the game, their keys run the default strategy.
     private static IAdProvider? CreateBidfloorSuper(BFSuperConfig config) => null;
 

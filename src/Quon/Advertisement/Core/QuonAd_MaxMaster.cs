@@ -85,7 +85,7 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
         ParseAdProvider(!string.IsNullOrEmpty(_overrideAdProviderKey)
             ? _overrideAdProviderKey
             : RemoteConfig?.GetRemoteConfigData(AdConst.AD_PROVIDER_KEY, "") ?? "");
-        LoadFloorTable();
+        WaterfallManager.InitFloor();
         ChooseProvider();
     }
 
