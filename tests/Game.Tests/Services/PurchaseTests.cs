@@ -81,6 +81,34 @@ public sealed class PurchaseTests
     }
 
     [Theory]
+    [InlineData("coin_pack_1", 500)]
+    [InlineData("lose_offer_1", 1200)]
+    public void A_pack_is_granted_when_the_store_answers_after_its_window_has_gone(string product, int coins)
+    {
+        using var game = HeadlessGame.Start();
+        if (product == Constant.PACK_LOSE_OFFER_1)
+        {
+            game.EnterLevel();
+            game.IdleUntilLost();
+            game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
+        }
+        else
+        {
+            ScreenNavigator.OpenShop(() => { });
+            game.WaitForWindow(Constant.MODAL_SHOP);
+            game.ScrollTo(product);
+        }
+
+        game.Click(product);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Run(1);
+        Assert.False(game.Shows(Constant.MODAL_RESULT_LOSE) || game.Shows(Constant.MODAL_SHOP));
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Run(2);
+        Assert.Equal(coins, game.Saved.Coins);
+    }
+
+    [Theory]
     [InlineData("Cancel", "The purchase was cancelled.")]
     [InlineData("Buy", "The payment was declined.")]
     public void An_unpaid_order_grants_nothing_and_the_next_one_goes_through(string answer, string reason)
