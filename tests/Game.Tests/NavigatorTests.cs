@@ -82,6 +82,39 @@ public sealed class NavigatorTests : IDisposable
         Assert.Equal(!staysOpen, _game.CanClick("Play"));
     }
 
+    // Each of these is the player's only way on, or asks for a choice that a stray click must not make.
+    [Theory]
+    [InlineData(Constant.MODAL_RESULT_WIN)]
+    [InlineData(Constant.MODAL_RESULT_LOSE)]
+    [InlineData(Constant.MODAL_RESULT_LOSE_BOMB_EXPLODE)]
+    [InlineData(Constant.MODAL_RESULT_LOSE_GATE_CLOSE)]
+    [InlineData(Constant.MODAL_WARNING_RETRY_LEVEL)]
+    [InlineData(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LEVEL)]
+    [InlineData(Constant.MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL)]
+    [InlineData(Constant.MODAL_WARNING_LOSE_A_LIFE_GIVE_UP_LOSE_LEVEL)]
+    [InlineData(Constant.MODAL_REFILL_LIVES_REPLAY_GAME_AFTER_LOST)]
+    [InlineData(Constant.MODAL_BOOSTER_FREEZER_TUTORIAL)]
+    [InlineData(Constant.MODAL_BOOSTER_HAMMER_TUTORIAL)]
+    [InlineData(Constant.MODAL_BOOSTER_MAGNET_TUTORIAL)]
+    [InlineData(Constant.MODAL_CHEST_REWARD)]
+    [InlineData(Constant.MODAL_WELCOME_BACK)]
+    [InlineData(Constant.MODAL_RENAME)]
+    [InlineData(Constant.MODAL_DELUXE_PASS)]
+    [InlineData(Constant.MODAL_TURBO_RACE)]
+    [InlineData(Constant.MODAL_TURBO_RACE_INTRO)]
+    [InlineData(Constant.MODAL_TURBO_RACE_UNLIMITED_LIVES)]
+    public void Windows_that_hold_the_way_on_stay_open_on_a_backdrop_click(string key) =>
+        Assert.True(AssetLibrary.Load<Modal>(key).StaysOpenOnBackdropClick);
+
+    [Fact]
+    public void Escape_is_not_the_back_key()
+    {
+        Open("window");
+        _game.Press(Key.Escape);
+        _game.Run(1);
+        Assert.True(Navigator.IsOpeningAModal);
+    }
+
     [Theory]
     [InlineData("no such asset", "There is no asset")]
     [InlineData("no window", "component is not attached to the specified resource \"broken\".")]

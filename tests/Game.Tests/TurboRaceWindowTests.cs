@@ -72,6 +72,26 @@ public sealed class TurboRaceWindowTests
     }
 
     [Fact]
+    public void A_chest_tooltip_that_failed_to_load_is_tried_again_at_the_next_tap_and_scrolling_hides_it()
+    {
+        using var game = Start(rivals: 0, count: 12);
+        game.ExpectError("Not found tooltip TooltipSimple");
+        game.StartRace();
+        AssetLibrary.RegisterTemplate(nameof(TooltipSimple), () => throw new AssetException("Missing"));
+        game.Click("Chest", within: "Player");
+        game.Run(1);
+        Assert.False(game.Sees($"x{Prize}"));
+
+        AssetLibrary.RegisterTemplate(nameof(TooltipSimple), TooltipSimple.BuildTemplate);
+        game.Click("Chest", within: "Player");
+        game.WaitToSee($"x{Prize}");
+
+        game.ScrollAt(game.PointOf("Chest", within: "Player"), -3);
+        game.Step(3);
+        Assert.False(game.Sees($"x{Prize}"));
+    }
+
+    [Fact]
     public void A_player_without_a_name_is_asked_for_one_and_races_even_after_declining()
     {
         using var game = Start(rivals: 0, name: null);
@@ -82,10 +102,10 @@ public sealed class TurboRaceWindowTests
         Assert.True(DataManager.Local.IsHaveTurboRaceRace);
     }
 
-    private static HeadlessGame Start(int rivals, string? name = "Ada")
+    private static HeadlessGame Start(int rivals, string? name = "Ada", int count = 2)
     {
         var race = $$"""
-            { "botMaxPoint": [{{rivals}}, {{rivals}}],
+            { "botMaxPoint": [{{string.Join(", ", Enumerable.Repeat(rivals, count))}}],
                 "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }
             """;
         var config = $$"""

@@ -96,7 +96,8 @@ public sealed partial class HeadlessGame
     private static MoveRefusedException Refused(SolvingMoveData move, string reason) => new(
         $"Level {DataManager.Config.LevelIndex}: moving body {move.blockUId} by {move.moveDirection} failed, as {reason}.");
 
-    private bool IsBoardReady() =>
+    /// <summary>Whether a running level takes input and nothing covers it.</summary>
+    public bool IsBoardReady() =>
         GameDirector.IsGameplayBoardRunning
         && !SceneManager.IsInTransition
         && GameDirector.GridManager.CurrentGridHandlingType == GridHandlingType.Normal

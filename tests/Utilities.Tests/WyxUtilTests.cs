@@ -27,6 +27,33 @@ public sealed class WyxUtilTests
         Assert.Equal((0, 1), (WyxUtil.CompareVersion("1.2", "1.2.5"), WyxUtil.CompareVersion("1.10", "1.9")));
     }
 
+    [Theory]
+    [InlineData("abacb", "acb")]
+    [InlineData("aaa", "a")]
+    [InlineData("xy", "xy")]
+    public void Only_the_last_of_repeated_values_stays(string values, string expected)
+    {
+        var list = values.ToList();
+        list.RemoveDuplicated();
+        Assert.Equal(expected, string.Concat(list));
+    }
+
+    [Fact]
+    public void Maps_and_keyed_lists_change_only_where_they_match()
+    {
+        var counts = new Dictionary<int, int> { [1] = 3, [2] = 5 };
+        counts.MinusAndRemove(new Dictionary<int, int> { [1] = 3, [2] = 1, [9] = 4 });
+        Assert.Equal(new Dictionary<int, int> { [2] = 4 }, counts);
+
+        List<KeyValuePair<int, string>> pairs = [new(5, "first"), new(7, "x"), new(5, "last")];
+        pairs.Remove(5);
+        Assert.Equal(["first", "x"], pairs.Select(pair => pair.Value));
+
+        var below = new Dictionary<string, int> { ["a"] = 5, ["b"] = 10, ["c"] = 15 };
+        Assert.Equal(("a", null), (below.RandomKey(10), new Dictionary<string, int> { ["b"] = 10 }.RandomKey(10)));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.NotEqual("a", new Dictionary<string, int> { ["a"] = 5, ["b"] = 3, ["c"] = 3 }.RandomKeyHasLowestValue()));
+    }
+
     [Fact]
     public void A_clone_shares_nothing_with_its_source()
     {

@@ -10,17 +10,22 @@ internal sealed class OffscreenWindow : IDisposable
 
     public OffscreenWindow(Vector2Int size)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            // Native code does not see the runtime's copy of the environment.
-            _display = VirtualDisplay.TryStart();
-            if (_display is not null) SetNativeVariable("DISPLAY", _display.Name, overwrite: 1);
-        }
-
+        _display = ProvideDisplay();
         Window = new GameWindow("Playtest", size, isHidden: true);
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>Starts a display for this process when it has none; null when it has one already.</summary>
+    public static VirtualDisplay? ProvideDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+
+        // Native code does not see the runtime's copy of the environment.
+        var display = VirtualDisplay.TryStart();
+        if (display is not null) SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        return display;
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Huegate.Desktop;
+using Huegate.Playtest.Bench;
 using Huegate.Playtest.Gallery;
 using Huegate.Playtest.Soak;
 
@@ -7,7 +8,8 @@ namespace Huegate.Playtest;
 /// <summary>Tools that play the game without a player.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: Playtest gallery DIR [name-filter] [--size 1080x1920]";
+    private static readonly string s_usage =
+        $"Usage: Playtest gallery DIR [name-filter] | {BenchCommand.Usage} | {SoakCommand.Usage}   [--size 1080x1920]";
 
     private static int Main(string[] arguments)
     {
@@ -23,10 +25,12 @@ internal static class Program
                 return GalleryRunner.Run(folder, "", size);
             case ["gallery", var folder, var filter]:
                 return GalleryRunner.Run(folder, filter, size);
+            case ["bench", .. var options] when BenchCommand.Run(options, size) is { } code:
+                return code;
             case ["soak", .. var options] when SoakCommand.Run(options) is { } code:
                 return code;
             default:
-                Console.Error.WriteLine(Usage);
+                Console.Error.WriteLine(s_usage);
                 return 2;
         }
     }

@@ -48,7 +48,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
     public void CaptureScreen(string path) => _screenshots.Enqueue(path);
 
     /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
-    public void Run(AppDefinition app, Vector2Int? windowSize)
+    /// <param name="beforeLoad">Lets a measuring tool watch the game from its first frame.</param>
+    public void Run(AppDefinition app, Vector2Int? windowSize, Action? beforeLoad = null)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
@@ -57,7 +58,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
         using var sound = new SoundDevice();
         var input = new DesktopInput();
 
-        GameLoop.Start(this, app);
+        GameLoop.Start(this, app, beforeLoad);
         try
         {
             for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !App.IsQuitRequested && !Raylib.WindowShouldClose();)

@@ -47,8 +47,6 @@ public sealed class QuonAdjust : Component, IAdjustService, IAdjustEventCallback
 
     public ECampaignType GetCampaignType() => CampaignClassifier.Classify(CampaignName);
 
-    public void NewFunc() => throw new NotImplementedException();
-
     protected override void OnCreate()
     {
         IAdjustService.Register(this);

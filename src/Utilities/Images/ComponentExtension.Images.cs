@@ -47,7 +47,8 @@ public static partial class ComponentExtension
             .SetId(id).SetUnscaled().OnComplete(() => pImage.FillAmount = pFill);
     }
 
-    internal static bool IsSliced(Image image) => image.Mode == ImageMode.Sliced || image is { Mode: ImageMode.Simple, Sprite.HasBorder: true };
+    // As the image is drawn: a sprite without borders stretches whatever the mode says.
+    internal static bool IsSliced(Image image) => image is { Mode: ImageMode.Sliced, Sprite.HasBorder: true };
 
     internal static float Shrinkage(float actual, float native) => actual > 0f && actual < native ? actual / native : 1f;
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Runtime.Tests.Data;
 
@@ -98,6 +99,34 @@ public sealed class LevelDataTests
             Assert.DoesNotContain(season.stages, stage => stage.rewards.Length == 0 || stage.deluxeRewards.Length == 0);
             Assert.DoesNotContain(season.stages, stage => stage.rewards.Length > 1 && stage.chestNormal == ChestType.None);
             Assert.DoesNotContain(season.stages, stage => stage.deluxeRewards.Length > 1 && stage.chestDeluxe == ChestType.None);
+
+            // The first stage is reached by joining and the second by a win or two, or the pass looks out of reach.
+            Assert.InRange(season.stages.Length, 25, 35);
+            Assert.Equal(0, season.stages[0].point);
+            Assert.InRange(season.stages[1].point, 1, 2);
+        });
+        Assert.All(config.PlayerUserSegmentInfoData.cycles, cycle => Assert.Equal(cycle.cycles.Length, cycle.cyclesLength.Sum()));
+
+        var race = config.PlayerEventTurboRaceInfo.turboRaceData;
+        Assert.Equal(6, race.eventDays.Distinct().Count());
+        Assert.True(race.racesMinow.Length >= 2);
+        Assert.Equal(race.racesMinow.OrderByDescending(entry => entry.botMaxPoint[0]), race.racesMinow);
+    }
+
+    [Fact]
+    public void The_shipped_scripts_set_every_field_offer_every_reward_and_never_require_the_internet()
+    {
+        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform));
+        var scripts = JObject.Parse(AssetLibrary.Load<string>("Runtime.Data.UserSegment"))["scripts"]!.Cast<JObject>().ToList();
+        var fields = typeof(UserSegmentScriptData).GetFields().Select(field => field.Name).ToList();
+        string[] rewardGates = ["reward_lives_lv", "reward_endgame_lv", "reward_booster_lv", "reward_revive_lv", "reward_coin_lv"];
+
+        Assert.Subset(scripts.Select(script => (int)script["id"]!).ToHashSet(), new HashSet<int> { 1, 2, 3, 4 });
+        Assert.All(scripts, script =>
+        {
+            Assert.Equal(fields.Order(), script.Properties().Select(property => property.Name).Order());
+            Assert.Equal(-1, (int)script["check_internet_lv"]!);
+            Assert.All(rewardGates, gate => Assert.InRange((int)script[gate]!, 0, 100));
         });
     }
 }

@@ -50,6 +50,21 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
+    public void An_events_parameters_go_out_in_the_order_of_its_record()
+    {
+        using var game = HeadlessGame.Start();
+        Local.AddResource(ResourceType.MagnetBooster, 2, ResourceEarnSourceType.Coin);
+        Local.AddResource(ResourceType.Coin, 5, ResourceEarnSourceType.Free);
+
+        Assert.Equal(
+            ["placement", "action_type", "value", "action_name", "booster_name", "duration", "progress"],
+            game.Events("booster_track").Single().Keys);
+        Assert.Equal(
+            ["currency", "action_name", "action_type", "group_placement", "value", "placement"],
+            game.Events("hard_currency").Single().Keys);
+    }
+
+    [Fact]
     public void A_real_loss_breaks_the_streak_and_the_first_try_and_wins_earn_cosmetics()
     {
         using var game = HeadlessGame.Start(level: 18);

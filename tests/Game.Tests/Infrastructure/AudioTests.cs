@@ -41,6 +41,40 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void An_effect_is_not_detuned_by_the_varied_effect_that_used_its_source_before()
+    {
+        using var game = HeadlessGame.Start();
+        for (var i = 0; i < 20; i++) AudioController.Instance.PlaySoundEffect(AudioConstants.PLACE_BLOCK);
+        Assert.Contains(AudioOutput.Voices, voice => voice.Pitch != 1f);
+        game.Run(1);
+
+        for (var i = 0; i < 20; i++) AudioController.Instance.PlaySoundEffect(AudioConstants.COIN);
+        var effects = AudioOutput.Voices.Where(voice => voice.Clip.Name != AudioConstants.MAIN_BACKGROUND);
+        Assert.All(effects, voice => Assert.Equal((AudioConstants.COIN, 1f), (voice.Clip.Name, voice.Pitch)));
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 1f)]
+    public void An_effect_that_cannot_end_plays_nothing_and_gives_its_source_back(bool hasClip, float pitch)
+    {
+        using var game = HeadlessGame.Start();
+        var sources = AudioPoolManager.Instance.AudioPoolObjectsDictionary.Values.Single();
+        var idle = sources.IdleCount;
+        AssetLibrary.RegisterTemplate("sfx_broken", () => new SceneObject().With<SoundEffect>(effect => effect.SoundEffectContainer = new()
+        {
+            Settings = new() { OverrideTemplate = true, OverridePitch = true, MinPitch = pitch, MaxPitch = pitch },
+            SoundEntries = [new SoundEntry { AudioFile = hasClip ? AudioClip.Load(AudioConstants.COIN) : null }],
+        }));
+
+        for (var i = 0; i < 20; i++) AudioController.Instance.PlaySoundEffect("sfx_broken");
+        game.Step();
+
+        Assert.DoesNotContain(AudioOutput.Voices, voice => voice.Clip.Name == AudioConstants.COIN);
+        Assert.Equal(idle, sources.IdleCount);
+    }
+
+    [Fact]
     public void Entering_a_trigger_volume_plays_its_sound_once()
     {
         using var game = HeadlessGame.Start();

@@ -2,15 +2,22 @@ namespace Runtime.Tests;
 
 public sealed class GeometryTests
 {
+    // The screen is 1080 × 1920.
     [Theory]
-    [InlineData(100, -50, 100, 50, 100, 0)]
-    [InlineData(-100, 0, 100, 400, 0, 200)]
-    [InlineData(500, 1900, 500, 2000, 500, 1920)]
-    public void An_edge_crosses_the_border_whatever_its_slope(float x1, float y1, float x2, float y2, float x, float y)
+    [InlineData(100, -50, 100, 50, "100 0")]
+    [InlineData(100, -50, 100, 2000, "100 0, 100 1920")]
+    [InlineData(-100, 0, 100, 400, "0 200")]
+    [InlineData(500, 1900, 500, 2000, "500 1920")]
+    [InlineData(-100, 0, 1180, 1280, "0 100, 1080 1180")]
+    [InlineData(-50, 1000, 1030, -80, "0 950, 950 0")]
+    [InlineData(-10, 100, -20, 500, "")]
+    [InlineData(0, 100, 0, 200, "")]
+    public void An_edge_crosses_the_border_whatever_its_slope(float x1, float y1, float x2, float y2, string expected)
     {
         var points = new List<Vector3>();
         TransformUtility.GetInterceptionPoint(new(x1, y1, 1), new(x2, y2, 1), points);
-        Assert.Equal(0, Vector3.Distance(new(x, y, 0), Assert.Single(points)), 0.01);
+        Assert.Equal(expected, string.Join(", ", points.Select(point => $"{MathF.Round(point.X)} {MathF.Round(point.Y)}")));
+        Assert.All(points, point => Assert.Equal(0, point.Z));
     }
 
     [Fact]

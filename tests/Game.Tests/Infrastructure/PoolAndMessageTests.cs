@@ -54,5 +54,60 @@ public sealed class PoolAndMessageTests
         Assert.False(effect.ActiveSelf);
     }
 
+    [Fact]
+    public void Overlapping_first_requests_share_one_pool()
+    {
+        using var app = HeadlessApp.Empty();
+        var (loads, inner) = (0, default(SceneObject));
+
+        // The second request for the key starts while the first is still loading its template.
+        AssetLibrary.RegisterTemplate("spark", () =>
+        {
+            if (loads++ == 0) inner = Borrow(app);
+            return new SceneObject();
+        });
+        var outer = Borrow(app);
+
+        Assert.NotSame(inner, outer);
+        Assert.Equal(Constant.OBJECT_CREATED_POOL_SIZE, PoolManager.Instance.Transform.ChildCount);
+        PoolManager.Instance.Return(inner!);
+        PoolManager.Instance.Return(outer);
+        Assert.Equal(Constant.OBJECT_CREATED_POOL_SIZE, Enumerable.Range(0, 3).Select(_ => Borrow(app)).Distinct().Count());
+        Assert.Equal(Constant.OBJECT_CREATED_POOL_SIZE, PoolManager.Instance.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_cancelled_first_request_leaves_the_key_without_a_pool()
+    {
+        using var app = HeadlessApp.Empty();
+        AssetLibrary.RegisterTemplate("spark", () => new SceneObject());
+
+        Assert.True(PoolManager.Instance.Get("spark", new CancellationToken(canceled: true)).IsCanceled);
+        Assert.Equal(0, PoolManager.Instance.Transform.ChildCount);
+        Borrow(app);
+        Assert.Equal(Constant.OBJECT_CREATED_POOL_SIZE, PoolManager.Instance.Transform.ChildCount);
+    }
+
+    // Each system is a lifetime's upper bound and its simulation speed; with none the effect returns at once.
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1.5, 1.5f, 1f, 2f, 2f)]
+    [InlineData(1.5, 2f, 2f, 1.5f, 1f)]
+    [InlineData(2.0, 1f, 0.5f)]
+    public void A_particle_effect_returns_when_its_longest_lived_particles_have_died(double seconds, params float[] systems)
+    {
+        using var app = HeadlessApp.Empty();
+        AssetLibrary.RegisterTemplate("spark", () => new SceneObject()
+            .With<AutoReturnPool>(pool => pool.IsReturnByParticleTime = true)
+            .WithChildren(systems.Chunk(2).Select(system => new SceneObject().With<ParticleSystem>(particles =>
+                (particles.Lifetime, particles.SimulationSpeed, particles.PlayOnEnable) = (new(0.1f, system[0]), system[1], false)))));
+        var effect = Borrow(app);
+
+        app.Run(seconds - 0.1);
+        Assert.True(effect.ActiveSelf);
+        app.Run(0.2);
+        Assert.False(effect.ActiveSelf);
+    }
+
     private static SceneObject Borrow(HeadlessApp app) => app.Await(PoolManager.Instance.Get("spark"));
 }

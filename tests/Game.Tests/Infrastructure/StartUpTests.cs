@@ -58,8 +58,10 @@ public sealed class StartUpTests
         game.Step();
         game.WaitForStart();
 
-        game.Click("Play");
-        game.RunUntil(() => GameDirector.IsGamePlaying);
+        // The level only counts down from the first touch, so touch a block to see the new board answer.
+        game.EnterLevel();
+        game.StartTimer();
+        game.RunUntil(() => GameDirector.IsGameplayCountDownRunning);
         Assert.Equal(4, game.Saved.Lives);
     }
 }

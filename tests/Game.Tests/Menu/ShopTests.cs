@@ -36,6 +36,33 @@ public sealed class ShopTests
         Assert.False(game.Shows(nameof(BattlePassPackElement)));
     }
 
+    [Fact]
+    public void The_pass_bought_in_the_shop_over_a_lost_level_continues_that_level()
+    {
+        using var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.EnterLevel();
+        game.IdleUntilLost();
+        game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
+        var actions = new List<GameActionType>();
+        GameDirector.EventDispatcher.GameActionProceeded += actions.Add;
+
+        game.Click("Buy Coins");
+        game.WaitForWindow(Constant.MODAL_SHOP);
+        game.ScrollTo("View");
+        game.Click("View");
+        Assert.True(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
+        game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Run(2);
+
+        Assert.Equal(1, actions.Count(action => action == GameActionType.ReviveLevel));
+        Assert.False(GameDirector.IsGameEnded);
+    }
+
     [Theory]
     [InlineData(true, 75)]
     [InlineData(false, 0)]

@@ -24,7 +24,7 @@ public sealed class PurchaseTests
             ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001",
                 .. social, "store confirm"],
             game.JournalOutline.Where(line => !line.StartsWith("cloud") || line.EndsWith("iap_track"))
-                .Where(line => !line.StartsWith("haptics")));
+                .Where(line => !line.StartsWith("haptics") && !line.StartsWith("adNetwork")));
         Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
         var revenue = game.Journalled("attribution", "event").Single().Data;
         Assert.Equal((price * 0.65f, true), ((double)revenue["revenue"]!, (bool)revenue["hasPurchaseToken"]!));
@@ -36,6 +36,76 @@ public sealed class PurchaseTests
         Assert.Equal(((float)price, unlimitedMinutes), (after.Record.IAPBoughtTotalValue, after[ResourceType.UnlimitedPlayTime]));
         Assert.All([ResourceType.FreezerBooster, ResourceType.HammerBooster, ResourceType.MagnetBooster],
             booster => Assert.Equal(before[booster] + boosters, after[booster]));
+    }
+
+    [Theory]
+    [InlineData("lose_offer_1", 1200, 1, false, 1.99)]
+    [InlineData("premium_pass", 0, 0, true, 9.99)]
+    public void A_pack_sold_away_from_the_shop_is_granted_once_and_reported_before_it_is_confirmed(
+        string product, int coins, int boosters, bool isDeluxe, double socialAmount)
+    {
+        using var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
+        var before = game.Saved;
+        if (product == Constant.PACK_BRAKEL_PASS)
+        {
+            game.Run(2);
+            ScreenNavigator.Instance.PopAllModals();
+            game.Click("Shop");
+            game.Click("View");
+            game.MarkJournal();
+            game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
+            game.Click("Buy", within: "PurchaseSheet");
+        }
+        else
+        {
+            game.EnterLevel();
+            game.IdleUntilLost();
+            game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
+            game.MarkJournal();
+            game.Purchase(product);
+        }
+
+        Assert.Equal(
+            ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001",
+                "social purchase", "store confirm"],
+            game.JournalOutline.Where(line => line.StartsWith("store") || line.StartsWith("attribution")
+                || line.StartsWith("social") || line.EndsWith("iap_track")));
+        Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
+        Assert.Equal(socialAmount, (double?)game.Journalled("social", "purchase").Single().Data["amount"]);
+
+        game.Restart(crash: true);
+        var after = game.Saved;
+        Assert.Equal((before.Coins + coins, 1, isDeluxe), (after.Coins, after.Record.IAPBoughtTimes, DataManager.Local.HasDeluxe));
+        Assert.All([ResourceType.FreezerBooster, ResourceType.HammerBooster, ResourceType.MagnetBooster],
+            booster => Assert.Equal(before[booster] + boosters, after[booster]));
+    }
+
+    [Theory]
+    [InlineData("coin_pack_1", 500)]
+    [InlineData("lose_offer_1", 1200)]
+    public void A_pack_is_granted_when_the_store_answers_after_its_window_has_gone(string product, int coins)
+    {
+        using var game = HeadlessGame.Start();
+        if (product == Constant.PACK_LOSE_OFFER_1)
+        {
+            game.EnterLevel();
+            game.IdleUntilLost();
+            game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
+        }
+        else
+        {
+            ScreenNavigator.OpenShop(() => { });
+            game.WaitForWindow(Constant.MODAL_SHOP);
+            game.ScrollTo(product);
+        }
+
+        game.Click(product);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Run(1);
+        Assert.False(game.Shows(Constant.MODAL_RESULT_LOSE) || game.Shows(Constant.MODAL_SHOP));
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Run(2);
+        Assert.Equal(coins, game.Saved.Coins);
     }
 
     [Theory]

@@ -38,6 +38,17 @@ internal static class BoardPictures
         }
     }
 
+    /// <summary>One board from every fifty levels, for a contact sheet of the whole set.</summary>
+    [Picture]
+    private static void Sample(Studio studio)
+    {
+        foreach (var level in Enumerable.Range(0, 12).Select(index => 20 + 50 * index))
+        {
+            using var game = Play(level);
+            studio.Snap($"{level}");
+        }
+    }
+
     [Picture]
     private static void Held(Studio studio)
     {

@@ -34,6 +34,18 @@ internal static class MenuPictures
     }
 
     [Picture]
+    private static void ShopWithPass(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 40, coins: 1450, liveEvents: true,
+            remote: new { turbo_race_event_unlocked_level = 999 });
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Click("Shop");
+        game.ScrollTo("View");
+        Snap(studio, game);
+    }
+
+    [Picture]
     private static void Settings(Studio studio)
     {
         using var game = HeadlessGame.Start();

@@ -53,9 +53,11 @@ public sealed partial class CustomizeModal : Modal<ModalData>
         nameInput.Text = Local.GetPlayerName() ?? "";
         nameInput.ValueChanged.AddListener(ValidateInput);
         nameInput.Selected.AddListener(_ => LogClick(BUTTON_NAME.edit_name));
-        toggleAvatar.AddListener(_ => SetPage(0, true));
-        toggleFrame.AddListener(_ => SetPage(1, true));
-        toggleTheme.AddListener(_ => SetPage(2, true));
+        // The tabs exclude each other: a tap switches the old tab off and the new one on, and only the new one
+        // is a page change worth a record.
+        toggleAvatar.AddListener(isOn => ShowPageWhenOn(0, isOn));
+        toggleFrame.AddListener(isOn => ShowPageWhenOn(1, isOn));
+        toggleTheme.AddListener(isOn => ShowPageWhenOn(2, isOn));
 
         InitPageAvatar();
         InitPageFrame();
@@ -99,6 +101,11 @@ public sealed partial class CustomizeModal : Modal<ModalData>
             Refresh();
         });
         item.SceneObject.SetActive(true);
+    }
+
+    private void ShowPageWhenOn(int page, bool isOn)
+    {
+        if (isOn) SetPage(page, true);
     }
 
     private void SetPage(int page, bool animated)

@@ -20,7 +20,4 @@ public interface IAdjustService : IGlobalService<IAdjustService>
     string? GetCampaign();
     string? GetAdid();
     ECampaignType GetCampaignType();
-
-    /// <summary>Reserved; it always throws.</summary>
-    void NewFunc();
 }

@@ -63,7 +63,14 @@ public sealed partial class PlayerBasicInfoData
             Log.Warning($"{LogTag}{name} is null or empty{absenceNote}");
             return;
         }
-        store(id);
-        Log.Info($"{LogTag}{name} retrieved: {id}");
+        try
+        {
+            store(id);
+            Log.Info($"{LogTag}{name} retrieved: {id}");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{LogTag}Error processing {name}: {error.Message}");
+        }
     };
 }

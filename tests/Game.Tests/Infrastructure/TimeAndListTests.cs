@@ -1,0 +1,45 @@
+namespace Runtime.Tests;
+
+public sealed class TimeAndListTests
+{
+    [Theory]
+    [InlineData(-0.4, "00:00")]
+    [InlineData(-90061, "00:00")]
+    [InlineData(59.9, "00:59")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(90061, "01:01:01:01")]
+    public void A_duration_reads_as_a_clock_and_time_run_out_as_zero(double seconds, string text) =>
+        Assert.Equal(text, TimeUtility.GetFormatTimeDuration(seconds));
+
+    [Fact]
+    public void A_countdown_calls_back_once_after_its_end_unless_it_is_cancelled()
+    {
+        using var app = HeadlessApp.Empty();
+        var counter = new SceneObject().AddComponent<TimeCounter>();
+        var calls = 0;
+
+        // Before any cancel, so without a token source yet.
+        counter.Tick(TimeManager.NowInSeconds + 3, () => calls++);
+        app.Run(2.5);
+        Assert.Equal(0, calls);
+        app.Run(3);
+        Assert.Equal(1, calls);
+
+        counter.Tick(TimeManager.NowInSeconds + 3, () => calls++);
+        counter.Cancel();
+        counter.Tick(TimeManager.NowInSeconds - 1, () => calls += 10);
+        app.Run(6);
+        Assert.Equal(11, calls);
+    }
+
+    [Fact]
+    public void Shuffling_a_list_reorders_it_in_place()
+    {
+        // The base library's shuffle returns a copy, so with it in the game's place this list would never change.
+        List<int> numbers = [.. Enumerable.Range(0, 30)];
+        numbers.Shuffle();
+
+        Assert.NotEqual(Enumerable.Range(0, 30), numbers);
+        Assert.Equal(Enumerable.Range(0, 30), numbers.Order());
+    }
+}

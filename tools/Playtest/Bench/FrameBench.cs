@@ -1,0 +1,92 @@
+using Huegate.Drawing;
+using Newtonsoft.Json.Linq;
+
+namespace Huegate.Playtest.Bench;
+
+/// <summary>Frame times on the fullest board, drawn by the real renderer into a hidden window.</summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 900;
+    private const int FramesPerSwing = 15;
+    private const float SwingCells = 0.45f;
+    private const float CellUnits = 2;
+
+    public static IEnumerable<(string Name, double Value, string Unit)> Run(Vector2Int size)
+    {
+        using var window = new OffscreenWindow(size);
+        using var renderer = new FrameRenderer();
+        var level = FullestLevel();
+        using var game = HeadlessGame.Start(level, remote: new { profile_show_level = int.MaxValue });
+        using var meter = new FrameMeter(game, renderer, window.Window);
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.Run(WarmUpFrames * HeadlessApp.FrameSeconds);
+
+        var empty = Enumerable.Range(0, MeasuredFrames).Select(_ => meter.EmptyFrame()).ToList();
+        var (frames, updates) = Drag(game, meter);
+        var allocated = IdleAllocation(game);
+
+        // Every block that the solution clears, and the win window's first opening.
+        meter.Restart();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
+        var worst = meter.Frames.Max();
+
+        return
+        [
+            ("bench_level", level, "level"),
+            ("frame_median_ms", Percentile(frames, 0.5), "ms"),
+            ("frame_p99_ms", Percentile(frames, 0.99), "ms"),
+            ("empty_frame_ms", Percentile(empty, 0.5), "ms"),
+            ("update_ms", Percentile(updates, 0.5), "ms"),
+            ("alloc_bytes_per_frame", allocated, "B"),
+            ("worst_hitch_ms", worst, "ms"),
+        ];
+    }
+
+    /// <summary>Holds the largest body and swings it to and fro by less than a cell, so that it stays on the board.</summary>
+    private static (List<double> Frames, List<double> Updates) Drag(HeadlessGame game, FrameMeter meter)
+    {
+        var body = game.Blocks
+            .Where(block => block.CanBeDragged && !block.IsCoveredByCrate)
+            .MaxBy(block => block.BlockEntitySlots.Count)!;
+        var held = game.Grab(body);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        var swing = HeadlessGame.ScreenPointOf(held + new Vector3(SwingCells * CellUnits, 0, 0)) - centre;
+        game.MovePointer(centre + swing, FramesPerSwing);
+
+        meter.Restart();
+        for (var side = -1; meter.Frames.Count < MeasuredFrames; side = -side)
+        {
+            game.MovePointer(centre + side * swing, FramesPerSwing);
+        }
+
+        var measured = (meter.Frames.ToList(), meter.Updates.ToList());
+        game.ReleasePointer();
+        return measured;
+    }
+
+    private static double IdleAllocation(HeadlessGame game)
+    {
+        game.Run(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(MeasuredFrames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
+    }
+
+    /// <summary>The level with the most bodies, then the most cells.</summary>
+    private static int FullestLevel() => Enumerable.Range(1, Constant.MAX_LAYOUT_LEVEL)
+        .Select(number => (Number: number, Level: JObject.Parse(File.ReadAllText(
+            ContentFolder.Find(string.Format(Constant.ADDRESSABLE_DEFAULT_LEVEL_SCRIPTABLE_OBJECT_KEY_FORMAT, number) + ".json")!))["levelData"]!))
+        .MaxBy(level => (level.Level["blocksData"]!.Count() + (level.Level["cratesData"]?.Count() ?? 0),
+            (int)level.Level["gridWidth"]! * (int)level.Level["gridHeight"]!))
+        .Number;
+
+    private static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+}

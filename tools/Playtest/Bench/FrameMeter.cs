@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Huegate.Desktop;
+using Huegate.Drawing;
+using Raylib_cs;
+
+namespace Huegate.Playtest.Bench;
+
+/// <summary>Draws every frame of a headless game into a window, uncapped, and times it.</summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private readonly HeadlessApp _game;
+    private readonly FrameRenderer _renderer;
+    private readonly GameWindow _window;
+    private long _lastEnd = Stopwatch.GetTimestamp();
+
+    public FrameMeter(HeadlessApp game, FrameRenderer renderer, GameWindow window)
+    {
+        (_game, _renderer, _window) = (game, renderer, window);
+        Raylib.BeginDrawing();
+        _game.Stepped += OnStepped;
+    }
+
+    /// <summary>From the end of one frame to the end of the next, in milliseconds.</summary>
+    public List<double> Frames { get; } = [];
+
+    /// <summary>The game's own step within each frame.</summary>
+    public List<double> Updates { get; } = [];
+
+    /// <summary>Starts a new series, so that what happened between two of them is not counted.</summary>
+    public void Restart()
+    {
+        Frames.Clear();
+        Updates.Clear();
+        _lastEnd = Stopwatch.GetTimestamp();
+    }
+
+    public void Dispose() => _game.Stepped -= OnStepped;
+
+    /// <summary>A frame that only clears the window and shows it.</summary>
+    public double EmptyFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _window.Present(0);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private void OnStepped()
+    {
+        var stepped = Stopwatch.GetTimestamp();
+        _renderer.Draw(GameWindow.Viewport);
+        _window.Present(0);
+        var end = Stopwatch.GetTimestamp();
+        Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);
+        Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
+        _lastEnd = end;
+    }
+}
