@@ -16,6 +16,8 @@ public static class Platform
 
     public static IStore Store { get => field ??= new LocalStore(Settings.Store, Device, Journal); set; }
 
+    public static IAdNetwork AdNetwork { get => field ??= new LocalAdNetwork(Settings.AdNetwork, Journal); set; }
+
     public static IAttribution Attribution { get => field ??= new LocalAttribution(Settings.Attribution, Device, Journal); set; }
 
     public static ISocial Social { get => field ??= new LocalSocial(Settings.Social, Journal); set; }

@@ -10,6 +10,9 @@ public sealed partial class HeadlessGame : HeadlessApp
     private const string SettingsFile = "settings.json";
     private const int NeverReachedLevel = 1_000_000;
 
+    private static readonly object NoInterstitials =
+        new { adNetwork = new { units = new Dictionary<string, object> { ["sample-interstitial"] = new { bids = new[] { new { noFill = true } } } } } };
+
     private HeadlessGame(HeadlessOptions options) : base(GameApp.Definition, options) { }
 
     /// <summary>What is on disk once the save loop has had its turn.</summary>
@@ -18,6 +21,7 @@ public sealed partial class HeadlessGame : HeadlessApp
     /// <summary>Starts a returning player and waits until the loading panel has gone.</summary>
     /// <param name="introductions">Booster tutorials, mechanic windows and the rating prompt are still to come.</param>
     /// <param name="liveEvents">The pass and the race unlock at their usual levels instead of never.</param>
+    /// <param name="interstitials">The ad network fills interstitials; off, so that a test of something else meets none.</param>
     /// <param name="settings">JSON laid over the shipped settings.</param>
     /// <param name="remote">Remote-configuration values, as an anonymous object.</param>
     /// <param name="save">Any further change to the saved record.</param>
@@ -27,6 +31,7 @@ public sealed partial class HeadlessGame : HeadlessApp
         long coins = 0,
         bool introductions = false,
         bool liveEvents = false,
+        bool interstitials = false,
         string? settings = null,
         object? remote = null,
         Action<PlayerBasicInfoData>? save = null,
@@ -40,7 +45,7 @@ public sealed partial class HeadlessGame : HeadlessApp
         options ??= new HeadlessOptions();
         var files = new Dictionary<string, string>(options.Files);
         files.TryAdd(SavePath<PlayerBasicInfoData>(), JsonConvert.SerializeObject(record));
-        files.TryAdd(SettingsFile, BuildSettings(settings, remote, liveEvents));
+        files.TryAdd(SettingsFile, BuildSettings(settings, remote, liveEvents, interstitials));
         return Launch(options with { Files = files });
     }
 
@@ -89,7 +94,7 @@ public sealed partial class HeadlessGame : HeadlessApp
         (record.HasRatedUs, record.NumberOfTimesRatedBad) = (true, Constant.RATE_US_BAD_RESHOW_TIMES);
     }
 
-    private static string BuildSettings(string? settings, object? remote, bool liveEvents)
+    private static string BuildSettings(string? settings, object? remote, bool liveEvents, bool interstitials)
     {
         var values = new JObject();
         string[] eventLevels =
@@ -98,7 +103,8 @@ public sealed partial class HeadlessGame : HeadlessApp
         if (remote is not null) values.Merge(JObject.FromObject(remote));
 
         var overlay = new JObject { ["cloud"] = new JObject { ["remoteConfig"] = values } };
-        if (settings is not null) overlay.Merge(JObject.Parse(settings));
+        if (!interstitials) overlay.Merge(JObject.FromObject(NoInterstitials));
+        if (settings is not null) overlay.Merge(JObject.Parse(settings), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         return overlay.ToString();
     }
 }

@@ -1,9 +1,13 @@
 using Quon;
+using Quon.Advertisement.Max;
 
 namespace Huegate.Harness;
 
-/// <summary>Takes the advertisement service's place: every advertisement is ready, and ends the moment it starts.</summary>
-public sealed class ScriptedAds : IAdService
+/// <summary>
+/// Takes the place of the scene's advertisement strategy: every advertisement is ready, and ends the moment it starts.
+/// The service in front of it still applies remove-ads and announces closed interstitials.
+/// </summary>
+public sealed class ScriptedAds : IAdProvider
 {
     /// <summary>The placements shown, in order.</summary>
     public List<string> Shown { get; } = [];
@@ -18,24 +22,28 @@ public sealed class ScriptedAds : IAdService
     public static ScriptedAds Install()
     {
         var ads = new ScriptedAds();
-        IAdService.Register(ads);
+        ((QuonAd_MaxMaster)IAdService.Global!).ActivateProvider(ads);
         return ads;
     }
 
     public void Init() { }
 
-    public void Init(AdServiceInitOption option) { }
+    public void SetInitOption(AdServiceInitOption option) { }
 
-    public bool ShowInterstitial(string placement, Action? onClose)
+    public double GetInterstitialRevenueEstimate() => 0;
+
+    public double GetRewardedVideoRevenueEstimate() => 0;
+
+    public bool ShowInterstitial(Action? onClose)
     {
-        Shown.Add(placement);
+        Shown.Add(AdStatic.GetAdsPosition() ?? "");
         onClose?.Invoke();
         return true;
     }
 
-    public void ShowRewardedVideo(string placement, Action? onReceive)
+    public void ShowRewardedVideo(Action? onReceive)
     {
-        Shown.Add(placement);
+        Shown.Add(AdStatic.GetAdsPosition() ?? "");
         if (GrantsRewards) onReceive?.Invoke();
     }
 

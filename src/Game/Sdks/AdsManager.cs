@@ -7,6 +7,9 @@ public sealed partial class AdsManager : Component
 {
     private const float AdsBreakFadeSeconds = 0.2f;
 
+    // Past this, the game starts without the network and the run has no banner.
+    private const double AdNetworkStartLimitSeconds = 3;
+
     private readonly Delay waitRewarded = Delay.Realtime(0.3);
     private readonly Delay waitForAdsBreak = Delay.Seconds(0.5);
     private UiGroup _adsBreak = null!;
@@ -23,6 +26,9 @@ public sealed partial class AdsManager : Component
     public bool isAdsShowing { get; private set; }
 
     public bool IsCallInitSDK { get; private set; }
+
+    /// <summary>The advertisement service has chosen its strategy and the network has started.</summary>
+    public bool IsAdNetworkStarted { get; private set; }
 
     private static IAdService? QuonAd => IAdService.Optional;
 
@@ -65,6 +71,12 @@ public sealed partial class AdsManager : Component
         isAdsShowing = true;
         service.ShowRewardedVideo(position, OnSuccessShowReward);
     }
+
+    /// <summary>
+    /// Waits, within a limit, until the network has started: the banner is asked for once, as the loading panel goes.
+    /// </summary>
+    public Task WaitForAdNetworkAsync(CancellationToken token) =>
+        Wait.Until(() => IsAdNetworkStarted || QuonAd is null, AdNetworkStartLimitSeconds, token, unscaled: true);
 
     public void InitBanner()
     {
@@ -116,6 +128,7 @@ public sealed partial class AdsManager : Component
         instance = this;
         SceneObject.KeepAcrossScenes();
         InstantHideAdsBreak();
+        new EventBinding<MaxInitializedEvent>(() => IsAdNetworkStarted = true).Listen();
     }
 
     protected override void OnStart()

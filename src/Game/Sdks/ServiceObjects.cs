@@ -1,4 +1,5 @@
 using Quon.Adjust;
+using Quon.Advertisement.Max;
 using Runtime.Notification.PushNotification;
 
 namespace Runtime.Sdks;
@@ -13,6 +14,7 @@ public static class ServiceObjects
         new SceneObject(nameof(Manager)).With<Manager>().With<QuonAdjust>().With<CheckTimePush>().With<DaysAndSessionsCounter>(),
         IAPControl.BuildTemplate(),
         AdsManager.BuildTemplate(),
+        new SceneObject(nameof(QuonAd_MaxMaster)).With<QuonAd_MaxMaster>(),
         new SceneObject(nameof(PushNotificationManager)).With<PushNotificationManager>(),
     ];
 }

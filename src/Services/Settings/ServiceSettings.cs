@@ -15,6 +15,7 @@ public sealed class ServiceSettings
     public DeviceSettings Device { get; init; } = new();
     public CloudSettings Cloud { get; init; } = new();
     public StoreSettings Store { get; init; } = new();
+    public AdNetworkSettings AdNetwork { get; init; } = new();
     public AttributionSettings Attribution { get; init; } = new();
     public SocialSettings Social { get; init; } = new();
     public NotificationSettings Notifications { get; init; } = new();

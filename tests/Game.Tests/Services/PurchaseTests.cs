@@ -24,7 +24,7 @@ public sealed class PurchaseTests
             ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001",
                 .. social, "store confirm"],
             game.JournalOutline.Where(line => !line.StartsWith("cloud") || line.EndsWith("iap_track"))
-                .Where(line => !line.StartsWith("haptics")));
+                .Where(line => !line.StartsWith("haptics") && !line.StartsWith("adNetwork")));
         Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
         var revenue = game.Journalled("attribution", "event").Single().Data;
         Assert.Equal((price * 0.65f, true), ((double)revenue["revenue"]!, (bool)revenue["hasPurchaseToken"]!));

@@ -1,0 +1,136 @@
+using System.Collections;
+
+namespace Quon.Advertisement.Max;
+
+/// <summary>
+/// One unit kept loaded for good: loaded at once, again after every close, after each failure with a doubling wait,
+/// and every minute in any case.
+/// </summary>
+public abstract class DefaultProvider<TUnit> : AdProviderBase, IAdsUnitProvider where TUnit : AdUnit, new()
+{
+    private const float AutoLoadSeconds = 60;
+    private const int MaxRetryExponent = 6;
+
+    private int _retryCount;
+
+    protected DefaultProvider(string id)
+    {
+        Unit = new TUnit();
+        Unit.SetAdId(id);
+        Unit.Init();
+        StartOpportunity();
+        Load();
+        QuonGo.SStartCoroutine(AutoLoad());
+    }
+
+    public override EAdFormat Format => Unit.Format;
+
+    public override bool IsOpportunitySuccess => IsReady;
+
+    public bool IsReady => Unit is { IsReady: true };
+
+    public AdUnit[] AllIds => [Unit];
+
+    public double Ecpm => Unit.Ecpm;
+
+    protected TUnit Unit { get; }
+
+    /// <summary>Whether a request in flight holds back another.</summary>
+    protected abstract bool WaitsForLoadInFlight { get; }
+
+    public void Load()
+    {
+        if (Unit.IsReady || (WaitsForLoadInFlight && Unit.IsLoading)) return;
+        Unit.Load(OnLoaded, OnLoadFailed);
+    }
+
+    /// <summary>Hands the unit this show's callbacks and shows it.</summary>
+    protected bool ShowUnit(Action onClosed)
+    {
+        Unit.SetOnClose(onClosed);
+        Unit.SetOnShowSuccess(OpportunityShowSuccess);
+        Unit.SetOnShowFail(OpportunityShowFail);
+        return Unit.Show();
+    }
+
+    private void OnLoaded(AdInfo adInfo)
+    {
+        _retryCount = 0;
+        OpportunitySuccess(adInfo);
+    }
+
+    private void OnLoadFailed(AdError? error)
+    {
+        _retryCount++;
+        QuonGo.SStartCoroutine(LoadAfter(Math.Pow(2, Math.Min(MaxRetryExponent, _retryCount))));
+    }
+
+    private IEnumerator LoadAfter(double seconds)
+    {
+        yield return Delay.Seconds(seconds);
+        Load();
+    }
+
+    private IEnumerator AutoLoad()
+    {
+        while (true)
+        {
+            yield return Delay.Seconds(AutoLoadSeconds);
+            Load();
+        }
+    }
+}
+
+/// <summary>The default strategy's interstitial.</summary>
+public sealed class InterstitialDefault(string id) : DefaultProvider<AdUnitInterstitial>(id), IInterstitialProvider
+{
+    private Action? _onClosed;
+
+    protected override bool WaitsForLoadInFlight => false;
+
+    public bool Show(Action? onClose)
+    {
+        if (!IsReady)
+        {
+            onClose?.Invoke();
+            return false;
+        }
+        _onClosed = onClose;
+        return ShowUnit(OnClosed);
+    }
+
+    // Hidden or failed to display: either way the caller goes on, and the next one loads.
+    private void OnClosed()
+    {
+        var onClosed = _onClosed;
+        _onClosed = null;
+        onClosed?.Invoke();
+        Load();
+    }
+}
+
+/// <summary>The default strategy's rewarded video.</summary>
+public sealed class RewardVideoDefault(string id) : DefaultProvider<AdUnitRewarded>(id), IRewardedVideoProvider
+{
+    private Action? _onClose;
+
+    protected override bool WaitsForLoadInFlight => true;
+
+    public void SetOnClose(Action? onClose) => _onClose = onClose;
+
+    /// <summary>The reward arrives when the network grants it, which a video closed early never does.</summary>
+    public bool Show(Action? onReceived)
+    {
+        if (!IsReady) return false;
+        Unit.SetOnReceived(onReceived);
+        return ShowUnit(OnClosed);
+    }
+
+    private void OnClosed()
+    {
+        var onClose = _onClose;
+        _onClose = null;
+        onClose?.Invoke();
+        Load();
+    }
+}
