@@ -99,9 +99,15 @@ public sealed class AdvertisementTests
     {
         using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 });
         game.RunUntil(() => game.SeesBanner);
+        List<EAdFormat> clicks = [];
+        new EventBinding<AdClickEvent>(click => clicks.Add(click.Format)).Listen();
+        game.Click("Banner", "AdBanner");
+        game.Run(0.5);
+        Assert.Equal([EAdFormat.Banner], clicks);
 
-        ScreenNavigator.OpenShop(() => { });
-        game.WaitForWindow(Constant.MODAL_SHOP);
+        // The strip takes no clicks beside itself, though it covers the bottom of the screen.
+        game.Click("Shop");
+        game.Run(1);
         game.ScrollTo(Constant.PACK_REMOVE_ADS);
         game.Purchase(Constant.PACK_REMOVE_ADS);
         game.Run(2);
