@@ -72,9 +72,9 @@ public sealed class TurboRaceWindowTests
     }
 
     [Fact]
-    public void A_chest_tooltip_that_failed_to_load_is_tried_again_at_the_next_tap()
+    public void A_chest_tooltip_that_failed_to_load_is_tried_again_at_the_next_tap_and_scrolling_hides_it()
     {
-        using var game = Start(rivals: 0);
+        using var game = Start(rivals: 0, count: 12);
         game.ExpectError("Not found tooltip TooltipSimple");
         game.StartRace();
         AssetLibrary.RegisterTemplate(nameof(TooltipSimple), () => throw new AssetException("Missing"));
@@ -85,6 +85,10 @@ public sealed class TurboRaceWindowTests
         AssetLibrary.RegisterTemplate(nameof(TooltipSimple), TooltipSimple.BuildTemplate);
         game.Click("Chest", within: "Player");
         game.WaitToSee($"x{Prize}");
+
+        game.ScrollAt(game.PointOf("Chest", within: "Player"), -3);
+        game.Step(3);
+        Assert.False(game.Sees($"x{Prize}"));
     }
 
     [Fact]
@@ -98,10 +102,10 @@ public sealed class TurboRaceWindowTests
         Assert.True(DataManager.Local.IsHaveTurboRaceRace);
     }
 
-    private static HeadlessGame Start(int rivals, string? name = "Ada")
+    private static HeadlessGame Start(int rivals, string? name = "Ada", int count = 2)
     {
         var race = $$"""
-            { "botMaxPoint": [{{rivals}}, {{rivals}}],
+            { "botMaxPoint": [{{string.Join(", ", Enumerable.Repeat(rivals, count))}}],
                 "rewards": [{ "resource_type": "MagnetBooster", "resource_amount": {{Prize}} }] }
             """;
         var config = $$"""

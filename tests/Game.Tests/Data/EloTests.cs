@@ -108,6 +108,29 @@ public sealed class EloTests
     }
 
     [Fact]
+    public void A_changed_segment_starts_the_cycle_over_and_an_unchanged_one_keeps_its_step()
+    {
+        using var game = Start([(101, 900, 1, 0), (102, 1000, 1, 0), (103, 1100, 1, 0)]);
+        Local.SetPlayerElo(1000);
+        Local.StablePlayerElo();
+        var segments = GameDirector.UserSegmentManager;
+
+        // Applying the first segment moves the monet sub type, which the next check then sees.
+        game.Await(segments.CheckUserIndex());
+        game.Await(segments.CheckUserIndex());
+        Local.NextUserSegmentCycleProgress();
+        var index = Local.UserSegmentIndex;
+        game.Await(segments.CheckUserIndex());
+        Assert.Equal((index, 1), (Local.UserSegmentIndex, Record.CycleProgress));
+
+        // Enough coins and boosters make the player rich in resources.
+        Local.AddResource(ResourceType.Coin, 6000, ResourceEarnSourceType.Undefined);
+        game.Await(segments.CheckUserIndex());
+        Assert.NotEqual(index, Local.UserSegmentIndex);
+        Assert.Equal(0, Record.CycleProgress);
+    }
+
+    [Fact]
     public void With_a_low_threshold_wins_are_rated_and_the_cycle_takes_over()
     {
         using var game = HeadlessGame.Start(level: 16, remote: new { player_elo_config = """{"FTUE":15,"maxFindElo":1}""" });
