@@ -1,6 +1,6 @@
 namespace Runtime.Tests;
 
-public sealed class TimeAndListTests
+public sealed class UtilityTests
 {
     [Theory]
     [InlineData(-0.4, "00:00")]
@@ -41,5 +41,20 @@ public sealed class TimeAndListTests
 
         Assert.NotEqual(Enumerable.Range(0, 30), numbers);
         Assert.Equal(Enumerable.Range(0, 30), numbers.Order());
+    }
+
+    [Theory]
+    [InlineData(1, "PointerBlock LayerBlock StoneBlock CarvedBlock LockedBlock CombinedBlock Gate Bomb ScrewBlock ColorfulPath StoneDoor MovingOpenCloseGate Box")]
+    [InlineData(8, "LayerBlock StoneBlock CarvedBlock LockedBlock CombinedBlock Gate Bomb ScrewBlock ColorfulPath StoneDoor MovingOpenCloseGate Box")]
+    [InlineData(269, "Box")]
+    [InlineData(270, "")]
+    [InlineData(402, "")]
+    [InlineData(403, "DoorColorChanger")]
+    [InlineData(404, "")]
+    [InlineData(488, "DoorLock")]
+    public void The_level_search_avoids_mechanics_not_yet_met_and_the_last_two_only_on_their_own_level(int level, string locked)
+    {
+        using var game = HeadlessGame.Start(level: level);
+        Assert.Equal(locked, string.Join(' ', NewMechanicUnlockDefinition.GetLockedMechanics()));
     }
 }
