@@ -57,4 +57,28 @@ public sealed class UtilityTests
         using var game = HeadlessGame.Start(level: level);
         Assert.Equal(locked, string.Join(' ', NewMechanicUnlockDefinition.GetLockedMechanics()));
     }
+
+    [Fact]
+    public void Unknown_product_ids_and_pack_numbers_fall_back_to_the_first_coin_pack()
+    {
+        Assert.Equal(
+            [SellPackType.Brakel_Pass, SellPackType.CoinPack_1, SellPackType.CoinPack_1, SellPackType.CoinPack_1],
+            [Constant.GetSellPackType("premium_pass"), Constant.GetSellPackType("Coin_Pack_2"), Constant.GetSellPackType(""),
+                Constant.GetCoinSellPackType(1)]);
+        Assert.Equal(["coin_pack_1", "coin_pack_1", "coin_bundle_1", "none", "none"],
+            new[] { Constant.GetCoinPackId(7), Constant.GetCoinPackId(0), Constant.GetBundlePackId(9),
+                Constant.GetSellPackId((SellPackType)0), Constant.GetSellPackId((SellPackType)14) }.Select(id => id ?? "none"));
+        Assert.Null(Constant.GetProductResourcesData("remove_ads_pack"));
+        Assert.Equal("x1", Assert.Single(Constant.GetProductResourcesDataMailBox("remove_ads_pack")!).GetDescription());
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Coin, 1200, "1200")]
+    [InlineData(ResourceType.UnlimitedPlayTime, 119, "119m")]
+    [InlineData(ResourceType.UnlimitedPlayTime, 120, "2.0h")]
+    [InlineData(ResourceType.UnlimitedPlayTime, 150, "2.5h")]
+    [InlineData(ResourceType.HammerBooster, 3, "x3")]
+    [InlineData(ResourceType.Lives, 3, "x3")]
+    public void A_reward_describes_its_amount(ResourceType type, int amount, string text) =>
+        Assert.Equal(text, new ResourceData(type, amount).GetDescription());
 }
