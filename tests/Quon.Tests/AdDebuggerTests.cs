@@ -1,3 +1,4 @@
+using Quon.Advertisement;
 using Quon.Advertisement.Max;
 
 namespace Quon.Tests;
@@ -24,5 +25,53 @@ public sealed class AdDebuggerTests
     {
         var error = Assert.Throws<ArgumentException>(() => sealing ? AdEnc.Encrypt(text, password) : AdEnc.Decrypt(text, password));
         Assert.StartsWith(reason, error.Message);
+    }
+
+    [Fact]
+    public void The_waterfall_text_shows_placeholders_until_the_table_is_read_and_then_every_floor()
+    {
+        using var app = SdkApp.Start();
+        var empty = WaterfallManager.GetDebugInfo();
+        Assert.StartsWith("\n<size=30><b><color=#32CD32>[Interstitial]", empty);
+        Assert.Equal(2, Count(empty, "<color=#FF6B6B>(none)</color>"));
+        Assert.Equal(2, Count(empty, "(empty)"));
+        Assert.Equal(2, Count(empty, "<i>(none)</i>"));
+
+        _ = new RemoteValuesStub { [RemoteConfigHelper.AD_UNIT_FLOOR_TABLE_KEY] = "INTER_M,i-ref,2,0.12345\nINTER_b,i-b,1.5\nREWARD_x,r-x,3\n" };
+        WaterfallManager.InitFloor();
+        var text = WaterfallManager.GetDebugInfo();
+
+        Assert.Contains("<color=#FFD700>Identifier:</color> i-ref\n", text);
+        Assert.Contains("<color=#FFA500>- Default</color>\n  <color=#E6E6FA>i-ref                       </color> <color=#98FB98>2</color>\n"
+            + "  <color=#E6E6FA>i-b                         </color> <color=#98FB98>1.5</color>\n", text);
+        Assert.Contains("<color=#E6E6FA>Default1            </color> <color=#98FB98>0.123</color>", text);
+        Assert.Equal((1, 1), (Count(text, "<i>(none)</i>"), Count(text, "<color=#FF6B6B>(none)</color>")));
+        Assert.False(text.EndsWith('\n'));
+        Assert.True(WaterfallManager.IsSortingWorking());
+    }
+
+    [Fact]
+    public void The_canvas_waits_for_a_strategy_and_keeps_the_first_it_finds()
+    {
+        using var app = SdkApp.Start();
+        UnifiedAdCanvasDebugger.Open();
+        UnifiedAdCanvasDebugger.Open();
+        app.Run(0.1);
+        Assert.Equal(("WAITING FOR PROVIDER...", 1), (Title(), Scene.FindAll<UnifiedAdCanvasDebugger>().Count));
+
+        IDebuggerInterstitialProvider.Register(new NoUnits());
+        app.Step();
+        Assert.Equal("DEFAULT DEBUGGER", Title());
+        Assert.Equal(("> INTERSTITIAL   Ready=False   Retry=0", null), (Header("INTERSTITIAL"), Scene.Find<AdUnitVisualizer>()!.AdUnit));
+
+        static string Title() => Scene.Find("Title")!.RequireComponent<Label>().Text;
+        static string Header(string column) => Scene.Find("Header_" + column)!.GetComponentInChildren<Label>()!.Text;
+    }
+
+    private static int Count(string text, string part) => (text.Length - text.Replace(part, "").Length) / part.Length;
+
+    private sealed class NoUnits : IDebuggerInterstitialProvider
+    {
+        public AdUnit[] Ids => [];
     }
 }

@@ -1,3 +1,5 @@
+using Quon.Advertisement.Max;
+
 namespace Huegate.Playtest.Gallery;
 
 /// <summary>The debug panel, auto-play and the SDK's overlay.</summary>
@@ -65,5 +67,23 @@ internal static class DeveloperPictures
         SdkDebugger.ShowStringInfo("Store", ClassUtility.GetStringDebugData(Platform.Settings.Store));
         game.Run(0.5);
         studio.Snap("dump");
+    }
+
+    [Picture]
+    private static void AdCanvas(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 11, settings: HeadlessGame.DebugSettings);
+        game.OpenDebugPanel("Quon SDK");
+        game.Cheat("Show Visualizer");
+        game.ScrollTo("Ad Canvas Debugger");
+        game.Click("Ad Canvas Debugger");
+        game.Click("Show Canvas Debugger");
+        game.Run(1.5);
+        studio.Snap("default");
+
+        game.Click("CloseBtn");
+        PanelAdMaxDebugger.Show();
+        game.Run(0.5);
+        studio.Snap("panel");
     }
 }
