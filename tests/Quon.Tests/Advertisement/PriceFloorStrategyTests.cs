@@ -127,4 +127,23 @@ public sealed class PriceFloorStrategyTests
         Assert.Equal(heard, string.Join(", ", calls));
         Assert.True(IAdService.Global!.IsInterstitialReady);
     }
+
+    [Theory]
+    [InlineData("MaxBidfloorSuper")]
+    [InlineData("MaxBidfloorDynamic")]
+    public void The_shipped_sample_units_climb_above_the_default_advertisement(string strategy)
+    {
+        using var ads = new FloorAds(strategy);
+        ads.App.RunFast(40);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+        ads.ShowRewarded();
+        ads.CloseCard(watchSeconds: 3.5);
+
+        // Both shows took a unit that had filled above the default advertisement's eCPM of 4.2 or 9.5.
+        var shown = ads.Asked().Where(line => line.Contains(" show ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, line => Assert.Matches("-(floor|dynamic)-", line));
+        Assert.Equal(["interstitial shown=True", "closed", "rewarded"], ads.Heard);
+    }
 }
