@@ -103,7 +103,7 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
     public override void DisableAutoRetry(string adId) => FloorNetwork.DisableAutoRetry(adId, LogWarning);
 
     /// <summary>The count of advertisements of this format shown on this install; only the debug views lower it.</summary>
-    protected virtual int GetAdStackCount() => _adCount.Value;
+    public virtual int GetAdStackCount() => _adCount.Value;
 
     protected virtual void InternalIncreaseAdStackCount() => _adCount.Value++;
 
