@@ -51,6 +51,18 @@ public sealed class AdDebuggerTests
     }
 
     [Fact]
+    public void The_segment_and_loaded_value_texts_say_when_nothing_is_known_yet()
+    {
+        using var app = SdkApp.Start();
+        Assert.Equal("Interstitial: N/A\nRewarded: N/A\n", AdRevenueLoadedProvider.GetDebugInfo());
+        Assert.Equal(
+            "Interstitial Waterfall Type: None\nRewarded Waterfall Type: None\nSegment Collection: null", MaxSegmentManager.GetDebugInfo());
+
+        AdRevenueLoadedProvider.LastRewardedRevenueLoaded.Value = 4.5;
+        Assert.Equal("Interstitial: N/A\nRewarded: 4.5\n", AdRevenueLoadedProvider.GetDebugInfo());
+    }
+
+    [Fact]
     public void The_canvas_waits_for_a_strategy_and_keeps_the_first_it_finds()
     {
         using var app = SdkApp.Start();
