@@ -51,6 +51,18 @@ public sealed class AdDebuggerTests
     }
 
     [Fact]
+    public void The_segment_and_loaded_value_texts_say_when_nothing_is_known_yet()
+    {
+        using var app = SdkApp.Start();
+        Assert.Equal("Interstitial: N/A\nRewarded: N/A\n", AdRevenueLoadedProvider.GetDebugInfo());
+        Assert.Equal(
+            "Interstitial Waterfall Type: None\nRewarded Waterfall Type: None\nSegment Collection: null", MaxSegmentManager.GetDebugInfo());
+
+        AdRevenueLoadedProvider.LastRewardedRevenueLoaded.Value = 4.5;
+        Assert.Equal("Interstitial: N/A\nRewarded: 4.5\n", AdRevenueLoadedProvider.GetDebugInfo());
+    }
+
+    [Fact]
     public void The_canvas_waits_for_a_strategy_and_keeps_the_first_it_finds()
     {
         using var app = SdkApp.Start();
@@ -66,6 +78,22 @@ public sealed class AdDebuggerTests
 
         static string Title() => Scene.Find("Title")!.RequireComponent<Label>().Text;
         static string Header(string column) => Scene.Find("Header_" + column)!.GetComponentInChildren<Label>()!.Text;
+    }
+
+    [Fact]
+    public void Price_floor_rows_grow_with_their_units_and_never_shrink()
+    {
+        using var app = SdkApp.Start();
+        var rows = new UnitRows<BidfloorSuperAdUnitVisualizer>("BfVis", BidfloorSuperAdUnitVisualizer.Build) { Container = new SceneObject("Rows").Transform };
+        AdUnit[] units = [.. Enumerable.Range(0, 3).Select(index => new AdUnitInterstitial().SetAdId($"i-{index}"))];
+
+        rows.Update(units[..2]);
+        rows.Update(units);
+        Assert.Equal(["BfVis_0", "BfVis_1", "BfVis_2"], rows.Container.Children.Select(row => row.SceneObject.Name));
+
+        rows.Update([null, units[0]]);
+        var shown = rows.Container.Children.Select(row => row.RequireComponent<BidfloorSuperAdUnitVisualizer>().AdUnit!.AdId);
+        Assert.Equal(["i-0", "i-0", "i-2"], shown);
     }
 
     private static int Count(string text, string part) => (text.Length - text.Replace(part, "").Length) / part.Length;

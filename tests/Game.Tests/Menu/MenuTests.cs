@@ -81,6 +81,26 @@ public sealed class MenuTests
         AssertRestsOn(game, 2);
     }
 
+    [Fact]
+    public void A_menu_first_shown_after_the_first_levels_has_laid_out_its_pages_and_tabs()
+    {
+        using var game = HeadlessGame.Launch();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
+        game.Click("Next");
+        game.WaitToSee("LEVEL 2");
+        game.WaitForTransition();
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+
+        AssertRestsOn(game, 1);
+        game.Click("Shop");
+        AssertRestsOn(game, 0);
+        game.Drag(new Vector2(800, 900), new Vector2(680, 900), 4);
+        AssertRestsOn(game, 1);
+    }
+
     [Theory]
     [InlineData(12, true)]
     [InlineData(13, false)]

@@ -29,13 +29,19 @@ public sealed class AdLayerTests : IDisposable
     private readonly RecordedTracking _tracking = new();
     private readonly QuonAd_MaxMaster _master = new SceneObject("Ads").AddComponent<QuonAd_MaxMaster>();
 
-    public static TheoryData<string, string?, string> Choices => new()
+    private const string Floors = """
+        { "Interstitial": { "DefaultId": "i1", "BidfloorIds": [] }, "Rewarded": { "DefaultId": "r1" }, "Banner": "b1" }
+        """;
+
+    public static TheoryData<string, string?, string, string> Choices => new()
     {
-        { "", null, "i1" },
-        { "MaxDefault", "not json", "i1" },
-        { "MaxBidfloorDynamic", RemoteIds + """, "BidfloorDynamicConfig": { "Interstitial": {}, "Rewarded": {}, "Banner": "" } }""", "i-dry" },
-        { "maxbidfloorsuper", RemoteIds + "}", "i-dry" },
-        { "4", RemoteIds + """, "BidfloorConfig": { "Interstitial": { "BidfloorIds": ["f1"] }, "Rewarded": {} } }""", "i-dry" },
+        { "", null, "max_default", "i1" },
+        { "MaxDefault", "not json", "max_default", "i1" },
+        { "MaxBidfloorDynamic", RemoteIds + """, "BidfloorDynamicConfig": { "Interstitial": {}, "Rewarded": {}, "Banner": "" } }""", "max_default", "i-dry" },
+        { "MaxBidfloorDynamic", RemoteIds + $$""", "BidfloorDynamicConfig": {{Floors}} }""", "max_bidfloor_dynamic", "i1" },
+        { "maxbidfloorsuper", RemoteIds + $$""", "BidfloorConfig": {{Floors}} }""", "max_default", "i-dry" },
+        { "4", RemoteIds + """, "BidfloorConfig": { "Interstitial": { "BidfloorIds": ["f1"] }, "Rewarded": {} } }""", "max_default", "i-dry" },
+        { "4", RemoteIds + $$""", "BidfloorConfig": {{Floors}} }""", "max_bidfloor_super", "i1" },
     };
 
     public static TheoryData<string, bool, bool> Validity => new()
@@ -54,7 +60,7 @@ public sealed class AdLayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_default_strategy_runs_with_the_remote_ids_or_else_the_fallback(string key, string? data, string interstitial)
+    public void The_remote_key_and_data_choose_the_strategy_and_its_units(string key, string? data, string strategy, string interstitial)
     {
         _remote[AdConst.AD_PROVIDER_KEY] = key;
         if (data is not null) _remote[AdConst.AD_DATA_KEY] = data;
@@ -64,10 +70,10 @@ public sealed class AdLayerTests : IDisposable
         Assert.Empty(IDebuggerInterstitialProvider.Global!.Ids);
         Assert.Empty(IDebuggerRewardProvider.Global!.Ids);
         _app.Run(0.5);
-        Assert.Equal(("max_default", interstitial, "r1"), (
+        Assert.Equal((strategy, interstitial, "r1"), (
             _tracking.Sent.Last(sent => sent.StartsWith("ad_provider=", StringComparison.Ordinal))["ad_provider=".Length..],
-            Assert.Single(IDebuggerInterstitialProvider.Global!.Ids).AdId,
-            Assert.Single(IDebuggerRewardProvider.Global!.Ids).AdId));
+            IDebuggerInterstitialProvider.Global!.Ids[0].AdId,
+            IDebuggerRewardProvider.Global!.Ids[0].AdId));
     }
 
     [Theory]
@@ -96,6 +102,7 @@ public sealed class AdLayerTests : IDisposable
     {
         Ads.Init();
         _app.Run(1);
+        Assert.Equal("first_ad_revenue=0.01200000", Assert.Single(_tracking.Sent, sent => sent.StartsWith("first_ad")));
         _tracking.Sent.Clear();
         var rewards = 0;
         Ads.ShowRewardedVideo("revive", () => rewards++);
@@ -130,6 +137,12 @@ public sealed class AdLayerTests : IDisposable
         _app.Click("Close", "AdCard");
         _app.Run(0.1);
         Assert.Equal((shown, rewards), ((string?)Platform.Journal.Read().Last(entry => entry.Call == "show").Data["unit"], received));
+
+        // The analytics name of a converted network; attribution hears the network as it is.
+        var network = shown == "i1" ? ("AM-Converted", "Admob Bidding") : ("Sample B", "Sample B");
+        Assert.Equal(network, (
+            _tracking.Sent.Last(sent => sent.StartsWith("ad_impression")).Split(" ad_network=")[1].Split(" ad_format")[0],
+            (string?)Platform.Journal.Read().Last(entry => entry.Call == "adRevenue").Data["network"]));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Huegate.Services;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Quon.Advertisement;
 using Quon.Advertisement.Max;
 
@@ -13,7 +14,8 @@ internal sealed class FloorAds : IDisposable
 {
     private static readonly string[] s_asked = ["load", "filled", "noFill", "silent", "unitParameter", "show", "displayFailed"];
 
-    private readonly Dictionary<string, string> _remote;
+    private readonly Dictionary<string, string>? _remote;
+    private readonly string? _providerKey;
     private readonly Dictionary<string, string> _aliases = [];
     private DateTime _start;
 
@@ -21,6 +23,14 @@ internal sealed class FloorAds : IDisposable
     {
         _remote = remote;
         App = SdkApp.Start(networkSettings, expectedErrors);
+        Boot();
+    }
+
+    /// <summary>The shipped settings and remote values, with the strategy that <paramref name="providerKey"/> names.</summary>
+    public FloorAds(string providerKey)
+    {
+        _providerKey = providerKey;
+        App = SdkApp.Start();
         Boot();
     }
 
@@ -77,11 +87,19 @@ internal sealed class FloorAds : IDisposable
     private void Boot()
     {
         var remote = new RemoteValuesStub();
-        foreach (var (key, value) in _remote) remote[key] = value;
+        foreach (var (key, value) in _remote ?? Shipped()) remote[key] = value;
         Tracking = new RecordedTracking();
         _start = Clock.UtcNow;
         Master = new SceneObject("Ads").AddComponent<QuonAd_MaxMaster>();
         Master.Init();
+    }
+
+    private Dictionary<string, string> Shipped()
+    {
+        var values = Platform.Settings.Cloud.RemoteConfig.ToDictionary(
+            pair => pair.Key, pair => pair.Value.Type == JTokenType.String ? (string)pair.Value! : pair.Value.ToString(Formatting.None));
+        values[AdConst.AD_PROVIDER_KEY] = _providerKey!;
+        return values;
     }
 
     private string Name(string unit, Dictionary<string, string> named)

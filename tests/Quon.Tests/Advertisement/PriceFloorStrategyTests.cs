@@ -79,4 +79,71 @@ public sealed class PriceFloorStrategyTests
         ads.App.RunFast(1);
         Assert.Contains($"ad_provider={strategy}", ads.Tracking.Sent);
     }
+
+    [Theory]
+    [InlineData("super service", "initialized, started")]
+    [InlineData("dynamic service", "started")]
+    [InlineData("master", "started")]
+    public void The_start_report_comes_once_and_only_an_option_that_was_given_is_called(string service, string heard)
+    {
+        using var app = SdkApp.Start("""
+            { "adNetwork": { "initializeSeconds": 0, "units": {
+              "s-def": { "format": "interstitial", "bids": [{ "ecpm": 1 }] }, "t-def": { "format": "rewarded", "bids": [{ "ecpm": 1 }] } } } }
+            """);
+        _ = new RecordedTracking();
+        var remote = new RemoteValuesStub();
+        foreach (var (key, value) in FloorAds.Remote("MaxBidfloorSuper", s_adData)) remote[key] = value;
+        var calls = new List<string>();
+        new EventBinding<MaxInitializedEvent>(() => calls.Add("started")).Listen();
+        var option = new AdServiceInitOption();
+        option.SetOnInitialized(() => calls.Add("initialized"));
+        var ads = new SceneObject("Ads");
+        switch (service)
+        {
+            case "super service":
+                ads.AddComponent<AdService_MaxBidfloorSuper>().config = new BFSuperConfig
+                {
+                    Interstitial = new() { DefaultId = "s-def" },
+                    Rewarded = new() { DefaultId = "t-def" },
+                    Banner = "b",
+                };
+                IAdService.Global!.Init(option);
+                break;
+            case "dynamic service":
+                ads.AddComponent<AdService_MaxBfDynamic>().config = new BfDynamicConfig
+                {
+                    Interstitial = new() { DefaultId = "s-def" },
+                    Rewarded = new() { DefaultId = "t-def" },
+                    Banner = "b",
+                };
+                IAdService.Global!.Init(option);
+                break;
+            default:
+                ads.AddComponent<Advertisement.Max.QuonAd_MaxMaster>().Init();
+                break;
+        }
+        app.RunFast(3);
+
+        Assert.Equal(heard, string.Join(", ", calls));
+        Assert.True(IAdService.Global!.IsInterstitialReady);
+    }
+
+    [Theory]
+    [InlineData("MaxBidfloorSuper")]
+    [InlineData("MaxBidfloorDynamic")]
+    public void The_shipped_sample_units_climb_above_the_default_advertisement(string strategy)
+    {
+        using var ads = new FloorAds(strategy);
+        ads.App.RunFast(40);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+        ads.ShowRewarded();
+        ads.CloseCard(watchSeconds: 3.5);
+
+        // Both shows took a unit that had filled above the default advertisement's eCPM of 4.2 or 9.5.
+        var shown = ads.Asked().Where(line => line.Contains(" show ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, line => Assert.Matches("-(floor|dynamic)-", line));
+        Assert.Equal(["interstitial shown=True", "closed", "rewarded"], ads.Heard);
+    }
 }

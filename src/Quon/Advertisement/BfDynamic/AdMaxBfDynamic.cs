@@ -49,13 +49,23 @@ public sealed class AdMaxBfDynamic : PriceFloorStrategy
     protected override void CreateProviders()
     {
         Log("SDK initialized");
+        InitInterstitial();
+        InitRewardedVideo();
+    }
+
+    private void InitInterstitial()
+    {
         Log("Initializing Interstitial");
         var interstitial = new InterstitialProviderBfDynamic();
         interstitial.Init(Config!.Interstitial);
         _interstitial = interstitial;
+    }
+
+    private void InitRewardedVideo()
+    {
         Log("Initializing Rewarded Video");
         var rewarded = new RewardedProviderBfDynamic();
-        rewarded.Init(Config.Rewarded);
+        rewarded.Init(Config!.Rewarded);
         _rewardedVideo = rewarded;
     }
 

@@ -15,8 +15,10 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
     private const double PriceCeiling = 500;
 
     private readonly QuonPrefs<int> _adCount = new(adCountKey, 0);
-    private readonly List<AdUnit> _allUnits = [];
     private double _baseRevenue;
+
+    /// <summary>Every unit created: the default one, then the dynamic units in configuration order.</summary>
+    public List<AdUnit> AllUnits { get; } = [];
 
     public U[] DynamicAdUnits { get; private set; } = [];
     public BfDynamicAdUnitConfig? Configuration { get; private set; }
@@ -30,7 +32,7 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
     public int DebugRetryCount => RetryAttemptCount;
     public BfStageLoadTask? DebugStageTask => CurrentStageLoadTask;
 
-    protected override IEnumerable<AdUnit> Units => _allUnits;
+    protected override IEnumerable<AdUnit> Units => AllUnits;
 
     public void Init(BfDynamicAdUnitConfig? config)
     {
@@ -43,7 +45,7 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
         {
             defaultUnit.SetAutoRetry(true);
             Log($"Default AdUnit Created: Identifier={defaultUnit.Identifier}, Id={defaultUnit.AdId}");
-            _allUnits.Add(defaultUnit);
+            AllUnits.Add(defaultUnit);
             Log($"[Provider] Default ad initialized. Id={config.DefaultId}");
         }
         InitializeDynamicAdUnits(bidfloorIds);
@@ -103,7 +105,7 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
     public override void DisableAutoRetry(string adId) => FloorNetwork.DisableAutoRetry(adId, LogWarning);
 
     /// <summary>The count of advertisements of this format shown on this install; only the debug views lower it.</summary>
-    protected virtual int GetAdStackCount() => _adCount.Value;
+    public virtual int GetAdStackCount() => _adCount.Value;
 
     protected virtual void InternalIncreaseAdStackCount() => _adCount.Value++;
 
@@ -117,7 +119,7 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
 
         AdUnit? best = null;
         var bestEcpm = 0d;
-        foreach (var unit in _allUnits)
+        foreach (var unit in AllUnits)
         {
             if (unit.IsReady && unit.Ecpm > bestEcpm) (best, bestEcpm) = (unit, unit.Ecpm);
         }
@@ -189,18 +191,10 @@ public abstract class AdUnitProviderBfDynamicBase<T, U>(string adCountKey) : Flo
         var units = new List<U>();
         for (var i = 0; i < bidfloorIds.Count; i++)
         {
-            var identifier = $"{Format}Bidfloor{i}";
-            if (string.IsNullOrEmpty(bidfloorIds[i]))
-            {
-                LogError($"Ad unit ID is null or empty for identifier: {identifier}");
-                continue;
-            }
-            var unit = new U();
-            unit.SetIdentifier(identifier).SetAdId(bidfloorIds[i]);
-            unit.Init();
-            Log($"Dynamic AdUnit Created: Identifier={identifier}, Id={unit.AdId}");
+            if (CreateAdUnit<U>($"{Format}Bidfloor{i}", bidfloorIds[i]) is not { } unit) continue;
+            Log($"Dynamic AdUnit Created: Identifier={unit.Identifier}, Id={unit.AdId}");
             units.Add(unit);
-            _allUnits.Add(unit);
+            AllUnits.Add(unit);
         }
         DynamicAdUnits = [.. units];
         Log($"[Provider] Bidfloor initialized. Count={DynamicAdUnits.Length}");

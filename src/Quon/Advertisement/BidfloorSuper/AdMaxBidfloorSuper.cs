@@ -54,11 +54,21 @@ public sealed class AdMaxBidfloorSuper : PriceFloorStrategy
     // A unit configuration without a default id throws here, and the banner and the start report never come.
     protected override void CreateProviders()
     {
+        InitInterstitial();
+        InitRewardedVideo();
+    }
+
+    private void InitInterstitial()
+    {
         var interstitial = new InterstitialBidfloorSuper();
         interstitial.Init(Config!.Interstitial);
         _interstitial = interstitial;
+    }
+
+    private void InitRewardedVideo()
+    {
         var rewarded = new RewardedBidfloorSuper();
-        rewarded.Init(Config.Rewarded);
+        rewarded.Init(Config!.Rewarded);
         _rewardedVideo = rewarded;
     }
 

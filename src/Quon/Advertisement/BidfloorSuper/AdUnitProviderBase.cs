@@ -127,15 +127,7 @@ public abstract class AdUnitProviderBase<T> : FloorProviderBase<T> where T : AdU
         for (var i = 0; i < sorted.Length; i++)
         {
             var identifier = string.Format(CultureInfo.InvariantCulture, "{0}Bidfloor{1}_{2:F2}", Format, i, sorted[i].Floor);
-            if (sorted[i].Id.Length == 0)
-            {
-                AdDebugger.LogError($"Ad unit ID is null or empty for identifier: {identifier}");
-                continue;
-            }
-            var unit = new T();
-            unit.SetIdentifier(identifier).SetAdId(sorted[i].Id);
-            unit.SetBidPrice(sorted[i].Floor);
-            unit.Init();
+            if (CreateAdUnit<T>(identifier, sorted[i].Id, sorted[i].Floor) is not { } unit) continue;
             units.Add(unit);
             AllIds.Add(unit);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Huegate.Kit;
 
 namespace Quon.Advertisement.Max;
@@ -33,22 +34,22 @@ public class AdUnitVisualizer : Button
         _ => Color.White,
     };
 
-    public static AdUnitVisualizer Build(string name) => Build<AdUnitVisualizer>(name, new Color(0.1f, 0.1f, 0.15f, 0.7f), hasFloor: false);
+    public static AdUnitVisualizer Build(string name) => Build<AdUnitVisualizer>(name, new Color(0.1f, 0.1f, 0.15f, 0.7f), floorLine: null);
 
     /// <summary>A row of the given kind, ready to take a unit.</summary>
-    protected static T Build<T>(string name, Color background, bool hasFloor) where T : AdUnitVisualizer, new()
+    protected static T Build<T>(string name, Color background, string? floorLine) where T : AdUnitVisualizer, new()
     {
-        Label id = Line(2).Set(label => label.Font = Font.Display), state = Line().Aligned(Align.Right), revenue = Line();
-        var floor = hasFloor ? Line() : null;
+        var (id, state, revenue) = (Line("TxtId", 2).Set(label => label.Font = Font.Display), Line("TxtState").Aligned(Align.Right), Line("TxtRevenue"));
+        var floor = floorLine is null ? null : Line(floorLine);
         var lines = Ui.Column(id, Ui.Row(floor ?? revenue, state).Gap(8).Named("MidRow"), floor is null ? null : revenue)
             .Gap(RowGap).Padded(RowPadding, RowPadding / 2).On(Surfaces.Rounded, tint: background);
-        var row = Ui.Tappable<T>(lines.Height(lines.Padding.Total.Y + (hasFloor ? 4 : 3) * LineHeight + 2 * RowGap)).Named(name);
+        var row = Ui.Tappable<T>(lines.Height(lines.Padding.Total.Y + (floor is null ? 3 : 4) * LineHeight + 2 * RowGap)).Named(name);
         (row.txtId, row.txtState, row.txtRevenue, row.txtFloor) = (id, state, revenue, floor);
         row.Clicked.AddListener(row.OnTap);
         return row;
 
-        static Label Line(int lines = 1) =>
-            Ui.Text("", Theme.DataText).Tinted(Color.White).OneLine().Aligned(Align.Left).Height(lines * LineHeight).Grow();
+        static Label Line(string name, int lines = 1) =>
+            Ui.Text("", Theme.DataText).Tinted(Color.White).OneLine().Aligned(Align.Left).Height(lines * LineHeight).Grow().Named(name);
     }
 
     public void SetAdUnit(AdUnit? unit)
@@ -97,7 +98,7 @@ public class AdUnitVisualizer : Button
 public sealed class BidfloorSuperAdUnitVisualizer : AdUnitVisualizer
 {
     public static new BidfloorSuperAdUnitVisualizer Build(string name) =>
-        Build<BidfloorSuperAdUnitVisualizer>(name, new Color(0.05f, 0.12f, 0.2f, 0.8f), hasFloor: true);
+        Build<BidfloorSuperAdUnitVisualizer>(name, new Color(0.05f, 0.12f, 0.2f, 0.8f), floorLine: "TxtBidfloor");
 
     protected override string IdLine(AdUnit unit) => $"[Bidfloor] {unit.Identifier}\n{unit.AdId}";
 
@@ -106,4 +107,20 @@ public sealed class BidfloorSuperAdUnitVisualizer : AdUnitVisualizer
     protected override double FloorOf(AdUnit unit) => unit.BidPrice;
 
     protected override string FloorLine(AdUnit unit) => $"Floor: ${unit.BidPrice:F2}";
+}
+
+/// <summary>A unit of the dynamic-bidfloor strategy, which loads at a floor worked out for it.</summary>
+public sealed class DynamicAdUnitVisualizer : AdUnitVisualizer
+{
+    public static new DynamicAdUnitVisualizer Build(string name) => Build<DynamicAdUnitVisualizer>(name, new Color(0, 0, 0, 0.5f), floorLine: "TxtDynamicPrice");
+
+    protected override string IdLine(AdUnit unit) => $"{unit.Identifier}\n{unit.AdId}";
+
+    protected override string StateLine(EAdUnitState state) => $"State: {state}";
+
+    protected override string RevenueLine(AdUnit unit) => "ECPM: $" + unit.Ecpm.ToString("F2", CultureInfo.InvariantCulture);
+
+    protected override double FloorOf(AdUnit unit) => (unit as AdUnitDynamic)?.DynamicPrice ?? 0;
+
+    protected override string FloorLine(AdUnit unit) => "Floor: $" + FloorOf(unit).ToString("F2", CultureInfo.InvariantCulture);
 }

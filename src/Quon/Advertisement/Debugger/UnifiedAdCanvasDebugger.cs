@@ -50,7 +50,10 @@ public sealed partial class UnifiedAdCanvasDebugger : Component
     }
 
     private static (ICanvasDebuggerMode Mode, string Title)? DetectMode() =>
-        IDebuggerInterstitialProvider.Exist ? (new DefaultCanvasMode(), "DEFAULT DEBUGGER") : null;
+        AdMaxBfDynamic.Instance is not null ? (new BfDynamicCanvasMode(), "BF DYNAMIC DEBUGGER")
+        : AdMaxBidfloorSuper.Instance is not null ? (new BidfloorSuperCanvasMode(), "BIDFLOOR SUPER DEBUGGER")
+        : IDebuggerInterstitialProvider.Exist ? (new DefaultCanvasMode(), "DEFAULT DEBUGGER")
+        : null;
 }
 
 /// <summary>The default strategy: one unit of each format.</summary>

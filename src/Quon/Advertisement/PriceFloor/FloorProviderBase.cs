@@ -108,18 +108,21 @@ public abstract class FloorProviderBase<TDefault> : AdProviderBase, IAdsUnitProv
     protected abstract void OnAdClosed();
 
     /// <summary>Makes the default unit, which no floor holds back.</summary>
-    protected TDefault? CreateDefaultAdUnit(string? defaultId)
+    protected TDefault? CreateDefaultAdUnit(string? defaultId) => DefaultAdUnit = CreateAdUnit<TDefault>($"{Format}Default", defaultId);
+
+    /// <summary>A unit with its label and id, listening to the network; none, and an error, when the id is missing.</summary>
+    protected TUnit? CreateAdUnit<TUnit>(string identifier, string? adId, double bidPrice = 0) where TUnit : AdUnit, new()
     {
-        var identifier = $"{Format}Default";
-        if (string.IsNullOrEmpty(defaultId))
+        if (string.IsNullOrEmpty(adId))
         {
             LogError($"Ad unit ID is null or empty for identifier: {identifier}");
             return null;
         }
-        var unit = new TDefault();
-        unit.SetIdentifier(identifier).SetAdId(defaultId);
+        var unit = new TUnit();
+        unit.SetIdentifier(identifier).SetAdId(adId);
+        unit.SetBidPrice(bidPrice);
         unit.Init();
-        return DefaultAdUnit = unit;
+        return unit;
     }
 
     protected virtual void OnDefaultAdLoadSuccess(AdInfo adInfo) => RetryAttemptCount = 0;

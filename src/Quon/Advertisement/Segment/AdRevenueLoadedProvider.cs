@@ -4,7 +4,7 @@ namespace Quon.Advertisement;
 /// The eCPM of the last loaded interstitial and rewarded advertisement, kept across runs so that the next start can
 /// choose its waterfall from them.
 /// </summary>
-public static class AdRevenueLoadedProvider
+public static partial class AdRevenueLoadedProvider
 {
     private const double EcpmPerRevenue = 1000;
 

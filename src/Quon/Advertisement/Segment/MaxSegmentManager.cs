@@ -10,7 +10,7 @@ public sealed record MaxSegment(int Key, IReadOnlyList<int> Values)
 /// Chooses a waterfall per format from the eCPM of the last loaded advertisement, and tells the mediation which one
 /// through its segments.
 /// </summary>
-public static class MaxSegmentManager
+public static partial class MaxSegmentManager
 {
     public const int INTER_DEFAULT_SEGMENT_KEY = 8601;
     public const int INTER_BIDFLOOR_SEGMENT_KEY = 8602;

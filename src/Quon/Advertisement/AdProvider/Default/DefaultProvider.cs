@@ -54,6 +54,15 @@ public abstract class DefaultProvider<TUnit> : AdProviderBase, IAdsUnitProvider 
         return _unit.Show();
     }
 
+    /// <summary>Hidden or failed to display: either way the caller goes on, once, and the next one loads.</summary>
+    protected void CloseAndLoad(ref Action? onClosed)
+    {
+        var callback = onClosed;
+        onClosed = null;
+        callback?.Invoke();
+        Load();
+    }
+
     private void OnLoaded(AdInfo adInfo)
     {
         _retryCount = 0;
@@ -100,14 +109,7 @@ public sealed class InterstitialDefault(string id) : DefaultProvider<AdUnitInter
         return ShowUnit(OnClosed);
     }
 
-    // Hidden or failed to display: either way the caller goes on, and the next one loads.
-    private void OnClosed()
-    {
-        var onClosed = _onClosed;
-        _onClosed = null;
-        onClosed?.Invoke();
-        Load();
-    }
+    private void OnClosed() => CloseAndLoad(ref _onClosed);
 }
 
 /// <summary>The default strategy's rewarded video.</summary>
@@ -127,11 +129,5 @@ public sealed class RewardVideoDefault(string id) : DefaultProvider<AdUnitReward
         return ShowUnit(OnClosed);
     }
 
-    private void OnClosed()
-    {
-        var onClose = _onClose;
-        _onClose = null;
-        onClose?.Invoke();
-        Load();
-    }
+    private void OnClosed() => CloseAndLoad(ref _onClose);
 }
