@@ -80,6 +80,22 @@ public sealed class AdDebuggerTests
         static string Header(string column) => Scene.Find("Header_" + column)!.GetComponentInChildren<Label>()!.Text;
     }
 
+    [Fact]
+    public void Price_floor_rows_grow_with_their_units_and_never_shrink()
+    {
+        using var app = SdkApp.Start();
+        var rows = new UnitRows<BidfloorSuperAdUnitVisualizer>("BfVis", BidfloorSuperAdUnitVisualizer.Build) { Container = new SceneObject("Rows").Transform };
+        AdUnit[] units = [.. Enumerable.Range(0, 3).Select(index => new AdUnitInterstitial().SetAdId($"i-{index}"))];
+
+        rows.Update(units[..2]);
+        rows.Update(units);
+        Assert.Equal(["BfVis_0", "BfVis_1", "BfVis_2"], rows.Container.Children.Select(row => row.SceneObject.Name));
+
+        rows.Update([null, units[0]]);
+        var shown = rows.Container.Children.Select(row => row.RequireComponent<BidfloorSuperAdUnitVisualizer>().AdUnit!.AdId);
+        Assert.Equal(["i-0", "i-0", "i-2"], shown);
+    }
+
     private static int Count(string text, string part) => (text.Length - text.Replace(part, "").Length) / part.Length;
 
     private sealed class NoUnits : IDebuggerInterstitialProvider
