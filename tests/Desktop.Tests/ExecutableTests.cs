@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Runtime.Definition;
 using Runtime.Manager.Data;
 
 namespace Huegate.Desktop.Tests;
@@ -21,8 +22,9 @@ public sealed class ExecutableTests : IDisposable
         var gestures = RecordFirstLevel();
         using var game = new GameProcess(_folder, _display.Value.Name);
 
-        // Drags made while the game is still loading do nothing, so they are simply made again.
-        for (var deadline = DateTime.UtcNow + GameProcess.Patience; SavedLevel() != 2 && DateTime.UtcNow < deadline;)
+        // Drags made while the game is still loading do nothing, so they are simply made again. Only the win
+        // window's button pays the coins, so they show that the window was there to be clicked.
+        for (var deadline = DateTime.UtcNow + GameProcess.Patience; Saved() != (2, WinCoins) && DateTime.UtcNow < deadline;)
         {
             foreach (var (point, isDown) in gestures) game.Point(point, isDown);
         }
@@ -30,7 +32,7 @@ public sealed class ExecutableTests : IDisposable
         game.Terminate();
         var (code, errors) = game.WaitForExit();
         Assert.DoesNotContain(errors, line => !line.StartsWith("Warning:", StringComparison.Ordinal));
-        Assert.Equal((0, 2), (code, SavedLevel()));
+        Assert.Equal((0, (2, WinCoins)), (code, Saved()));
     }
 
     [WindowFact]
@@ -88,13 +90,22 @@ public sealed class ExecutableTests : IDisposable
         {
             if (PointerInput.IsDown || PointerInput.WentUp) gestures.Add((PointerInput.Position, PointerInput.IsDown));
         };
+        Assert.True(game.Sees("LEVEL 1"));
         game.DragSolution();
+        game.WaitToSee("Well done!");
+        game.Click("Next");
+        Assert.Equal(WinCoins, game.Saved.Coins);
         return gestures;
     }
 
-    private int SavedLevel()
+    private static int WinCoins => Constant.WIN_LEVEL_REWARDED_COIN;
+
+    private (int Level, int Coins) Saved()
     {
         var path = Path.Combine(_folder, HeadlessGame.SavePath<PlayerBasicInfoData>());
-        return File.Exists(path) ? JsonConvert.DeserializeObject<PlayerBasicInfoData>(File.ReadAllText(path))!.CurrentLevel : 0;
+        if (!File.Exists(path)) return (0, 0);
+
+        var player = new SavedPlayer(JsonConvert.DeserializeObject<PlayerBasicInfoData>(File.ReadAllText(path))!);
+        return (player.Level, player.Coins);
     }
 }

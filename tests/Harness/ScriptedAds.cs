@@ -15,6 +15,11 @@ public sealed class ScriptedAds : IAdProvider
     /// <summary>Off for a player who skips the video.</summary>
     public bool GrantsRewards { get; set; } = true;
 
+    /// <summary>On for interstitials that stay up until <see cref="CloseInterstitial"/>.</summary>
+    public bool HoldsInterstitials { get; set; }
+
+    private Action? _closeInterstitial;
+
     public bool IsInterstitialReady => true;
     public bool IsRewardedVideoReady => true;
     public bool IsBannerShowing { get; private set; }
@@ -37,8 +42,16 @@ public sealed class ScriptedAds : IAdProvider
     public bool ShowInterstitial(Action? onClose)
     {
         Shown.Add(AdStatic.GetAdsPosition() ?? "");
-        onClose?.Invoke();
+        if (HoldsInterstitials) _closeInterstitial = onClose;
+        else onClose?.Invoke();
         return true;
+    }
+
+    public void CloseInterstitial()
+    {
+        var close = _closeInterstitial;
+        _closeInterstitial = null;
+        close?.Invoke();
     }
 
     public void ShowRewardedVideo(Action? onReceive)

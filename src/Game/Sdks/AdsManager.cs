@@ -150,9 +150,29 @@ public sealed partial class AdsManager : Component
     private void InitMaxSDK()
     {
         if (IsCallInitSDK) return;
+        SubscribeRevenuePaid();
         QuonAd?.Init();
         IsCallInitSDK = true;
     }
+
+    // Every paid impression goes to the social platform, rounded to a few fixed amounts.
+    private static void SubscribeRevenuePaid()
+    {
+        try
+        {
+            var network = Platform.AdNetwork;
+            network.Rewarded.RevenuePaid += (_, ad) => TrackImpression(ad, null);
+            network.Interstitial.RevenuePaid += (_, ad) => TrackImpression(ad, "interstitial");
+            network.Banner.RevenuePaid += (_, ad) => TrackImpression(ad, "banner");
+        }
+        catch (Exception error)
+        {
+            Platform.Cloud.ReportException(error);
+        }
+    }
+
+    private static void TrackImpression(AdInfo ad, string? format) =>
+        RevenueTracking.TrackAdImpression((float)ad.Revenue, format, ad.NetworkName);
 
     private void FadeAdsBreak(bool isShown)
     {

@@ -10,13 +10,13 @@ internal sealed partial class AdCard
     private static SceneObject BuildTemplate(AdInfo ad, bool isRewarded)
     {
         var canvas = Canvas.Create(nameof(AdCard), SortingOrder).Add(out AdCard card);
-        var advertisement = Ui.Well(
-            Ui.Tag(Tone.Gold, Ui.Caption("SAMPLE AD")),
-            Ui.Hero(isRewarded ? "gift" : "star", PictureSize),
-            Ui.Strong("Your game here"),
-            Ui.Note($"A stand-in advertisement from {ad.NetworkName}.\nNothing is sold and nobody is paid."));
         var column = Ui.Column(
-            card._adButton = Ui.Tappable<Button>(advertisement.Named("Advertisement")),
+            Ui.Well(
+                Ui.Tag(Tone.Gold, Ui.Caption("SAMPLE AD")),
+                Ui.Hero(isRewarded ? "gift" : "star", PictureSize),
+                Ui.Strong("Your game here"),
+                Ui.Note($"A stand-in advertisement from {ad.NetworkName}.\nNothing is sold and nobody is paid."),
+                card._adButton = Ui.Button<Button>("Learn More", Tone.Blue, ButtonSize.Small)),
             card._countdown = Ui.Caption(isRewarded ? "" : "Close it whenever you like").Named("Countdown"),
             card._closeButton = Ui.CloseButton<Button>());
         return canvas.With(Ui.Shade(Theme.Dim).Fill().Solid(), Ui.Panel(column.Titled("Advertisement", out _, Tone.Gold))).SceneObject;

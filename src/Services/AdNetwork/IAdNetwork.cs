@@ -54,6 +54,9 @@ public interface IAdNetwork
     /// <summary>Ends in exactly one of "hidden" or "display failed".</summary>
     void Show(AdKind kind, string unitId);
 
+    /// <summary>The network's own screen of its units and what each has loaded.</summary>
+    void ShowMediationDebugger();
+
     void CreateBanner(string unitId);
     void ShowBanner(string unitId);
     void HideBanner(string unitId);

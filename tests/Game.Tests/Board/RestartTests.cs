@@ -55,6 +55,63 @@ public sealed class RestartTests
         Assert.Equal("a:lock1 b:key c d", board.State);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("U")]
+    public void A_restart_while_a_block_is_held_or_just_left_from_the_hand_brings_back_the_board(string steps)
+    {
+        using var board = new BoardPlay(Mixed, LevelWithOffers);
+        var fresh = Look(board);
+
+        // The held block fades the colour path of its colour; going up, it leaves while still held.
+        var held = board.Game.Grab(board['a']);
+        foreach (var step in BoardPlay.Steps(steps))
+            board.Game.MovePointer(HeadlessGame.ScreenPointOf(held + new Vector3(step.X, step.Y, 0) * Constant.GRID_SLOT_SCALE));
+        board.Game.Step();
+        board.Replay();
+        board.Game.ReleasePointer();
+
+        Assert.Equal(fresh, Look(board));
+    }
+
+    [Fact]
+    public void No_button_of_an_earlier_attempt_shows_once_the_offers_stop()
+    {
+        using var board = new BoardPlay(Mixed, LevelWithOffers);
+        var offers = FirebaseManager.Instance.AdsMechanic;
+        offers.maxAds = 20;
+        board.Replay();
+        board.Game.Run(1);
+        var owners = Scene.FindAll<AdsMechanicButton>().Select(offer => offer.Transform.Parent?.GetComponentInParent<DisposableEntity>());
+        Assert.Contains(owners, owner => owner is CrateEntity);
+        Assert.Contains(owners, owner => owner is BlockEntity);
+
+        offers.levelUnlock = -1;
+        for (var round = 0; round < 3; round++)
+        {
+            board.Replay();
+            board.Game.Run(1);
+            Assert.Empty(Scene.FindAll<AdsMechanicButton>());
+        }
+    }
+
+    [Fact]
+    public void A_restart_while_the_magnet_pulls_a_member_of_a_group_brings_back_the_board()
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes + "joined a b c; blue 2 3");
+        var fresh = Look(board);
+        var pulled = board['a'];
+        board.Aim("Magnet", 'a');
+        board.Game.RunUntil(() => board.Game.Blocks.Count == 3);
+        board.Game.Step();
+        Assert.Equal((false, "b:joined c:joined d"), (pulled.IsControlledInGroup, board.State));
+        board.Replay();
+
+        Assert.Equal(fresh, Look(board));
+        board.Play("aU");
+        Assert.Equal("b:joined c:joined d", board.State);
+    }
+
     // Everything that is drawn, stops a block or can be clicked, whichever pooled object happens to provide it.
     private static List<string> Look(BoardPlay board)
     {

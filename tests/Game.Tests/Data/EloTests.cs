@@ -48,6 +48,46 @@ public sealed class EloTests
     }
 
     [Fact]
+    public void Pools_round_to_whole_hundreds_and_the_outermost_bound_the_search()
+    {
+        using var game = Start([(101, 800, 5, 0), (104, 1200, 5, 0)]);
+        game.ExpectError("Can not find any suitable level");
+        var config = DataManager.Config;
+
+        Assert.Equal([1000, 1000, 1100, -100], new[] { 1049.5f, 1050.5f, 1099.6f, -150f }.Select(config.RoundToEloPool));
+        Assert.Equal((true, false), (config.IsHaveValueLevelEloPool(1250), config.IsHaveValueLevelEloPool(1350)));
+        Assert.Equal((1300f, 800f), (config.ClampToEloPoolSize(5000), config.ClampToEloPoolSize(100)));
+
+        // A searching player aims one pool above their rating, turns at the top and gives up at the second end.
+        Local.SetPlayerElo(1200);
+        Local.SetNextPredictLevelByEloSystem();
+        Local.SetPlayerElo(1300);
+        Local.SetNextPredictLevelByEloSystem();
+        Assert.Equal(["1300_1200 104", "1300_1300 -1"], game.Events("level_cycle").Select(sent => $"{sent["pools"]} {sent["finalLevelId"]}"));
+    }
+
+    [Fact]
+    public void Three_small_gains_in_a_row_settle_the_rating_and_retries_count_from_the_second_start()
+    {
+        using var game = Start([(101, 1000, 5, 0)]);
+        for (var i = 0; i < 4; i++) Local.OnStartLevelEloSystem();
+        Assert.Equal((3, 3f), (Record.EloRetry, Record.Penalty));
+
+        // Two retries leave 0.6 of the gain of 35 on a level of the player's own rating, and one retry 0.8.
+        int[] retries = [2, 1, 2, 2, 2];
+        bool[] stable = [false, false, false, false, true];
+        for (var i = 0; i < retries.Length; i++)
+        {
+            Local.SetCheatPlayingLevelId(101);
+            Local.SetPlayerElo(1000);
+            for (var retry = 0; retry < retries[i]; retry++) Local.OnGetEloPenalty(EloPenaltyType.Retry);
+            Local.SetCurrentLevel(Progress + 1);
+            Local.OnPlayerWinLevelEloSystem();
+            Assert.Equal((stable[i], retries[i] == 2 ? 1021 : 1028), (Local.IsEloStable, Local.PlayerElo));
+        }
+    }
+
+    [Fact]
     public void Levels_return_to_their_pool_once_nothing_rules_them_out()
     {
         const int Crates = 1 << (int)GameplayMechanicType.Box;

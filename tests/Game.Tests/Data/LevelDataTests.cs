@@ -18,6 +18,20 @@ public sealed class LevelDataTests
     }
 
     [Fact]
+    public void Every_level_decodes_every_value_it_codes_and_no_two_values_alike()
+    {
+        for (var level = 1; level <= 600; level++)
+        {
+            var codes = new HashSet<int>();
+            for (var value = -10000; value <= 10000; value++)
+            {
+                var coded = IntegerEncryptor.Encode(value, level);
+                if (!codes.Add(coded) || IntegerEncryptor.Decode(coded, level) != value) Assert.Fail($"{value} in level {level}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_design_survives_coding_and_its_file()
     {
         var design = new LevelDesignData

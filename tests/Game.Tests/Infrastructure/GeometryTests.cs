@@ -21,6 +21,19 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_frustum_checked_screen_rectangle_leaves_out_the_boxes_out_of_view()
+    {
+        using var app = HeadlessApp.Empty();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        Bounds ahead = new(new Vector3(0, 0, 10), Vector3.One), right = new(new Vector3(2, 0, 10), Vector3.One), behind = new(new Vector3(0, 0, -10), Vector3.One);
+
+        var alone = TransformUtility.BoundsToScreenRect(camera, [ahead], isInFrustumCheck: true);
+        Assert.Equal(alone, TransformUtility.BoundsToScreenRect(camera, [ahead, behind], isInFrustumCheck: true));
+        Assert.True(TransformUtility.BoundsToScreenRect(camera, [ahead, right], isInFrustumCheck: true).XMax > alone.XMax);
+        Assert.Equal(default, TransformUtility.BoundsToScreenRect(camera, [behind], isInFrustumCheck: true));
+    }
+
+    [Fact]
     public void Scattered_points_keep_their_distance_and_fill_the_region()
     {
         Rng.Seed(1);

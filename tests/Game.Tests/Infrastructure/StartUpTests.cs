@@ -30,6 +30,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void With_no_service_configured_a_first_start_waits_for_none_of_them()
+    {
+        // Waiting for the profile alone would hold the panel for five seconds.
+        using var game = HeadlessGame.Launch(new() { WaitsForNetwork = false }, waitForStart: false);
+        Assert.True(game.TryRunUntil(() => GameInitializer.InitState == GameInitState.Finish, 4.5));
+        Assert.False(game.Sees("Loading..."));
+    }
+
+    [Fact]
     public void A_start_that_fails_says_why_on_the_loading_panel()
     {
         using var game = HeadlessGame.Launch(new() { Assets = { ["Locales"] = "[{" }, ExpectedErrors = ["Locales"] }, waitForStart: false);

@@ -37,9 +37,11 @@ internal static class LevelPlay
         return new HeadlessOptions { Assets = HeadlessGame.LevelAssets(level, design) };
     }
 
-    public static HeadlessGame Enter(string mechanics = "", int lives = 5, long coins = 0, int level = Level, int boosters = 1)
+    public static HeadlessGame Enter(
+        string mechanics = "", int lives = 5, long coins = 0, int level = Level, int boosters = 1, bool interstitials = false,
+        string? settings = null)
     {
-        var game = HeadlessGame.Start(level, lives, coins, options: Options(mechanics, level), save: record =>
+        var game = HeadlessGame.Start(level, lives, coins, interstitials: interstitials, settings: settings, options: Options(mechanics, level), save: record =>
         {
             foreach (var booster in Enum.GetValues<BoosterType>())
                 record.ResourcesDictionary[booster.ConvertToResourceType()] = boosters;

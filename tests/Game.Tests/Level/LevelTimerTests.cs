@@ -82,4 +82,26 @@ public sealed class LevelTimerTests
         Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
         Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
     }
+
+    [Fact]
+    public void A_replay_behind_an_interstitial_stops_the_clock_of_the_attempt_that_is_left()
+    {
+        using var game = LevelPlay.Enter();
+        var ads = ScriptedAds.Install();
+        ads.HoldsInterstitials = true;
+        DataManager.Local.UserSegmentScript.retry_inter_lv = LevelPlay.Level;
+        game.GiveUnlimitedLives();
+        game.StartTimer();
+        game.RunUntil(() => game.Sees("00:01"), LevelPlay.Seconds);
+        game.Click("Replay");
+        game.Run(4);
+        Assert.Equal((Constants.KV_RetryLevel, false), (ads.Shown.Single(), ScreenNavigator.Instance.IsOpeningAModal));
+
+        ads.CloseInterstitial();
+        game.WaitForTransition();
+        game.Run(3);
+        Assert.False(ScreenNavigator.Instance.IsOpeningAModal);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+    }
 }

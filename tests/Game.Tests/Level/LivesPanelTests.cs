@@ -40,4 +40,16 @@ public sealed class LivesPanelTests
         game.WaitForBoard();
         Assert.Equal((550, 4), (game.Saved.Coins, game.Saved.Lives));
     }
+
+    [Fact]
+    public void The_refill_window_counts_to_the_next_life_once_one_arrives()
+    {
+        using var game = HeadlessGame.Start(lives: 2);
+        game.Click("More Lives");
+        game.Clock.Advance(TimeSpan.FromSeconds(Constant.RESTORE_NEXT_LIFE_DURATION - 2));
+        game.RunUntil(() => game.Saved.Lives == 3, 5);
+        game.Stepped += () => Assert.False(game.Sees("00:0", Constant.MODAL_REFILL_LIVES));
+        game.Run(3);
+        Assert.True(game.Sees("29:5", Constant.MODAL_REFILL_LIVES));
+    }
 }

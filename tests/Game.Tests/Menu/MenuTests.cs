@@ -17,6 +17,23 @@ public sealed class MenuTests
         AssertRestsOn(game, page);
     }
 
+    [Theory]
+    [InlineData(-430, 1, 2)]
+    [InlineData(-650, 2, 1)]
+    [InlineData(430, 1, 0)]
+    public void While_a_swipe_holds_the_view_between_two_pages_only_the_nearer_tab_names_its_page(
+        float distance, int named, int plain)
+    {
+        using var game = HeadlessGame.Start();
+        game.PressAt(new Vector2(540, 900));
+        game.MovePointer(new Vector2(540 + distance, 900), 30);
+        string[] titles = ["Shop", "Home", "Leaderboard"];
+        Assert.Equal((true, false), (TabNames(game, titles[named]), TabNames(game, titles[plain])));
+
+        game.ReleasePointer();
+        AssertRestsOn(game, named);
+    }
+
     [Fact]
     public void The_shop_scrolls_up_and_down_itself_and_passes_sideways_swipes_on()
     {
@@ -62,6 +79,26 @@ public sealed class MenuTests
         Assert.Equal(Pages.Length, pager.Items.Count);
         game.Click("Leaderboard");
         AssertRestsOn(game, 2);
+    }
+
+    [Fact]
+    public void A_menu_first_shown_after_the_first_levels_has_laid_out_its_pages_and_tabs()
+    {
+        using var game = HeadlessGame.Launch();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
+        game.Click("Next");
+        game.WaitToSee("LEVEL 2");
+        game.WaitForTransition();
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+
+        AssertRestsOn(game, 1);
+        game.Click("Shop");
+        AssertRestsOn(game, 0);
+        game.Drag(new Vector2(800, 900), new Vector2(680, 900), 4);
+        AssertRestsOn(game, 1);
     }
 
     [Theory]
@@ -110,6 +147,8 @@ public sealed class MenuTests
         DataManager.Local.RemoveResource(ResourceType.Coin, 222, ResourceSpendSourceType.BuyHeart, true, true);
         game.WaitToSee("433", within: "Coins", seconds: 0.9);
     }
+
+    private static bool TabNames(HeadlessGame game, string title) => game.Sees(title, within: nameof(NavigationTabBar));
 
     private static void AssertRestsOn(HeadlessGame game, int page)
     {

@@ -81,4 +81,20 @@ public sealed class ShopTests
         game.Run(1);
         Assert.Equal(coins, game.Saved.Coins);
     }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(31, false)]
+    [InlineData(30, true)]
+    public void Free_coins_are_offered_from_the_segments_level_on(int gate, bool isOffered)
+    {
+        using var game = HeadlessGame.Start(level: 30);
+        DataManager.Local.UserSegmentScript.reward_coin_lv = gate;
+        GameDirector.Raise(GameActionType.SwitchUserSegmentedType);
+
+        game.Click("Shop");
+        game.Run(1);
+        game.ScrollTo("Coins");
+        Assert.Equal(isOffered, game.Shows(nameof(FreeCoinWatchAdsElement)));
+    }
 }

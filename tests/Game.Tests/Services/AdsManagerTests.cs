@@ -40,4 +40,31 @@ public sealed class AdsManagerTests
         game.Run(1);
         Assert.Equal((showsAds, showsAds, true), (service.IsBannerShowing, service.Shown.Contains("ShowIN"), isRewarded));
     }
+
+    [Theory]
+    [InlineData("rewarded", 20, 0.018, "unknown")]
+    [InlineData("interstitial", 60, 0.05, "interstitial")]
+    [InlineData("interstitial", 9, null, null)]
+    public void A_paid_impression_reaches_the_social_platform_rounded_to_its_bucket(
+        string format, double ecpm, double? amount, string? reportedFormat)
+    {
+        using var game = HeadlessGame.Start(settings: $$"""
+            { "adNetwork": { "units": { "sample-{{format}}": { "format": "{{format}}", "latencySeconds": 0.1,
+                "bids": [{ "ecpm": {{ecpm}}, "network": "N" }] } } } }
+            """);
+        game.Run(2);
+        if (format == "rewarded") Ads.TestReward();
+        else Ads.TestInter();
+        game.RunUntil(() => game.Shows("AdCard"), seconds: 2);
+        game.Run(3.5);
+        game.Click("Close", within: "AdCard");
+        game.RunUntil(() => !game.Shows("AdCard"));
+
+        var impressions = game.Journalled("social", "purchase").Select(entry => entry.Data).ToList();
+        Assert.Equal(amount, (double?)impressions.SingleOrDefault()?["amount"]);
+        if (amount is null) return;
+        Assert.Equal(
+            $$"""{"source":"ad","ad_format":"{{reportedFormat}}","ad_network":"N","raw_value":{{ecpm / 1000}}}""",
+            impressions[0]["parameters"]!.ToString(Newtonsoft.Json.Formatting.None));
+    }
 }

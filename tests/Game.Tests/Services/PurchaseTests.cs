@@ -157,6 +157,21 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_request_made_while_a_purchase_runs_is_refused_and_leaves_the_first_in_force()
+    {
+        using var game = OpenShop("coin_pack_1");
+        game.Click("coin_pack_1");
+        var late = 0;
+        IAPControl.Instance.PurchaseButtonClick("coin_pack_6", _ => late++, _ => late++);
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Run(1);
+
+        Assert.Equal((500, 0), (game.Saved.Coins, late));
+        Assert.Single(game.Journalled("store", "purchase"));
+        Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
+    }
+
+    [Fact]
     public void An_unrequested_order_is_not_granted_as_the_previous_purchase()
     {
         using var game = OpenShop("coin_pack_1");

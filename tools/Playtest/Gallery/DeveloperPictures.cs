@@ -1,3 +1,5 @@
+using Quon.Advertisement.Max;
+
 namespace Huegate.Playtest.Gallery;
 
 /// <summary>The debug panel, auto-play and the SDK's overlay.</summary>
@@ -65,5 +67,73 @@ internal static class DeveloperPictures
         SdkDebugger.ShowStringInfo("Store", ClassUtility.GetStringDebugData(Platform.Settings.Store));
         game.Run(0.5);
         studio.Snap("dump");
+    }
+
+    [Picture]
+    private static void AdCanvas(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 11, settings: HeadlessGame.DebugSettings);
+        game.OpenDebugPanel("Quon SDK");
+        game.Cheat("Show Visualizer");
+        game.Run(1.5);
+        game.ScrollTo("Ad Max Debugger");
+        game.Click("Ad Max Debugger");
+        game.ScrollTo("Check Sorting Status");
+        game.Run(0.5);
+        studio.Snap("category");
+
+        game.Click("Show Max Debugger");
+        game.Run(0.5);
+        studio.Snap("mediation");
+        game.Click("Close", within: "MediationDebugger");
+
+        game.ScrollTo("Ad Canvas Debugger");
+        game.Click("Ad Canvas Debugger");
+        game.Click("Show Canvas Debugger");
+        game.Run(0.5);
+        studio.Snap("default");
+
+        game.Click("CloseBtn");
+        PanelAdMaxDebugger.Show();
+        game.Run(0.5);
+        studio.Snap("panel");
+    }
+
+    [Picture]
+    private static void AdCanvasFloors(Studio studio)
+    {
+        object[] floors = [new { WaitingTime = 1, FloorLevel = 2 }, new { WaitingTime = 1.5, FloorLevel = 1 }];
+        (string Strategy, object AdData)[] strategies =
+        [
+            ("MaxBidfloorSuper", new
+            {
+                BidfloorConfig = new
+                {
+                    Interstitial = new { DefaultId = "i-def", BidfloorIds = new[] { "i-8", "i-4", "i-2" } },
+                    Rewarded = new { DefaultId = "r-def", BidfloorIds = new[] { "r-5" } },
+                    Banner = "b",
+                },
+            }),
+            ("MaxBidfloorDynamic", new
+            {
+                BidfloorDynamicConfig = new
+                {
+                    Interstitial = new { DefaultId = "i-def", BidfloorIds = new[] { "d-1", "d-2" }, Stages = new[] { new { Floors = floors } } },
+                    Rewarded = new { DefaultId = "r-def" },
+                    Banner = "b",
+                },
+            }),
+        ];
+        foreach (var (strategy, adData) in strategies)
+        {
+            using var game = HeadlessGame.StartWithAdStrategy(strategy, adData);
+            game.OpenDebugPanel("Quon SDK");
+            game.Cheat("Show Visualizer");
+            game.ScrollTo("Ad Canvas Debugger");
+            game.Click("Ad Canvas Debugger");
+            game.Click("Show Canvas Debugger");
+            game.Run(6);
+            studio.Snap(strategy == "MaxBidfloorSuper" ? "bidfloor-super" : "dynamic");
+        }
     }
 }

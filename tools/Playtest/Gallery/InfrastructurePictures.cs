@@ -23,4 +23,62 @@ internal static class InfrastructurePictures
         game.Run(0.5);
         studio.Snap();
     }
+
+    [Picture]
+    private static void StartUp(Studio studio)
+    {
+        using (var game = HeadlessGame.Launch(new() { WaitsForNetwork = false }, waitForStart: false))
+        {
+            game.Step(3);
+            studio.Snap("loading");
+        }
+
+        using var broken = HeadlessGame.Launch(new() { Assets = { ["Locales"] = "[{" }, ExpectedErrors = ["Locales"] }, waitForStart: false);
+        broken.Run(1);
+        studio.Snap("error");
+    }
+
+    [Picture]
+    private static void Loaders(Studio studio)
+    {
+        using var game = HeadlessGame.Start();
+        SceneManager.LoadFakeSceneAsync();
+        game.Run(0.3);
+        studio.Snap("fake");
+        game.WaitForTransition();
+        var reload = SceneManager.LoadSceneAsync(Constant.SCENE_GAME);
+        game.Run(1);
+        studio.Snap("scene");
+        game.Await(reload);
+    }
+
+    [Picture]
+    private static void Blockers(Studio studio)
+    {
+        foreach (var (name, lowest) in new[] { ("soft-update", "1.0"), ("forced-update", "9.0") })
+        {
+            using var game = HeadlessGame.Start(remote: new { game_newest_version = "9.0", game_lowest_version = lowest });
+            game.Run(0.5);
+            studio.Snap(name);
+        }
+
+        using var offline = HeadlessGame.Start();
+        SceneManager.ShowRequireInternet();
+        offline.Run(0.5);
+        studio.Snap("internet");
+    }
+
+    [Picture]
+    private static void Chests(Studio studio)
+    {
+        using var game = HeadlessGame.Start();
+        foreach (var chest in Enum.GetValues<ChestType>().Where(chest => chest != ChestType.None))
+        {
+            ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(chest, [new(ResourceType.Coin, 100)]));
+            game.Run(1.5);
+            studio.Snap($"{(int)chest}-{chest}");
+            ScreenNavigator.Instance.PopAllModals();
+            game.Run(0.5);
+        }
+    }
 }

@@ -75,6 +75,17 @@ internal static class MenuPictures
     }
 
     [Picture]
+    private static void LongestName(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 274, coins: 99999999);
+        DataManager.Local.SetPlayerName("WWWWWWWWWWWWWWWWWW");
+        game.Click("Profile");
+        Snap(studio, game);
+        game.Click("Edit");
+        Snap(studio, game, "edit");
+    }
+
+    [Picture]
     private static void RateUs(Studio studio)
     {
         using var game = HeadlessGame.Start();

@@ -30,4 +30,36 @@ internal static class ServicePictures
         game.Run(1);
         studio.Snap();
     }
+
+    [Picture]
+    private static void AdCard(Studio studio)
+    {
+        using var game = HeadlessGame.Start(interstitials: true);
+        game.Run(2);
+        AdsManager.instance.ShowAdUnit(() => { }, "gallery", ignore_ads_interval: true);
+        game.RunUntil(() => game.SeesAdvertisement);
+        game.Run(0.5);
+        studio.Snap("interstitial");
+        game.CloseAdvertisement();
+
+        AdsManager.instance.ShowRewardVideo(() => { }, "gallery");
+        game.RunUntil(() => game.SeesAdvertisement);
+        game.Run(1);
+        studio.Snap("rewarded");
+        game.Run(3);
+        studio.Snap("rewarded-earned");
+    }
+
+    [Picture]
+    private static void Banner(Studio studio)
+    {
+        using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 });
+        game.RunUntil(() => game.SeesBanner);
+        game.Run(0.5);
+        studio.Snap("home");
+        game.EnterLevel();
+        game.WaitForBoard();
+        game.Run(1);
+        studio.Snap("level");
+    }
 }

@@ -12,6 +12,9 @@ public sealed partial class GridManager
         _preload.Forget();
     }
 
+    /// <summary>Ends when the board built behind the menu is done, whether or not that went well.</summary>
+    public Task PreloadSettled => Task.WhenAny(_preload);
+
     public override async Task RunLoadLevelAsync(bool isFirstSessionPlay)
     {
         _hammerObject.SetActive(false);

@@ -5,7 +5,7 @@ public sealed class MenuScreenShopPanel : MenuScreenPanel
 {
     private ShopOffers _offers = null!;
     private ScrollView _packsScroller = null!;
-    private MessageRegistry<IAPInitializedMessage>? _iapInitializedMessageRegistry;
+    private MessageRegistry<IAPInitializedMessage> _iapInitializedMessageRegistry;
 
     public override void Initialize()
     {
@@ -13,7 +13,8 @@ public sealed class MenuScreenShopPanel : MenuScreenPanel
         _offers.SetUpPackContents();
     }
 
-    public override void Deinitialize() => _iapInitializedMessageRegistry?.Dispose();
+    // Disposed in place, so that a second dispose does nothing.
+    public override void Deinitialize() => _iapInitializedMessageRegistry.Dispose();
 
     public override void OnPanelSelected()
     {

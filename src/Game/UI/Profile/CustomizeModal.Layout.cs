@@ -4,6 +4,8 @@ public sealed partial class CustomizeModal
 {
     private const float ItemSize = 200;
     private const float PageHeight = 720;
+    private const float PencilSize = 84;
+    private const float PencilRoom = 96;
 
     [Template(Constant.MODAL_CUSTOMIZE)]
     internal static SceneObject BuildTemplate() => Ui.Dialog<CustomizeModal>("Edit Profile", modal =>
@@ -19,7 +21,7 @@ public sealed partial class CustomizeModal
         return Ui.Column(
             Ui.Row(
                 modal.avatar = UIAvatar.Build(220),
-                modal.nameInput = Ui.TextField("Your name").Grow().With(Ui.Icon("pencil", 84).At(Align.TopRight, -24, -14))),
+                modal.nameInput = NameInput()),
             Ui.Column(
                 Ui.Tabs(tabs),
                 Ui.Stack(strip.Gap(0).Aligned(Align.Left).Fill().Keep(out modal.pageContent))
@@ -29,6 +31,14 @@ public sealed partial class CustomizeModal
             modal.btnSave = Ui.Button("Save"),
             modal.btnClose = Ui.CloseButton());
     });
+
+    // The pencil stands over the field's right end, so a long name stops short of it.
+    private static TextField NameInput()
+    {
+        var field = Ui.TextField("Your name").Grow().With(Ui.Icon("pencil", PencilSize).At(Align.TopRight, -24, -14));
+        ((RectTransform)field.Label.Transform.Parent!).FillParent(new Insets(34, PencilRoom, 14, 10));
+        return field;
+    }
 
     private static GridLayout ChoicePage(out List<UIAvatar> items)
     {

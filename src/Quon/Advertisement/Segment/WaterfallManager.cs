@@ -6,7 +6,7 @@ namespace Quon.Advertisement;
 /// The remote floor table: one row per ad unit, one floor per waterfall column. It answers floors and finds the
 /// waterfall whose reference floor lies nearest to an eCPM.
 /// </summary>
-public static class WaterfallManager
+public static partial class WaterfallManager
 {
     private const int FirstFloorCell = 2;
     private const int MinCells = 3;

@@ -112,7 +112,9 @@ public sealed partial class GameDirector
             await Wait.NextFrame();
             EventDispatcher.LevelPreloaded?.Invoke();
 
-            // A gift code or a merged profile can change the level while its board waits behind the menu.
+            // A gift code or a merged profile can change the level while its board waits behind the menu. The board
+            // must be finished before it is played or torn down.
+            if (IsMarkedAsFirstSessionPlay) await _gridManager.PreloadSettled;
             if (LoadedLevelIndex != _preloadedLevelIndex) IsMarkedAsFirstSessionPlay = false;
 
             if (!IsMarkedAsFirstSessionPlay)

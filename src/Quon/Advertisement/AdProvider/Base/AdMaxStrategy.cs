@@ -78,12 +78,12 @@ public abstract class AdMaxStrategy : IAdProvider, IDebuggerInterstitialProvider
         _ = new AdEventBusRaiser();
     }
 
-    /// <summary>Consent is given on every start without asking; a real network needs a consent form first.</summary>
-    protected void StartNetwork()
+    /// <summary>Consent, where the strategy sets it, is given without asking; a real network needs a consent form first.</summary>
+    protected void StartNetwork(bool setsConsent = true)
     {
         Network.Initialized += OnNetworkInitialized;
         Network.SetTestDevices(AdsTestDevicesProvider.TestDevices);
-        Network.SetConsent(hasUserConsent: true, doNotSell: false);
+        if (setsConsent) Network.SetConsent(hasUserConsent: true, doNotSell: false);
         Network.Initialize();
     }
 

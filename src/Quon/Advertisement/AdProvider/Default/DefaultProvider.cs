@@ -11,46 +11,56 @@ public abstract class DefaultProvider<TUnit> : AdProviderBase, IAdsUnitProvider 
     private const float AutoLoadSeconds = 60;
     private const int MaxRetryExponent = 6;
 
+    private readonly TUnit _unit;
     private int _retryCount;
 
     protected DefaultProvider(string id)
     {
-        Unit = new TUnit();
-        Unit.SetAdId(id);
-        Unit.Init();
+        _unit = new TUnit();
+        _unit.SetAdId(id);
+        _unit.Init();
         StartOpportunity();
         Load();
         QuonGo.SStartCoroutine(AutoLoad());
     }
 
-    public override EAdFormat Format => Unit.Format;
+    public override EAdFormat Format => _unit.Format;
 
     public override bool IsOpportunitySuccess => IsReady;
 
-    public bool IsReady => Unit is { IsReady: true };
+    public bool IsReady => _unit is { IsReady: true };
 
     public AdUnit[] AllIds => [Unit];
 
-    public double Ecpm => Unit.Ecpm;
+    public double Ecpm => _unit.Ecpm;
 
-    protected TUnit Unit { get; }
+    protected TUnit Unit => _unit;
 
     /// <summary>Whether a request in flight holds back another.</summary>
     protected abstract bool WaitsForLoadInFlight { get; }
 
     public void Load()
     {
-        if (Unit.IsReady || (WaitsForLoadInFlight && Unit.IsLoading)) return;
-        Unit.Load(OnLoaded, OnLoadFailed);
+        if (_unit.IsReady || (WaitsForLoadInFlight && _unit.IsLoading)) return;
+        _unit.Load(OnLoaded, OnLoadFailed);
     }
 
     /// <summary>Hands the unit this show's callbacks and shows it.</summary>
     protected bool ShowUnit(Action onClosed)
     {
-        Unit.SetOnClose(onClosed);
-        Unit.SetOnShowSuccess(OpportunityShowSuccess);
-        Unit.SetOnShowFail(OpportunityShowFail);
-        return Unit.Show();
+        _unit.SetOnClose(onClosed);
+        _unit.SetOnShowSuccess(OpportunityShowSuccess);
+        _unit.SetOnShowFail(OpportunityShowFail);
+        return _unit.Show();
+    }
+
+    /// <summary>Hidden or failed to display: either way the caller goes on, once, and the next one loads.</summary>
+    protected void CloseAndLoad(ref Action? onClosed)
+    {
+        var callback = onClosed;
+        onClosed = null;
+        callback?.Invoke();
+        Load();
     }
 
     private void OnLoaded(AdInfo adInfo)
@@ -99,14 +109,7 @@ public sealed class InterstitialDefault(string id) : DefaultProvider<AdUnitInter
         return ShowUnit(OnClosed);
     }
 
-    // Hidden or failed to display: either way the caller goes on, and the next one loads.
-    private void OnClosed()
-    {
-        var onClosed = _onClosed;
-        _onClosed = null;
-        onClosed?.Invoke();
-        Load();
-    }
+    private void OnClosed() => CloseAndLoad(ref _onClosed);
 }
 
 /// <summary>The default strategy's rewarded video.</summary>
@@ -126,11 +129,5 @@ public sealed class RewardVideoDefault(string id) : DefaultProvider<AdUnitReward
         return ShowUnit(OnClosed);
     }
 
-    private void OnClosed()
-    {
-        var onClose = _onClose;
-        _onClose = null;
-        onClose?.Invoke();
-        Load();
-    }
+    private void OnClosed() => CloseAndLoad(ref _onClose);
 }

@@ -1,0 +1,94 @@
+namespace Quon.Advertisement;
+
+/// <summary>
+/// The start and the show requests that both price-floor strategies share. Each tells the network every unit id of
+/// both formats before it starts, and builds one provider per format once the network has started.
+/// </summary>
+public abstract class PriceFloorStrategy : AdMaxStrategy
+{
+    protected bool IsInitialized { get; private set; }
+
+    /// <summary>Every id of both formats, each default id first.</summary>
+    protected abstract string UnitList { get; }
+
+    protected abstract bool HasConfig { get; }
+
+    /// <summary>The consent flags are set by one strategy only.</summary>
+    protected abstract bool SetsConsent { get; }
+
+    public sealed override void Init()
+    {
+        Log("Initializing");
+        if (IsInitialized)
+        {
+            LogRepeatedInit();
+            return;
+        }
+        if (!HasConfig)
+        {
+            LogError("Config is null");
+            return;
+        }
+        IsInitialized = true;
+        BecomeInstance();
+        RegisterAsActive();
+        StartServices();
+        StartReporting();
+        Log("Starting the SDK");
+        Network.SetExtraParameter(AdUnitParameters.DisableB2bAdUnitIds, UnitList);
+        BeforeNetworkStart();
+        StartNetwork(SetsConsent);
+    }
+
+    public override bool ShowInterstitial(Action? onClose)
+    {
+        if (IsRemoveAds)
+        {
+            Log("Dont show interstitial: Remove ads");
+            onClose?.Invoke();
+            return false;
+        }
+        if (!IsInitialized)
+        {
+            LogError("SDK is not initialized");
+            onClose?.Invoke();
+            return false;
+        }
+        if (IsInterstitialReady)
+        {
+            Log("Showing Interstitial");
+            return InterstitialProvider!.Show(onClose);
+        }
+        LogError("Interstitial is not ready");
+        onClose?.Invoke();
+        return false;
+    }
+
+    /// <summary>Readiness is the provider's to judge: with nothing to show it shows nothing and never pays.</summary>
+    public override void ShowRewardedVideo(Action? onReceive)
+    {
+        if (!IsInitialized) LogError("SDK is not initialized");
+        else if (RewardedProvider is { } provider) provider.Show(onReceive);
+        else LogError("Rewarded is not initialized");
+    }
+
+    protected abstract void BecomeInstance();
+
+    /// <summary>What the strategy registers besides itself, before the reports start.</summary>
+    protected virtual void StartServices()
+    {
+    }
+
+    /// <summary>The last settings before the network starts.</summary>
+    protected virtual void BeforeNetworkStart()
+    {
+    }
+
+    protected virtual void LogRepeatedInit()
+    {
+    }
+
+    protected abstract void Log(string message);
+
+    protected abstract void LogError(string message);
+}

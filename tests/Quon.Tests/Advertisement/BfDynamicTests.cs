@@ -1,0 +1,117 @@
+using Huegate.Services;
+using Quon.Advertisement;
+
+namespace Quon.Tests;
+
+public sealed class BfDynamicTests
+{
+    // Both dynamic units bid 2.5 every time, so whichever the task picks first, the floors climb and fall alike.
+    private const string Network = """
+        {
+          "adNetwork": {
+            "initializeSeconds": 0,
+            "units": {
+              "d-def": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 1, "network": "A" }] },
+              "d-1": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 2.5, "network": "B" }] },
+              "d-2": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 2.5, "network": "B" }] },
+              "e-def": { "format": "rewarded", "latencySeconds": 1, "bids": [{ "ecpm": 4, "network": "A" }] },
+              "b": { "format": "banner", "bids": [{ "ecpm": 0.5 }] }
+            }
+          }
+        }
+        """;
+
+    private static object AdData(object? stages = null) => new
+    {
+        BidfloorDynamicConfig = new
+        {
+            Interstitial = stages is null
+                ? (object)new { DefaultId = "d-def", BidfloorIds = new[] { "d-1", "d-2" } }
+                : new { DefaultId = "d-def", BidfloorIds = new[] { "d-1", "d-2" }, Stages = stages },
+            Rewarded = new { DefaultId = "e-def" },
+            Banner = "b",
+        },
+    };
+
+    [Fact]
+    public void A_stage_asks_one_unit_per_floor_at_prices_that_fall_from_the_top_level_until_one_fills()
+    {
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", AdData()));
+        ads.Alias("unit", "d-1", "d-2");
+        ads.App.RunFast(10);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+
+        Assert.Equal(
+        [
+            "0 load d-def", "1 filled d-def 1 over 0",
+            // Two seconds after the default fill, then a second before each floor; the price climbs from its eCPM.
+            "4 unitParameter unitA floor 3.053399", "4 load unitA", "5 noFill unitA under 3.053399",
+            "6 unitParameter unitB floor 2.392394", "6 load unitB", "7 filled unitB 2.5 over 2.392394",
+            "10 show unitB",
+        ], ads.Asked().Where(line => !line.Contains("e-def", StringComparison.Ordinal)));
+        Assert.Equal(["interstitial shown=True", "closed"], ads.Heard);
+        Assert.Equal("1", Preferences.GetString("bf_ultra_interstitial_ad_count"));
+        Assert.Contains("ad_provider=max_bidfloor_dynamic", ads.Tracking.Sent);
+        Assert.DoesNotContain(Platform.Journal.Read(), entry => entry.Call == "consent");
+    }
+
+    [Fact]
+    public void The_count_of_shown_advertisements_chooses_the_stage_and_survives_a_restart()
+    {
+        var stages = new object[]
+        {
+            new { AdsCountConfig = new { AdsStartCount = 0 }, PriceConfig = new { BfLimit = 0.02, BfStep = 10, BfGrowth = 1.2 },
+                Floors = new[] { new { WaitingTime = 1, FloorLevel = 1 } } },
+            new { AdsCountConfig = new { AdsStartCount = 1 }, PriceConfig = new { BfLimit = 0.02, BfStep = 10, BfGrowth = 1.2 },
+                Floors = new[] { new { WaitingTime = 3, FloorLevel = 8 } } },
+        };
+        using var ads = new FloorAds(Network, FloorAds.Remote("5", AdData(stages)));
+        ads.Alias("unit", "d-1", "d-2");
+        ads.App.RunFast(6);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+        ads.App.RunFast(6);
+        var firstRun = ads.Asked().Where(line => !line.Contains("e-def", StringComparison.Ordinal)).ToList();
+        ads.Restart();
+        ads.App.RunFast(8);
+
+        Assert.Equal(
+        [
+            "0 load d-def", "1 filled d-def 1 over 0",
+            "4 unitParameter unitA floor 1.382526", "4 load unitA", "5 filled unitA 2.5 over 1.382526",
+            // The first show moves the player to the second stage, whose task starts as the card closes.
+            "6 show unitA",
+            "9 unitParameter unitA floor 7.311327", "9 load unitA", "10 noFill unitA under 7.311327",
+        ], firstRun);
+        Assert.Equal(
+        [
+            "0 load d-def", "1 filled d-def 1 over 0",
+            "6 unitParameter unitA floor 7.311327", "6 load unitA", "7 noFill unitA under 7.311327",
+        ], ads.Asked().Where(line => !line.Contains("e-def", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_stopped_task_that_wakes_late_leaves_the_task_that_replaced_it_running()
+    {
+        var stages = new[]
+        {
+            new { PriceConfig = new { BfLimit = 0.02, BfStep = 10, BfGrowth = 1.2 },
+                Floors = new[] { new { WaitingTime = 5, FloorLevel = 4 }, new { WaitingTime = 5, FloorLevel = 3 } } },
+        };
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", AdData(stages)));
+        ads.Alias("unit", "d-1", "d-2");
+        ads.App.RunFast(4);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+        ads.App.RunFast(20);
+
+        // The first task was stopped by the close before it asked anything; it wakes at 8 and ends alone.
+        Assert.Equal(
+        [
+            "0 load d-def", "1 filled d-def 1 over 0", "4 show d-def", "4 load d-def", "5 filled d-def 1 over 0",
+            "12 unitParameter unitA floor 3.053399", "12 load unitA", "13 noFill unitA under 3.053399",
+            "18 unitParameter unitB floor 2.392394", "18 load unitB", "19 filled unitB 2.5 over 2.392394",
+        ], ads.Asked().Where(line => !line.Contains("e-def", StringComparison.Ordinal)));
+    }
+}
