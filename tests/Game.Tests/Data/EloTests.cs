@@ -63,7 +63,9 @@ public sealed class EloTests
         Local.SetNextPredictLevelByEloSystem();
         Local.SetPlayerElo(1300);
         Local.SetNextPredictLevelByEloSystem();
-        Assert.Equal(["1300_1200 104", "1300_1300 -1"], game.Events("level_cycle").Select(sent => $"{sent["pools"]} {sent["finalLevelId"]}"));
+        Assert.Equal(
+            ["1300_1200 104", "1300_1300 -1"],
+            game.Events("level_cycle").Select(sent => $"{sent["pools"]} {sent["finalLevelId"]}"));
     }
 
     [Fact]

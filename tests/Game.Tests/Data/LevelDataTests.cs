@@ -133,7 +133,8 @@ public sealed class LevelDataTests
         using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform));
         var scripts = JObject.Parse(AssetLibrary.Load<string>("Runtime.Data.UserSegment"))["scripts"]!.Cast<JObject>().ToList();
         var fields = typeof(UserSegmentScriptData).GetFields().Select(field => field.Name).ToList();
-        string[] rewardGates = ["reward_lives_lv", "reward_endgame_lv", "reward_booster_lv", "reward_revive_lv", "reward_coin_lv"];
+        string[] rewardGates =
+            ["reward_lives_lv", "reward_endgame_lv", "reward_booster_lv", "reward_revive_lv", "reward_coin_lv"];
 
         Assert.Subset(scripts.Select(script => (int)script["id"]!).ToHashSet(), new HashSet<int> { 1, 2, 3, 4 });
         Assert.All(scripts, script =>

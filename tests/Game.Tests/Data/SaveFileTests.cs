@@ -124,6 +124,19 @@ public sealed class SaveFileTests
         Assert.Equal(70, SavedCoins(game));
     }
 
+    [Fact]
+    public void A_write_cut_short_by_a_kill_leaves_the_last_whole_record_and_the_next_save_replaces_it()
+    {
+        using var game = HeadlessGame.Start(level: 12, coins: 30);
+        game.Restart(crash: true, whileClosed: () => game.WriteFile(BasicInfo + ".tmp", """{"1":13,"2":{"Coi"""));
+        Assert.Equal((12, 30), (Local.RealCurrentLevel, Local.GetResource(ResourceType.Coin)));
+
+        Local.AddResource(ResourceType.Coin, 5, ResourceEarnSourceType.Free);
+        game.Run(0.6);
+        Assert.Equal(35, SavedCoins(game));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, BasicInfo + ".tmp")));
+    }
+
     [Theory]
     [InlineData("loop")]
     [InlineData("pause")]

@@ -39,6 +39,37 @@ public sealed class AdvertisementTests
         if (watchesOut) game.Win();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_booster_by_video_is_armed_only_when_the_video_is_watched_out(bool watchesOut)
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        game.Click("Hammer");
+        game.Click("+1");
+        game.CloseAdvertisement(watchesOut);
+        game.Run(1);
+        Assert.Equal((watchesOut, 0), (game.Shows("Hammer Overlay"), game.Saved[ResourceType.HammerBooster]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_doubled_win_reward_is_paid_only_for_a_video_watched_out(bool watchesOut)
+    {
+        using var game = LevelPlay.Enter();
+        game.Win();
+        game.Click("x2");
+        game.CloseAdvertisement(watchesOut);
+        game.Run(2);
+        var doubled = game.Saved.Coins;
+        if (!watchesOut) game.Click("Next");
+        game.Run(2);
+        Assert.Equal((watchesOut, true), (doubled > 0, game.Saved.Coins > 0));
+        Assert.Equal(watchesOut ? "_ads_rewards_endgame" : "_rewards_endgame", game.Events("hard_currency").Last()["placement"]);
+    }
+
     [Fact]
     public void Interstitials_start_at_their_level_and_keep_their_cooldown()
     {

@@ -15,6 +15,10 @@ public sealed class BfDynamicTests
               "d-1": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 2.5, "network": "B" }] },
               "d-2": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 2.5, "network": "B" }] },
               "e-def": { "format": "rewarded", "latencySeconds": 1, "bids": [{ "ecpm": 4, "network": "A" }] },
+              "f-def": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 5, "network": "A" }] },
+              "f-fb": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 5, "network": "facebook" }] },
+              "f-1": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 3.5, "network": "Facebook" }] },
+              "z-def": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 0, "network": "A" }] },
               "b": { "format": "banner", "bids": [{ "ecpm": 0.5 }] }
             }
           }
@@ -26,7 +30,7 @@ public sealed class BfDynamicTests
         BidfloorDynamicConfig = new
         {
             Interstitial = stages is null
-                ? (object)new { DefaultId = "d-def", BidfloorIds = new[] { "d-1", "d-2" } }
+                ? (object)new { DefaultId = "d-def", BidfloorIds = new[] { "d-1", "", "d-2" } }
                 : new { DefaultId = "d-def", BidfloorIds = new[] { "d-1", "d-2" }, Stages = stages },
             Rewarded = new { DefaultId = "e-def" },
             Banner = "b",
@@ -36,7 +40,7 @@ public sealed class BfDynamicTests
     [Fact]
     public void A_stage_asks_one_unit_per_floor_at_prices_that_fall_from_the_top_level_until_one_fills()
     {
-        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", AdData()));
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", AdData()), "InterstitialBidfloor1");
         ads.Alias("unit", "d-1", "d-2");
         ads.App.RunFast(10);
         ads.ShowInterstitial();
@@ -113,5 +117,52 @@ public sealed class BfDynamicTests
             "12 unitParameter unitA floor 3.053399", "12 load unitA", "13 noFill unitA under 3.053399",
             "18 unitParameter unitB floor 2.392394", "18 load unitB", "19 filled unitB 2.5 over 2.392394",
         ], ads.Asked().Where(line => !line.Contains("e-def", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("f-def", "4 unitParameter f-1 floor 3.486354|4 load f-1|5 filled f-1 3.5 over 3.486354|10 show f-1")]
+    [InlineData("f-fb", "")]
+    public void The_preferred_network_goes_first_and_its_default_fill_holds_the_dynamic_units_back(string defaultId, string asked)
+    {
+        var stages = new[]
+        {
+            new { PriceConfig = new { BfLimit = 0.02, BfStep = 10, BfGrowth = 1.2 }, Floors = new[] { new { WaitingTime = 1, FloorLevel = -1 } } },
+        };
+        var adData = new
+        {
+            BidfloorDynamicConfig = new
+            {
+                Interstitial = new { DefaultId = defaultId, BidfloorIds = new[] { "f-1" }, Stages = stages },
+                Rewarded = new { DefaultId = "e-def" },
+                Banner = "b",
+            },
+        };
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", adData));
+        ads.App.RunFast(10);
+        ads.ShowInterstitial();
+        ads.App.Run(0.1);
+
+        // The dynamic unit pays 3.5 against the default's 5, and still goes first.
+        Assert.Equal(asked.Length == 0 ? [] : asked.Split('|'),
+            ads.Asked().Where(line => line.Contains(" f-1", StringComparison.Ordinal)));
+        Assert.Equal(asked.Length == 0 ? $"10 show {defaultId}" : "10 show f-1",
+            ads.Asked().Last(line => line.Contains(" f-", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_ready_advertisement_worth_nothing_is_never_shown_and_the_caller_goes_on_at_once()
+    {
+        var adData = new
+        {
+            BidfloorDynamicConfig = new { Interstitial = new { DefaultId = "z-def" }, Rewarded = new { DefaultId = "e-def" }, Banner = "b" },
+        };
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", adData));
+        ads.App.RunFast(3);
+        Assert.True(ads.Master.IsInterstitialReady);
+        ads.ShowInterstitial();
+        ads.App.Run(1);
+
+        Assert.Equal(["closed", "interstitial shown=False"], ads.Heard);
+        Assert.DoesNotContain(ads.Asked(), line => line.Contains("show", StringComparison.Ordinal));
     }
 }

@@ -33,7 +33,8 @@ internal static class InfrastructurePictures
             studio.Snap("loading");
         }
 
-        using var broken = HeadlessGame.Launch(new() { Assets = { ["Locales"] = "[{" }, ExpectedErrors = ["Locales"] }, waitForStart: false);
+        var brokenLocales = new HeadlessOptions { Assets = { ["Locales"] = "[{" }, ExpectedErrors = ["Locales"] };
+        using var broken = HeadlessGame.Launch(brokenLocales, waitForStart: false);
         broken.Run(1);
         studio.Snap("error");
     }

@@ -40,14 +40,35 @@ public sealed partial class ScreenNavigator
     {
         var queue = _awaitablePopupDisplayActionsQueue;
         queue.Clear();
-        if (DataManager.Transitioned.IsShowPopupTurboRaceIntroNextHome) queue.Enqueue(DisplayTurboRaceIntroModal);
-        if (IsFirstBattlePassRewardDue) queue.Enqueue(DisplayBattlePassFirstRewardPopupAsync);
+        CheckShowTurboRaceIntroModal();
+        CheckToShowFirstBattlePassFirstReward();
         CheckToShowBattlePassModal();
-        if (IsRemoveAdsOfferDue) queue.Enqueue(DisplayRemoveAdsPopupAsync);
-        if (IsProfileNameRequestDue) queue.Enqueue(DisplayProfileModal);
+        CheckToShowRemoveAdsModal();
+        CheckShowProfileModal();
 
         // One popup a visit is enough; the others are weighed again next time.
         if (queue.TryDequeue(out var display)) await display();
+    }
+
+    private void CheckShowTurboRaceIntroModal()
+    {
+        if (DataManager.Transitioned.IsShowPopupTurboRaceIntroNextHome)
+            _awaitablePopupDisplayActionsQueue.Enqueue(DisplayTurboRaceIntroModal);
+    }
+
+    private void CheckToShowFirstBattlePassFirstReward()
+    {
+        if (IsFirstBattlePassRewardDue) _awaitablePopupDisplayActionsQueue.Enqueue(DisplayBattlePassFirstRewardPopupAsync);
+    }
+
+    private void CheckToShowRemoveAdsModal()
+    {
+        if (IsRemoveAdsOfferDue) _awaitablePopupDisplayActionsQueue.Enqueue(DisplayRemoveAdsPopupAsync);
+    }
+
+    private void CheckShowProfileModal()
+    {
+        if (IsProfileNameRequestDue) _awaitablePopupDisplayActionsQueue.Enqueue(DisplayProfileModal);
     }
 
     private async Task RunCheckToShowOldRewardAsync()
