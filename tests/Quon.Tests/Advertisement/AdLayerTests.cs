@@ -77,6 +77,22 @@ public sealed class AdLayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 3, "max_bidfloor_super")]
+    [InlineData("MaxDefault", 0, "max_default")]
+    public void A_listening_master_waits_for_an_override_that_beats_the_remote_key(string? overrideKey, int waits, string strategy)
+    {
+        _remote[AdConst.AD_PROVIDER_KEY] = "4";
+        _remote[AdConst.AD_DATA_KEY] = RemoteIds + $$""", "BidfloorConfig": {{Floors}} }""";
+        (_master.useOverrideAdProvider, _master.overrideAdProviderTimeout) = (true, 3);
+        Ads.Init();
+        if (overrideKey is not null) new OverrideAdProviderEvent(overrideKey).Raise();
+        _app.Run(waits > 0 ? waits - 0.5 : 0.2);
+        Assert.Equal(waits > 0, IDebuggerInterstitialProvider.Optional is null);
+        _app.Run(1);
+        Assert.Equal(strategy, _tracking.Sent.Last(sent => sent.StartsWith("ad_provider=", StringComparison.Ordinal))["ad_provider=".Length..]);
+    }
+
+    [Theory]
     [MemberData(nameof(Validity))]
     public void A_price_floor_strategy_needs_the_default_id_of_both_formats(string json, bool bidfloor, bool dynamic)
     {
