@@ -21,18 +21,36 @@ public sealed class BoosterButtonTests
         Assert.True(game.Shows(booster == BoosterType.Freezer ? "Frozen Time" : $"{booster} Overlay"));
     }
 
-    [Fact]
-    public void A_video_grants_one_use_and_no_stock()
+    [Theory]
+    [InlineData(BoosterType.Freezer)]
+    [InlineData(BoosterType.Hammer)]
+    public void A_video_grants_one_use_and_no_stock(BoosterType booster)
     {
         using var game = LevelPlay.Enter(boosters: 0);
         var ads = ScriptedAds.Install();
+        var resource = booster.ConvertToResourceType();
+        var spent = 0L;
+        GameDirector.EventDispatcher.ResourceUpdated += change =>
+        {
+            if (change.resourceType == resource && !change.isAdded) spent += change.resourceNumber;
+        };
         game.StartTimer();
-        game.Click("Hammer");
+        game.Click(booster.ToString());
         game.Click("+1");
-        game.PointOf("Cancel");
-        game.Tap(game.Blocks[0]);
-        game.PointOf("Hammer");
-        Assert.Equal((1, 0, "Hammer"), (game.Blocks.Count, game.Saved[ResourceType.HammerBooster], ads.Shown.Single()));
+        if (booster == BoosterType.Hammer)
+        {
+            game.PointOf("Cancel");
+            game.Tap(game.Blocks[0]);
+            game.PointOf("Hammer");
+        }
+        else
+        {
+            game.RunUntil(() => game.Shows("Frozen Time"));
+        }
+
+        Assert.Equal(
+            (booster == BoosterType.Freezer ? 2 : 1, 0, 0L, booster.ToString()),
+            (game.Blocks.Count, game.Saved[resource], spent, ads.Shown.Single()));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ internal sealed partial class RandomPlayer
 
     private bool TryPickUpBlock()
     {
-        if (!IsBoardOpen || !IsDragging || ReachableBlocks().Find(each => each.ControlledBlockDragger.CanBeDragged) is not { } block)
+        if (!IsBoardOpen || !IsDragging || ReachableBlocks().Find(IsPickable) is not { } block)
             return false;
 
         var body = block.ControlledBlockDragger;
@@ -112,6 +112,9 @@ internal sealed partial class RandomPlayer
         _game.ReleasePointer();
         return isTaken;
     }
+
+    // A crate hides the blocks under it from the pointer.
+    private static bool IsPickable(BlockEntity block) => block.ControlledBlockDragger.CanBeDragged && !block.IsCoveredByCrate;
 
     private List<BlockEntity> ReachableBlocks() =>
         _game.Blocks.FindAll(block => block.BlockEntitySlots.Exists(slot => HeadlessGame.IsUncovered(slot.Transform.Position)));

@@ -76,8 +76,7 @@ public sealed partial class GridManager
 
         var isHammer = _currentGridHandlingType == GridHandlingType.Hammer;
         DataManager.Transitioned.HasUsedBoosterInLevel = true;
-        var booster = isHammer ? ResourceType.HammerBooster : ResourceType.MagnetBooster;
-        DataManager.Local.RemoveResource(booster, 1, ResourceSpendSourceType.UseBooster, true, true);
+        GameDirector.SpendBooster(isHammer ? ResourceType.HammerBooster : ResourceType.MagnetBooster);
         if (isHammer)
         {
             FireTrackingOnHammerBoosterUsage();

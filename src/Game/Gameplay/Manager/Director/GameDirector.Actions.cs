@@ -7,6 +7,13 @@ public sealed partial class GameDirector
 
     private int _newestFreeze;
 
+    /// <summary>Takes the booster that is being used. A use that a video paid for has none to take.</summary>
+    public static void SpendBooster(ResourceType booster)
+    {
+        if (DataManager.Local.IsEnoughResource(booster, 1))
+            DataManager.Local.RemoveResource(booster, 1, ResourceSpendSourceType.UseBooster, true, true);
+    }
+
     private void OnGameActionProceeded(GameActionType action)
     {
         switch (action)
@@ -67,7 +74,7 @@ public sealed partial class GameDirector
         _gameScreen.TriggerStartUsingFreezerBooster();
         IsGameFreezing = true;
         DataManager.Transitioned.HasUsedBoosterInLevel = true;
-        local.RemoveResource(ResourceType.FreezerBooster, 1, ResourceSpendSourceType.UseBooster, true, true);
+        SpendBooster(ResourceType.FreezerBooster);
         local.UserSegmentUsedHelp();
         local.OnGetEloPenalty(EloPenaltyType.Freeze);
         local.UpdateCycleValue(UserSegmentManager.FreezerValue);
