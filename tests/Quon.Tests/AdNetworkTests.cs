@@ -89,7 +89,8 @@ public sealed class AdNetworkTests : IDisposable
         Network.Load(AdKind.Rewarded, "inter");
         Assert.Empty(_heard);
         _app.RunFast(120);
-        Assert.Equal(["nowhere load failed Unknown ad unit", "inter load failed Unknown ad unit", "inter loaded ready=True"], _heard);
+        Assert.Equal(
+            ["nowhere load failed Unknown ad unit", "inter load failed Unknown ad unit", "inter loaded ready=True"], _heard);
     }
 
     [Theory]

@@ -31,4 +31,5 @@ public sealed class AdUnitSettings
 }
 
 /// <summary>One answer to a load: a bid in US dollars per thousand impressions, no fill, or no answer at all.</summary>
-public sealed record AdBid(double Ecpm = 0, string Network = "Sample Network", bool FailDisplay = false, bool NoFill = false, bool Silent = false);
+public sealed record AdBid(
+    double Ecpm = 0, string Network = "Sample Network", bool FailDisplay = false, bool NoFill = false, bool Silent = false);
