@@ -47,6 +47,14 @@ public sealed class AdDebuggerTests
         Assert.Contains("<color=#E6E6FA>Default1            </color> <color=#98FB98>0.123</color>", text);
         Assert.Equal((1, 1), (Count(text, "<i>(none)</i>"), Count(text, "<color=#FF6B6B>(none)</color>")));
         Assert.False(text.EndsWith('\n'));
+
+        // Equal neighbours are still in order; a rise is not.
+        var floors = WaterfallManager.InterWaterfalls[EWaterfallType.Default];
+        floors["i-c"] = 1.5f;
+        Assert.True(WaterfallManager.IsSortingWorking());
+        floors["i-d"] = 2;
+        Assert.False(WaterfallManager.IsSortingWorking());
+        WaterfallManager.ForceRefreshSorting();
         Assert.True(WaterfallManager.IsSortingWorking());
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Huegate.Drawing;
@@ -5,6 +6,10 @@ namespace Huegate.Drawing;
 /// <summary>Draws the running app: the world, then the canvases.</summary>
 public sealed class FrameRenderer : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
     private readonly TextureCache _textures = new();
@@ -22,8 +27,8 @@ public sealed class FrameRenderer : IDisposable
         if (showsWorld) WorldOfSize(viewport.Size).Update(Camera.Main);
 
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
-        Raylib.ClearBackground(s_letterbox);
-        if (showsWorld) CopyWorld(viewport);
+        if (!showsWorld || !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
+        if (showsWorld) CopyWorld(viewport, target);
         _canvases.Draw();
         if (target is not null) Raylib.EndTextureMode();
         _textures.EndFrame();
@@ -44,12 +49,26 @@ public sealed class FrameRenderer : IDisposable
         return _world = new WorldRenderer(_painter, _textures, (int)size.X, (int)size.Y);
     }
 
-    private void CopyWorld(Rectangle viewport)
+    // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
+    private void CopyWorld(Rectangle viewport, RenderTarget? target)
     {
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(
-            _world!.Picture, new Rectangle(0, 0, viewport.Width, -viewport.Height), viewport.Position, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var (width, height) = ((int)viewport.Width, (int)viewport.Height);
+        var (left, bottom) = ((int)viewport.X, HeightOf(target) - (int)viewport.Y - height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, _world!.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
+        BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, ColorBufferBit);
+        Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
     }
+
+    // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(
+        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+
+    private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
+
+    private static bool Fills(Rectangle viewport, RenderTarget? target) =>
+        viewport.X <= 0 && viewport.Y <= 0 && viewport.Height >= HeightOf(target)
+        && viewport.Width >= (target?.Texture.Width ?? Raylib.GetScreenWidth());
 }

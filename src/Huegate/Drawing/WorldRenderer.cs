@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Material = Huegate.Engine.Rendering.Material;
 using Mesh = Huegate.Engine.Rendering.Mesh;
@@ -22,7 +23,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RenderTarget _samples;
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
+    private readonly List<DrawItem> _lastSilhouettes = [];
     private Rect _lastEffectArea;
+    private (Material?, int, Matrix4x4) _lastEffect;
 
     public WorldRenderer(MeshPainter painter, TextureCache textures, int width, int height)
     {
@@ -35,7 +38,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public Vector2 Size { get; }
 
-    public Texture2D Picture => _picture.Texture;
+    public uint Framebuffer => _picture.Buffers.Id;
 
     private int Height => (int)Size.Y;
 
@@ -45,8 +48,13 @@ internal sealed class WorldRenderer : IDisposable
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         var effectArea = EffectArea();
-        _damage.Add(effectArea);
-        _damage.Add(_lastEffectArea);
+        var isEffectStale = IsEffectStale(camera.Effect, effectArea);
+        if (isEffectStale)
+        {
+            _damage.Add(effectArea);
+            _damage.Add(_lastEffectArea);
+        }
+
         _lastEffectArea = effectArea;
         if (_damage.Areas.Count == 0) return;
 
@@ -57,7 +65,7 @@ internal sealed class WorldRenderer : IDisposable
 
         Rlgl.DisableDepthTest();
         foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
-        if (effectArea.Width > 0) DrawEffect(camera.Effect!, effectArea);
+        if (isEffectStale && effectArea.Width > 0) DrawEffect(camera.Effect!, effectArea);
 
         MeshPainter.End();
         Rlgl.DisableScissorTest();
@@ -114,6 +122,22 @@ internal sealed class WorldRenderer : IDisposable
         _painter.Draw(
             new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), source.Texture.Id);
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Whether the effect has to be laid again. It blends over the world, so it is laid over its whole area or not at
+    /// all, and a still outline is left alone while the world around it is untouched.
+    /// </summary>
+    private bool IsEffectStale(SilhouetteEffect? effect, Rect area)
+    {
+        var state = (effect?.Material, effect?.Material.Properties.Revision ?? 0, effect?.MaskCamera.ViewProjection ?? default);
+        var isStale = area != _lastEffectArea || state != _lastEffect
+            || !CollectionsMarshal.AsSpan(_list.Silhouettes).SequenceEqual(CollectionsMarshal.AsSpan(_lastSilhouettes));
+        foreach (var damaged in _damage.Areas) isStale |= damaged.Overlaps(area);
+        _lastEffect = state;
+        _lastSilhouettes.Clear();
+        _lastSilhouettes.AddRange(_list.Silhouettes);
+        return isStale;
     }
 
     private Rect EffectArea()

@@ -50,6 +50,23 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
+    public void Each_move_goes_to_the_first_log_with_room_for_it()
+    {
+        var session = new TransitionedData();
+        session.TrackLevelMove(12, 2.5f, -0.6f, 9);
+        session.TrackLevelMove(7, 2.5f, 3.5f, 0);
+        Assert.Equal("12-2--1;7-2-4;", session.LevelTrackMovesString);
+
+        for (var i = 0; i < 48; i++) session.TrackLevelMove(100, 10, 10, 0);
+        session.TrackLevelMove(12, 2.5f, -0.6f, 0);
+        session.TrackLevelMove(1, 1, 1, 0);
+        session.TrackLevelMove(2, 2, 2, 0);
+        Assert.Equal(
+            (500, "12-2--1;2-2-2;", ""),
+            (session.LevelTrackMovesString.Length, session.LevelTrackMovesString2, session.LevelTrackMovesString3));
+    }
+
+    [Fact]
     public void An_events_parameters_go_out_in_the_order_of_its_record()
     {
         using var game = HeadlessGame.Start();

@@ -127,7 +127,11 @@ public sealed class AdCanvasTests
         game.Cheat("Show Visualizer");
         game.ScrollTo("Ad Max Debugger");
         game.Click("Ad Max Debugger");
-        game.ScrollTo("Show Max Debugger");
+        game.ScrollTo("Check Sorting Status");
+        game.Click("Check Sorting Status");
+        Assert.True(game.Sees("Every waterfall is sorted, highest floor first.", within: "DialogStringInfo"));
+        game.Click("Close", within: "DialogStringInfo");
+
         game.Click("Show Max Debugger");
         Assert.True(game.Sees("sample-rewarded", within: "MediationDebugger"));
         Assert.True(game.Sees("ready: $", within: "sample-interstitial"));

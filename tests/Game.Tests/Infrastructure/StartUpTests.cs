@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Runtime.Tests;
 
 public sealed class StartUpTests
@@ -14,6 +16,33 @@ public sealed class StartUpTests
         game.Run(0.5);
         Assert.Equal((isAsked, canClose), (game.Sees("Update"), game.CanClick("Close")));
         Assert.Equal(!isAsked, game.CanClick("Play"));
+    }
+
+    [Fact]
+    public void From_its_level_an_offline_start_holds_on_the_internet_screen_until_the_network_returns()
+    {
+        // Offline there is no fetch, so the values come from the last run's.
+        using var game = HeadlessGame.Start(
+            level: 5,
+            remote: new { game_newest_version = "9.0", user_segmentation_script = """[{"id":1,"check_internet_lv":5}]""" },
+            options: new() { ExpectedErrors = ["store is not reachable"] });
+        game.Restart(whileClosed: () =>
+        {
+            var settings = JObject.Parse(game.ReadFile("settings.json"));
+            settings["device"] = new JObject { ["reachable"] = false };
+            game.WriteFile("settings.json", settings.ToString());
+        });
+        game.Run(0.5);
+        Assert.Equal((true, false), (game.Sees("No Connection"), game.Sees("Update")));
+
+        game.Click("Retry");
+        game.WaitToSee("No internet!");
+        Assert.True(game.Sees("No Connection"));
+
+        Platform.Settings.Device.Reachable = true;
+        game.Click("Retry");
+        game.Run(0.5);
+        Assert.True(game.CanClick("Play"));
     }
 
     [Fact]

@@ -65,11 +65,13 @@ public sealed class PurchaseTests
             game.Purchase(product);
         }
 
+        string[] grants = coins == 0 ? [] : ["cloud event hard_currency", .. Enumerable.Repeat("cloud event booster_track", 3)];
         Assert.Equal(
-            ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", "attribution event buy001",
-                "social purchase", "store confirm"],
+            ["cloud event iap_track", "store purchase", "store paid", "cloud event iap_track", .. grants,
+                "attribution event buy001", "social purchase", "store confirm"],
             game.JournalOutline.Where(line => line.StartsWith("store") || line.StartsWith("attribution")
-                || line.StartsWith("social") || line.EndsWith("iap_track")));
+                || line.StartsWith("social") || line.EndsWith("iap_track") || line.EndsWith("hard_currency")
+                || line.EndsWith("booster_track")));
         Assert.Equal(["_click_button_iap", "_purchase_success"], game.Events("iap_track").Select(step => step["action_name"]));
         Assert.Equal(socialAmount, (double?)game.Journalled("social", "purchase").Single().Data["amount"]);
 

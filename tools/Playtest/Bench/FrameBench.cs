@@ -12,6 +12,9 @@ internal static class FrameBench
     private const float SwingCells = 0.45f;
     private const float CellUnits = 2;
 
+    // Half a minute, so that work done every few seconds, such as saving or an advertisement's refresh, is fairly shared.
+    private const int IdleFrames = 1800;
+
     public static IEnumerable<(string Name, double Value, string Unit)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
@@ -25,29 +28,34 @@ internal static class FrameBench
         game.Run(WarmUpFrames * HeadlessApp.FrameSeconds);
 
         var empty = Enumerable.Range(0, MeasuredFrames).Select(_ => meter.EmptyFrame()).ToList();
-        var (frames, updates) = Drag(game, meter);
-        var allocated = IdleAllocation(game);
+        var (frames, updates, cpu) = Drag(game, meter);
+        var allocated = IdleAllocation(game, meter);
 
         // Every block that the solution clears, and the win window's first opening.
         meter.Restart();
         game.DragSolution();
         game.WaitToSee("Well done!");
         var worst = meter.Frames.Max();
+        var worstCpu = meter.Cpu.Max(frame => frame.Thread);
 
         return
         [
             ("bench_level", level, "level"),
             ("frame_median_ms", Percentile(frames, 0.5), "ms"),
             ("frame_p99_ms", Percentile(frames, 0.99), "ms"),
+            ("frame_cpu_ms", Percentile([.. cpu.Select(frame => frame.Process)], 0.5), "ms"),
+            ("frame_thread_cpu_ms", Percentile([.. cpu.Select(frame => frame.Thread)], 0.5), "ms"),
             ("empty_frame_ms", Percentile(empty, 0.5), "ms"),
             ("update_ms", Percentile(updates, 0.5), "ms"),
             ("alloc_bytes_per_frame", allocated, "B"),
             ("worst_hitch_ms", worst, "ms"),
+            ("worst_hitch_thread_cpu_ms", worstCpu, "ms"),
         ];
     }
 
     /// <summary>Holds the largest body and swings it to and fro by less than a cell, so that it stays on the board.</summary>
-    private static (List<double> Frames, List<double> Updates) Drag(HeadlessGame game, FrameMeter meter)
+    private static (List<double> Frames, List<double> Updates, List<(double Process, double Thread)> Cpu) Drag(
+        HeadlessGame game, FrameMeter meter)
     {
         var body = game.Blocks
             .Where(block => block.CanBeDragged && !block.IsCoveredByCrate)
@@ -63,17 +71,18 @@ internal static class FrameBench
             game.MovePointer(centre + side * swing, FramesPerSwing);
         }
 
-        var measured = (meter.Frames.ToList(), meter.Updates.ToList());
+        var measured = (meter.Frames.ToList(), meter.Updates.ToList(), meter.Cpu.ToList());
         game.ReleasePointer();
         return measured;
     }
 
-    private static double IdleAllocation(HeadlessGame game)
+    private static double IdleAllocation(HeadlessGame game, FrameMeter meter)
     {
         game.Run(1);
+        meter.Restart();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(MeasuredFrames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
+        game.Step(IdleFrames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
     }
 
     /// <summary>The level with the most bodies, then the most cells.</summary>

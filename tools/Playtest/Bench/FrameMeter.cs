@@ -8,10 +8,14 @@ namespace Huegate.Playtest.Bench;
 /// <summary>Draws every frame of a headless game into a window, uncapped, and times it.</summary>
 internal sealed class FrameMeter : IDisposable
 {
+    // Room for minutes of frames, taken at the start, so that the series' own growth is not counted as the game's.
+    private const int Capacity = 1 << 14;
+
     private readonly HeadlessApp _game;
     private readonly FrameRenderer _renderer;
     private readonly GameWindow _window;
     private long _lastEnd = Stopwatch.GetTimestamp();
+    private (double Process, double Thread) _lastCpu = (CpuClock.Process, CpuClock.Thread);
 
     public FrameMeter(HeadlessApp game, FrameRenderer renderer, GameWindow window)
     {
@@ -21,17 +25,22 @@ internal sealed class FrameMeter : IDisposable
     }
 
     /// <summary>From the end of one frame to the end of the next, in milliseconds.</summary>
-    public List<double> Frames { get; } = [];
+    public List<double> Frames { get; } = new(Capacity);
 
     /// <summary>The game's own step within each frame.</summary>
-    public List<double> Updates { get; } = [];
+    public List<double> Updates { get; } = new(Capacity);
+
+    /// <summary>Processor time of each frame, in milliseconds: every thread's, and the drawing thread's alone.</summary>
+    public List<(double Process, double Thread)> Cpu { get; } = new(Capacity);
 
     /// <summary>Starts a new series, so that what happened between two of them is not counted.</summary>
     public void Restart()
     {
         Frames.Clear();
         Updates.Clear();
+        Cpu.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
+        _lastCpu = (CpuClock.Process, CpuClock.Thread);
     }
 
     public void Dispose() => _game.Stepped -= OnStepped;
@@ -51,8 +60,10 @@ internal sealed class FrameMeter : IDisposable
         _renderer.Draw(GameWindow.Viewport);
         _window.Present(0);
         var end = Stopwatch.GetTimestamp();
+        var cpu = (CpuClock.Process, CpuClock.Thread);
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);
         Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
-        _lastEnd = end;
+        Cpu.Add((cpu.Process - _lastCpu.Process, cpu.Thread - _lastCpu.Thread));
+        (_lastEnd, _lastCpu) = (end, cpu);
     }
 }

@@ -4,40 +4,19 @@ namespace Quon.Advertisement;
 /// The strategy of dynamic units whose floors the app prices itself, climbing from the default advertisement's eCPM in
 /// stages that follow how many advertisements the player has seen.
 /// </summary>
-public sealed class AdMaxBfDynamic : PriceFloorStrategy
+public sealed class AdMaxBfDynamic : PriceFloorStrategy<BfDynamicConfig, InterstitialProviderBfDynamic, RewardedProviderBfDynamic>
 {
-    private InterstitialProviderBfDynamic? _interstitial;
-    private RewardedProviderBfDynamic? _rewardedVideo;
-
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBfDynamic? Instance { get; private set; }
-
-    public BfDynamicConfig? Config { get; private set; }
-
-    public IInterstitialProvider? Interstitial => _interstitial;
-
-    public IRewardedVideoProvider? RewardedVideo => _rewardedVideo;
-
-    public InterstitialProviderBfDynamic? InterstitialDebug => _interstitial;
-
-    public RewardedProviderBfDynamic? RewardedDebug => _rewardedVideo;
 
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorDynamic;
 
     public override string? BannerId => Config?.Banner;
 
-    protected override IInterstitialProvider? InterstitialProvider => _interstitial;
-
-    protected override IRewardedVideoProvider? RewardedProvider => _rewardedVideo;
-
     protected override string UnitList =>
         FloorNetwork.UnitList(Config?.Interstitial?.AllIds ?? [], Config?.Rewarded?.AllIds ?? []);
 
-    protected override bool HasConfig => Config is not null;
-
     protected override bool SetsConsent => false;
-
-    public void Configure(BfDynamicConfig? config) => Config = config;
 
     /// <summary>This strategy takes no start option, so no initialised callback of one ever runs.</summary>
     public override void SetInitOption(AdServiceInitOption? option) => BfDynamicDebugLog.LogWarning("SetInitOption is not supported");
@@ -46,27 +25,18 @@ public sealed class AdMaxBfDynamic : PriceFloorStrategy
 
     protected override void LogRepeatedInit() => Log("Already initialized");
 
-    protected override void CreateProviders()
+    protected override InterstitialProviderBfDynamic CreateInterstitial(BfDynamicConfig config)
     {
-        Log("SDK initialized");
-        InitInterstitial();
-        InitRewardedVideo();
+        var provider = new InterstitialProviderBfDynamic();
+        provider.Init(config.Interstitial);
+        return provider;
     }
 
-    private void InitInterstitial()
+    protected override RewardedProviderBfDynamic CreateRewarded(BfDynamicConfig config)
     {
-        Log("Initializing Interstitial");
-        var interstitial = new InterstitialProviderBfDynamic();
-        interstitial.Init(Config!.Interstitial);
-        _interstitial = interstitial;
-    }
-
-    private void InitRewardedVideo()
-    {
-        Log("Initializing Rewarded Video");
-        var rewarded = new RewardedProviderBfDynamic();
-        rewarded.Init(Config!.Rewarded);
-        _rewardedVideo = rewarded;
+        var provider = new RewardedProviderBfDynamic();
+        provider.Init(config.Rewarded);
+        return provider;
     }
 
     protected override void Log(string message) => BfDynamicDebugLog.Log(message);

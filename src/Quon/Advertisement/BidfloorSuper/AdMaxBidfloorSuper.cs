@@ -4,42 +4,21 @@ namespace Quon.Advertisement;
 /// The strategy of price-floor units whose floors the remote floor table gives, per waterfall; the segments tell the
 /// network which waterfall this player is in.
 /// </summary>
-public sealed class AdMaxBidfloorSuper : PriceFloorStrategy
+public sealed class AdMaxBidfloorSuper : PriceFloorStrategy<BFSuperConfig, InterstitialBidfloorSuper, RewardedBidfloorSuper>
 {
-    private InterstitialBidfloorSuper? _interstitial;
-    private RewardedBidfloorSuper? _rewardedVideo;
-
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBidfloorSuper? Instance { get; private set; }
 
-    public BFSuperConfig? Config { get; private set; }
-
     public AdUnitEcpmDictionary? EcpmPrizeDictionary { get; private set; }
-
-    public IInterstitialProvider? Interstitial => _interstitial;
-
-    public IRewardedVideoProvider? RewardedVideo => _rewardedVideo;
-
-    public InterstitialBidfloorSuper? InterstitialDebug => _interstitial;
-
-    public RewardedBidfloorSuper? RewardedDebug => _rewardedVideo;
 
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorSuper;
 
     public override string? BannerId => Config?.Banner;
 
-    protected override IInterstitialProvider? InterstitialProvider => _interstitial;
-
-    protected override IRewardedVideoProvider? RewardedProvider => _rewardedVideo;
-
     protected override string UnitList =>
         FloorNetwork.UnitList(Config?.Interstitial?.AllIds ?? [], Config?.Rewarded?.AllIds ?? []);
 
-    protected override bool HasConfig => Config is not null;
-
     protected override bool SetsConsent => true;
-
-    public void Configure(BFSuperConfig? config) => Config = config;
 
     protected override void BecomeInstance() => Instance = this;
 
@@ -51,25 +30,18 @@ public sealed class AdMaxBidfloorSuper : PriceFloorStrategy
 
     protected override void BeforeNetworkStart() => MaxSegmentManager.UpdateSegmentCollection();
 
-    // A unit configuration without a default id throws here, and the banner and the start report never come.
-    protected override void CreateProviders()
+    protected override InterstitialBidfloorSuper CreateInterstitial(BFSuperConfig config)
     {
-        InitInterstitial();
-        InitRewardedVideo();
+        var provider = new InterstitialBidfloorSuper();
+        provider.Init(config.Interstitial);
+        return provider;
     }
 
-    private void InitInterstitial()
+    protected override RewardedBidfloorSuper CreateRewarded(BFSuperConfig config)
     {
-        var interstitial = new InterstitialBidfloorSuper();
-        interstitial.Init(Config!.Interstitial);
-        _interstitial = interstitial;
-    }
-
-    private void InitRewardedVideo()
-    {
-        var rewarded = new RewardedBidfloorSuper();
-        rewarded.Init(Config!.Rewarded);
-        _rewardedVideo = rewarded;
+        var provider = new RewardedBidfloorSuper();
+        provider.Init(config.Rewarded);
+        return provider;
     }
 
     protected override void Log(string message) => AdDebugger.Log(message);

@@ -4,14 +4,31 @@ namespace Quon.Advertisement;
 /// The start and the show requests that both price-floor strategies share. Each tells the network every unit id of
 /// both formats before it starts, and builds one provider per format once the network has started.
 /// </summary>
-public abstract class PriceFloorStrategy : AdMaxStrategy
+public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : AdMaxStrategy
+    where TConfig : class
+    where TInterstitial : class, IInterstitialProvider
+    where TRewarded : class, IRewardedVideoProvider
 {
+    public TConfig? Config { get; private set; }
+
+    public IInterstitialProvider? Interstitial => InterstitialDebug;
+
+    public IRewardedVideoProvider? RewardedVideo => RewardedDebug;
+
+    /// <summary>The interstitial provider once the network has started, for the debug views.</summary>
+    public TInterstitial? InterstitialDebug { get; private set; }
+
+    /// <summary>The rewarded provider once the network has started, for the debug views.</summary>
+    public TRewarded? RewardedDebug { get; private set; }
+
     protected bool IsInitialized { get; private set; }
+
+    protected override IInterstitialProvider? InterstitialProvider => InterstitialDebug;
+
+    protected override IRewardedVideoProvider? RewardedProvider => RewardedDebug;
 
     /// <summary>Every id of both formats, each default id first.</summary>
     protected abstract string UnitList { get; }
-
-    protected abstract bool HasConfig { get; }
 
     /// <summary>The consent flags are set by one strategy only.</summary>
     protected abstract bool SetsConsent { get; }
@@ -24,7 +41,7 @@ public abstract class PriceFloorStrategy : AdMaxStrategy
             LogRepeatedInit();
             return;
         }
-        if (!HasConfig)
+        if (Config is null)
         {
             LogError("Config is null");
             return;
@@ -39,6 +56,9 @@ public abstract class PriceFloorStrategy : AdMaxStrategy
         BeforeNetworkStart();
         StartNetwork(SetsConsent);
     }
+
+    /// <summary>Called by the service right after it has made the strategy.</summary>
+    public void Configure(TConfig? config) => Config = config;
 
     public override bool ShowInterstitial(Action? onClose)
     {
@@ -74,6 +94,19 @@ public abstract class PriceFloorStrategy : AdMaxStrategy
 
     protected abstract void BecomeInstance();
 
+    /// <summary>A format's provider, initialised from the configuration; its error stops the rest of the start.</summary>
+    protected abstract TInterstitial CreateInterstitial(TConfig config);
+
+    protected abstract TRewarded CreateRewarded(TConfig config);
+
+    // A format whose configuration fails the provider's check throws here, and the banner and the start report never come.
+    protected sealed override void CreateProviders()
+    {
+        Log("SDK initialized");
+        InitInterstitial();
+        InitRewardedVideo();
+    }
+
     /// <summary>What the strategy registers besides itself, before the reports start.</summary>
     protected virtual void StartServices()
     {
@@ -91,4 +124,16 @@ public abstract class PriceFloorStrategy : AdMaxStrategy
     protected abstract void Log(string message);
 
     protected abstract void LogError(string message);
+
+    private void InitInterstitial()
+    {
+        Log("Initializing Interstitial");
+        InterstitialDebug = CreateInterstitial(Config!);
+    }
+
+    private void InitRewardedVideo()
+    {
+        Log("Initializing Rewarded Video");
+        RewardedDebug = CreateRewarded(Config!);
+    }
 }

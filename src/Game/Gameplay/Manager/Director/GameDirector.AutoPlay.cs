@@ -43,7 +43,9 @@ public sealed partial class GameDirector
     }
 
     private static IEnumerable<IMove> GetLevelMoveSequence(LevelSolvingData solution) => solution.solvingMovesData.Select(move =>
-        move.isClearedMove ? new ClearMove(move.blockUId, move.clearedGateUId) : (IMove)new Move(move.blockUId, move.moveDirection));
+        move.isClearedMove
+            ? new ClearMove(move.blockUId, move.clearedGateUId, move.clearedGateId, move.isBomb, move.bombTime, isPreSolved: true)
+            : (IMove)new Move(move.blockUId, move.moveDirection, move.branchingCount));
 
     private void CheckToRunAutoPlay()
     {

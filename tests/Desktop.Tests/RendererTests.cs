@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using Huegate.Drawing;
+using Raylib_cs;
+
+namespace Huegate.Desktop.Tests;
+
+/// <summary>The renderer redraws only what changed since the last frame; what it shows must not drift from the truth.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 270;
+    private const int Height = 480;
+
+    private readonly VirtualDisplay _display = VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start.");
+    private readonly GameWindow _window;
+
+    public RendererTests()
+    {
+        // Native code does not see the runtime's copy of the environment.
+        _ = SetNativeVariable("DISPLAY", _display.Name, overwrite: 1);
+        _window = new GameWindow("Renderer tests", new Vector2Int(Width, Height), isHidden: true);
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _display.Dispose();
+    }
+
+    [WindowFact]
+    public void A_board_drawn_frame_by_frame_looks_as_one_drawn_afresh()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+
+        // A held block is outlined, and the outline follows it, stays with it, and goes with the grip.
+        var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
+        var held = game.Grab(body);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        game.MovePointer(centre + nudge, frames: 8);
+        moments.Add(("moving", Read(film), Afresh(film)));
+        game.Step(20);
+        moments.Add(("held still", Read(film), Afresh(film)));
+        game.ReleasePointer();
+        game.Step(30);
+        moments.Add(("let go", Read(film), Afresh(film)));
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
+
+    private static byte[] Afresh(RenderTarget film)
+    {
+        using var renderer = new FrameRenderer();
+        renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        return Read(film);
+    }
+
+    private static unsafe byte[] Read(RenderTarget film)
+    {
+        var picture = Raylib.LoadImageFromTexture(film.Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
