@@ -45,6 +45,18 @@ public sealed class StartUpTests
         Assert.True(game.CanClick("Play"));
     }
 
+    [Theory]
+    [InlineData("1.0", "Update", 1)]
+    [InlineData("1.0", "Close", 1)]
+    [InlineData("9.0", "Update", 0)]
+    public void Either_button_of_the_soft_prompt_counts_towards_its_end_and_the_forced_one_counts_nothing(
+        string lowest, string button, int counted)
+    {
+        using var game = HeadlessGame.Start(remote: new { game_newest_version = "9.0", game_lowest_version = lowest });
+        game.Click(button);
+        Assert.Equal(counted, game.Saved.Record.NumberOfTimesCloseSoftUpdate);
+    }
+
     [Fact]
     public void The_soft_update_prompt_stops_after_two_dismissals()
     {
