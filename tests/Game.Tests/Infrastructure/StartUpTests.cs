@@ -73,9 +73,9 @@ public sealed class StartUpTests
     [Fact]
     public void With_no_service_configured_a_first_start_waits_for_none_of_them()
     {
-        // Waiting for the profile alone would hold the panel for five seconds.
+        // The panel's own show takes under a second; the profile would hold it for five, the ad network for one more.
         using var game = HeadlessGame.Launch(new() { WaitsForNetwork = false }, waitForStart: false);
-        Assert.True(game.TryRunUntil(() => GameInitializer.InitState == GameInitState.Finish, 4.5));
+        Assert.True(game.TryRunUntil(() => GameInitializer.InitState == GameInitState.Finish, 1.5));
         Assert.False(game.Sees("Loading..."));
     }
 
