@@ -10,6 +10,9 @@ public sealed partial class HeadlessGame : HeadlessApp
     private const string SettingsFile = "settings.json";
     private const int NeverReachedLevel = 1_000_000;
 
+    // The network starts once remote values have come; a test of a failing fetch need not wait for its time-out.
+    private const double AdNetworkPatienceSeconds = 3;
+
     private static readonly object NoInterstitials =
         new { adNetwork = new { units = new Dictionary<string, object> { ["sample-interstitial"] = new { bids = new[] { new { noFill = true } } } } } };
 
@@ -75,7 +78,12 @@ public sealed partial class HeadlessGame : HeadlessApp
         return Singleton.Of<JsonService>().Deserialize<T>(ReadFile(SavePath<T>()))!;
     }
 
-    public void WaitForStart() => RunUntil(() => GameInitializer.InitState == GameInitState.Finish);
+    /// <summary>Waits until the loading panel has gone, and the advertisement network has started or given up.</summary>
+    public void WaitForStart()
+    {
+        RunUntil(() => GameInitializer.InitState == GameInitState.Finish);
+        TryRunUntil(() => AdsManager.instance.IsAdNetworkStarted, AdNetworkPatienceSeconds);
+    }
 
     /// <summary>Waits until the cover between two contexts has gone.</summary>
     public void WaitForTransition() => RunUntil(() => !SceneManager.IsInTransition);

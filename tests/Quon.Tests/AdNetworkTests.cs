@@ -53,6 +53,11 @@ public sealed class AdNetworkTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
+    // The revenue of an impression is tracked by its network's name.
+    [Fact]
+    public void A_bid_written_without_its_network_still_names_one() =>
+        Assert.Equal(AdBid.DefaultNetwork, Newtonsoft.Json.JsonConvert.DeserializeObject<AdBid>("""{ "ecpm": 5 }""")!.Network);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -89,7 +94,8 @@ public sealed class AdNetworkTests : IDisposable
         Network.Load(AdKind.Rewarded, "inter");
         Assert.Empty(_heard);
         _app.RunFast(120);
-        Assert.Equal(["nowhere load failed Unknown ad unit", "inter load failed Unknown ad unit", "inter loaded ready=True"], _heard);
+        Assert.Equal(
+            ["nowhere load failed Unknown ad unit", "inter load failed Unknown ad unit", "inter loaded ready=True"], _heard);
     }
 
     [Theory]

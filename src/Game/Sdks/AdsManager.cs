@@ -7,15 +7,13 @@ public sealed partial class AdsManager : Component
 {
     private const float AdsBreakFadeSeconds = 0.2f;
 
-    // Past this, the game starts without the network and the run has no banner.
-    private const double AdNetworkStartLimitSeconds = 3;
-
     private readonly Delay waitRewarded = Delay.Realtime(0.3);
     private readonly Delay waitForAdsBreak = Delay.Seconds(0.5);
     private UiGroup _adsBreak = null!;
     private Tween? _adsBreakFade;
     private Action? actionRewarded;
     private Action? actionFullAds;
+    private bool _isBannerDue;
 
     public static AdsManager instance { get; private set; } = null!;
 
@@ -72,23 +70,25 @@ public sealed partial class AdsManager : Component
         service.ShowRewardedVideo(position, OnSuccessShowReward);
     }
 
-    /// <summary>
-    /// Waits, within a limit, until the network has started: the banner is asked for once, as the loading panel goes.
-    /// </summary>
-    public Task WaitForAdNetworkAsync(CancellationToken token) =>
-        Wait.Until(() => IsAdNetworkStarted || QuonAd is null, AdNetworkStartLimitSeconds, token, unscaled: true);
-
     public void InitBanner()
     {
         if (!DataManager.Local.HasBoughtRemoveAds) ShowBanner();
     }
 
+    /// <summary>Before the network has started, the banner is shown as soon as it has.</summary>
     public void ShowBanner()
     {
-        if (DataManager.Local.IsBannerEnabled) QuonAd?.ShowBanner();
+        if (!DataManager.Local.IsBannerEnabled) return;
+
+        _isBannerDue = !IsAdNetworkStarted;
+        if (IsAdNetworkStarted) QuonAd?.ShowBanner();
     }
 
-    public void HideBanner() => QuonAd?.HideBanner();
+    public void HideBanner()
+    {
+        _isBannerDue = false;
+        QuonAd?.HideBanner();
+    }
 
     public void ToggleBannerVisibility()
     {
@@ -128,7 +128,7 @@ public sealed partial class AdsManager : Component
         instance = this;
         SceneObject.KeepAcrossScenes();
         InstantHideAdsBreak();
-        new EventBinding<MaxInitializedEvent>(() => IsAdNetworkStarted = true).Listen();
+        new EventBinding<MaxInitializedEvent>(OnAdNetworkStarted).Listen();
     }
 
     protected override void OnStart()
@@ -145,6 +145,13 @@ public sealed partial class AdsManager : Component
         }
         FBManager.OnResume();
         isAdsShowing = false;
+    }
+
+    // The banner is asked for as the loading panel goes, which need not wait for the network.
+    private void OnAdNetworkStarted()
+    {
+        IsAdNetworkStarted = true;
+        if (_isBannerDue) InitBanner();
     }
 
     private void InitMaxSDK()

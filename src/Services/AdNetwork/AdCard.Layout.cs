@@ -19,6 +19,7 @@ internal sealed partial class AdCard
                 card._adButton = Ui.Button<Button>("Learn More", Tone.Blue, ButtonSize.Small)),
             card._countdown = Ui.Caption(isRewarded ? "" : "Close it whenever you like").Named("Countdown"),
             card._closeButton = Ui.CloseButton<Button>());
-        return canvas.With(Ui.Shade(Theme.Dim).Fill().Solid(), Ui.Panel(column.Titled("Advertisement", out _, Tone.Gold))).SceneObject;
+        var panel = Ui.Panel(column.Titled("Advertisement", out _, Tone.Gold));
+        return canvas.With(Ui.Shade(Theme.Dim).Fill().Solid(), panel).SceneObject;
     }
 }

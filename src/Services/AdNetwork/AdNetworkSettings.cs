@@ -31,4 +31,11 @@ public sealed class AdUnitSettings
 }
 
 /// <summary>One answer to a load: a bid in US dollars per thousand impressions, no fill, or no answer at all.</summary>
-public sealed record AdBid(double Ecpm = 0, string Network = "Sample Network", bool FailDisplay = false, bool NoFill = false, bool Silent = false);
+public sealed record AdBid(
+    double Ecpm = 0, string? Network = null, bool FailDisplay = false, bool NoFill = false, bool Silent = false)
+{
+    public const string DefaultNetwork = "Sample Network";
+
+    // Impressions are tracked by network, so a bid written without one must still name one.
+    public string Network { get; init; } = Network ?? DefaultNetwork;
+}

@@ -9,7 +9,8 @@ public enum AdKind
 }
 
 /// <summary>One advertisement that the network filled. Revenue is in US dollars for one impression.</summary>
-public sealed record AdInfo(string AdUnitIdentifier, string NetworkName, string NetworkPlacement, double Revenue, string WaterfallName);
+public sealed record AdInfo(
+    string AdUnitIdentifier, string NetworkName, string NetworkPlacement, double Revenue, string WaterfallName);
 
 /// <summary>Why a load or a display failed, as the network and the network behind it tell it.</summary>
 public sealed record AdError(int Code, string Message, string MediatedNetworkErrorMessage);

@@ -9,6 +9,7 @@ namespace Huegate.Services;
 internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal journal) : IAdNetwork
 {
     private const string Service = "adNetwork";
+    private const double PerThousand = 1000;
 
     private static readonly AdError UnknownUnit = new(-5001, "Unknown ad unit", "");
     private static readonly AdError NotInitialized = new(-5002, "The network has not been initialized", "");
@@ -30,14 +31,16 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
     public AdCallbacks Banner { get; } = new();
     public bool IsInitialized { get; private set; }
 
-    public void SetTestDevices(IReadOnlyList<string> advertisingIds) => Record("testDevices", new { count = advertisingIds.Count });
+    public void SetTestDevices(IReadOnlyList<string> advertisingIds) =>
+        Record("testDevices", new { count = advertisingIds.Count });
 
     public void SetConsent(bool hasUserConsent, bool doNotSell) => Record("consent", new { hasUserConsent, doNotSell });
 
     public void SetSegments(IReadOnlyDictionary<int, IReadOnlyList<int>> segments)
     {
         _segments = segments.ToDictionary(pair => pair.Key, pair => (IReadOnlyList<int>)[.. pair.Value]);
-        Record("segments", new { segments = _segments.ToDictionary(pair => pair.Key.ToString(CultureInfo.InvariantCulture), pair => pair.Value) });
+        var named = _segments.ToDictionary(pair => pair.Key.ToString(CultureInfo.InvariantCulture), pair => pair.Value);
+        Record("segments", new { segments = named });
     }
 
     public void SetExtraParameter(string key, string? value) => Record("parameter", new { key, value });
@@ -83,10 +86,13 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
         }
         unit.IsLoading = true;
         var bid = unit.TakeBid();
-        After(unit.Settings.LatencySeconds, () => Answer(unit, bid, () => callbacks.RaiseLoaded(unitId, unit.Ad!.Info), error => callbacks.RaiseLoadFailed(unitId, error)));
+        After(unit.Settings.LatencySeconds, () => Answer(unit, bid,
+            () => callbacks.RaiseLoaded(unitId, unit.Ad!.Info),
+            error => callbacks.RaiseLoadFailed(unitId, error)));
     }
 
-    public bool IsReady(AdKind kind, string unitId) => _units.GetValueOrDefault(unitId) is { Ad: not null } unit && unit.Settings.Format == kind;
+    public bool IsReady(AdKind kind, string unitId) =>
+        _units.GetValueOrDefault(unitId) is { Ad: not null } unit && unit.Settings.Format == kind;
 
     // The bid is taken when the load is sent, the floor when the answer comes, as a network would.
     private void Answer(UnitState unit, AdBid? bid, Action onFilled, Action<AdError> onFailed)
@@ -104,7 +110,8 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
             onFailed(NoFill);
             return;
         }
-        unit.Ad = new LoadedAd(new AdInfo(unit.Id, bid.Network, $"{unit.Id}-placement", bid.Ecpm / 1000, unit.Column), bid.FailDisplay);
+        var ad = new AdInfo(unit.Id, bid.Network, $"{unit.Id}-placement", bid.Ecpm / PerThousand, unit.Column);
+        unit.Ad = new LoadedAd(ad, bid.FailDisplay);
         Record("filled", new { unit = unit.Id, bid.Ecpm, floor, bid.Network });
         onFilled();
     }

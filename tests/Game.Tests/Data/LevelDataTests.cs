@@ -119,7 +119,8 @@ public sealed class LevelDataTests
             Assert.Equal(0, season.stages[0].point);
             Assert.InRange(season.stages[1].point, 1, 2);
         });
-        Assert.All(config.PlayerUserSegmentInfoData.cycles, cycle => Assert.Equal(cycle.cycles.Length, cycle.cyclesLength.Sum()));
+        Assert.All(config.PlayerUserSegmentInfoData.cycles, cycle =>
+            Assert.Equal((cycle.cycles.Length, cycle.cyclesLength.Length), (cycle.cyclesLength.Sum(), cycle.cycleTargets.Length)));
 
         var race = config.PlayerEventTurboRaceInfo.turboRaceData;
         Assert.Equal(6, race.eventDays.Distinct().Count());

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Runtime.Tests.Data;
@@ -55,6 +56,21 @@ public sealed class SaveFileTests
     {
         using var game = HeadlessGame.Start(options: new() { Files = { [BasicInfo] = file } });
         Assert.Equal((level, lives), (DataManager.Config.LevelIndex, Local.GetResource(ResourceType.Lives)));
+    }
+
+    [Fact]
+    public void A_hand_written_level_starts_there_with_every_other_value_at_its_default()
+    {
+        using var game = HeadlessGame.Start(options: new() { Files = { [BasicInfo] = """{"1":25}""" } });
+        game.Run(1);
+        var saved = JObject.Parse(game.ReadFile(BasicInfo));
+
+        Assert.Equal(25, (int)saved["1"]!);
+        Assert.Equal(
+            """{"Lives":5,"FreezerBooster":1,"HammerBooster":1,"MagnetBooster":1}""", saved["2"]!.ToString(Formatting.None));
+        Assert.Equal(
+            (0, 0, false, 0, false, 0),
+            ((int)saved["3"]!, (int)saved["4"]!, (bool)saved["5"]!, (int)saved["6"]!, (bool)saved["12"]!, (int)saved["19"]!));
     }
 
     [Theory]

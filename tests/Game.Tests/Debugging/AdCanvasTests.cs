@@ -95,7 +95,10 @@ public sealed class AdCanvasTests
         OpenCanvas(game);
         game.RunUntil(() => game.Sees("BF DYNAMIC DEBUGGER", within: "UnifiedAdCanvasDebugger"));
         Assert.Equal(["d-1", "d-2"], Rows(game, "InterDynContainer").Select(row => row.AdUnit!.AdId));
-        Assert.Equal("Stage: Idle (Waiting for Default)", Text(game, "RightCol", "StageInfo"));
+
+        // The first stage runs its floors as soon as the default unit has loaded, and then stands idle.
+        game.RunUntil(() => Text(game, "RightCol", "StageInfo").StartsWith("Stage Loading", StringComparison.Ordinal));
+        game.RunUntil(() => Text(game, "RightCol", "StageInfo") == "Stage: Idle (Waiting for Default)");
 
         game.Click("BtnDec", within: "LeftCol");
         game.Run(0.1);

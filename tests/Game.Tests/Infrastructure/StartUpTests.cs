@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Runtime.Tests;
 
 public sealed class StartUpTests
@@ -17,6 +19,45 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void From_its_level_an_offline_start_holds_on_the_internet_screen_until_the_network_returns()
+    {
+        // Offline there is no fetch, so the values come from the last run's.
+        using var game = HeadlessGame.Start(
+            level: 5,
+            remote: new { game_newest_version = "9.0", user_segmentation_script = """[{"id":1,"check_internet_lv":5}]""" },
+            options: new() { ExpectedErrors = ["store is not reachable"] });
+        game.Restart(whileClosed: () =>
+        {
+            var settings = JObject.Parse(game.ReadFile("settings.json"));
+            settings["device"] = new JObject { ["reachable"] = false };
+            game.WriteFile("settings.json", settings.ToString());
+        });
+        game.Run(0.5);
+        Assert.Equal((true, false), (game.Sees("No Connection"), game.Sees("Update")));
+
+        game.Click("Retry");
+        game.WaitToSee("No internet!");
+        Assert.True(game.Sees("No Connection"));
+
+        Platform.Settings.Device.Reachable = true;
+        game.Click("Retry");
+        game.Run(0.5);
+        Assert.True(game.CanClick("Play"));
+    }
+
+    [Theory]
+    [InlineData("1.0", "Update", 1)]
+    [InlineData("1.0", "Close", 1)]
+    [InlineData("9.0", "Update", 0)]
+    public void Either_button_of_the_soft_prompt_counts_towards_its_end_and_the_forced_one_counts_nothing(
+        string lowest, string button, int counted)
+    {
+        using var game = HeadlessGame.Start(remote: new { game_newest_version = "9.0", game_lowest_version = lowest });
+        game.Click(button);
+        Assert.Equal(counted, game.Saved.Record.NumberOfTimesCloseSoftUpdate);
+    }
+
+    [Fact]
     public void The_soft_update_prompt_stops_after_two_dismissals()
     {
         using var game = HeadlessGame.Start(remote: new { game_newest_version = "9.0", game_lowest_version = "1.0" });
@@ -32,9 +73,9 @@ public sealed class StartUpTests
     [Fact]
     public void With_no_service_configured_a_first_start_waits_for_none_of_them()
     {
-        // Waiting for the profile alone would hold the panel for five seconds.
+        // The panel's own show takes under a second; the profile would hold it for five, the ad network for one more.
         using var game = HeadlessGame.Launch(new() { WaitsForNetwork = false }, waitForStart: false);
-        Assert.True(game.TryRunUntil(() => GameInitializer.InitState == GameInitState.Finish, 4.5));
+        Assert.True(game.TryRunUntil(() => GameInitializer.InitState == GameInitState.Finish, 1.5));
         Assert.False(game.Sees("Loading..."));
     }
 

@@ -107,4 +107,18 @@ public sealed class BoosterButtonTests
         game.Run(1);
         Assert.Equal((false, before), (game.Sees("New Booster!"), game.Saved[resource]));
     }
+
+    [Fact]
+    public void A_purchase_window_that_is_closed_at_once_leaves_the_clock_running_and_opens_nothing()
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        game.Click("Magnet");
+        game.ClickAt(game.PointOf("Get 3"));
+        game.ClickAt(new Vector2(20, 900));
+        game.Stepped += () => Assert.False(ScreenNavigator.Instance.IsOpeningAModal && GameDirector.IsGameplayCountDownRunning);
+        game.Run(3);
+        Assert.False(ScreenNavigator.Instance.IsOpeningAModal);
+        Assert.True(GameDirector.IsGameplayCountDownRunning);
+    }
 }

@@ -124,6 +124,20 @@ public sealed class LoseWindowTests
         Assert.Equal(5, game.Saved.Lives);
     }
 
+    [Fact]
+    public void Holding_the_eye_shows_the_board_and_letting_go_brings_the_window_back()
+    {
+        using var game = Lose();
+        game.PressAt(game.PointOf("See Board"));
+        game.Run(0.5);
+        Assert.False(game.Sees("Play On"));
+
+        game.ReleasePointer();
+        game.Run(0.5);
+        Assert.True(game.CanClick("Play On"));
+        Assert.True(GameDirector.IsGameEnded);
+    }
+
     private static HeadlessGame Lose(
         string mechanics = "", string window = Constant.MODAL_RESULT_LOSE, int lives = 5, long coins = 0)
     {

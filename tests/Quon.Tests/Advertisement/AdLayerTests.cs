@@ -22,6 +22,8 @@ public sealed class AdLayerTests : IDisposable
         }
         """;
 
+    private const string ProviderProperty = "ad_provider=";
+
     private const string RemoteIds = """{ "DefaultAdUnitData": { "interstitialId": "i-dry", "rewardedVideoId": "r1", "bannerId": "b1" } """;
 
     private readonly HeadlessApp _app = SdkApp.Start(Settings, "Raw data is empty or null.", "Failed to parse raw data");
@@ -56,11 +58,15 @@ public sealed class AdLayerTests : IDisposable
 
     private static IAdService Ads => IAdService.Global!;
 
+    private string Strategy =>
+        _tracking.Sent.Last(sent => sent.StartsWith(ProviderProperty, StringComparison.Ordinal))[ProviderProperty.Length..];
+
     public void Dispose() => _app.Dispose();
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_remote_key_and_data_choose_the_strategy_and_its_units(string key, string? data, string strategy, string interstitial)
+    public void The_remote_key_and_data_choose_the_strategy_and_its_units(
+        string key, string? data, string strategy, string interstitial)
     {
         _remote[AdConst.AD_PROVIDER_KEY] = key;
         if (data is not null) _remote[AdConst.AD_DATA_KEY] = data;
@@ -71,9 +77,26 @@ public sealed class AdLayerTests : IDisposable
         Assert.Empty(IDebuggerRewardProvider.Global!.Ids);
         _app.Run(0.5);
         Assert.Equal((strategy, interstitial, "r1"), (
-            _tracking.Sent.Last(sent => sent.StartsWith("ad_provider=", StringComparison.Ordinal))["ad_provider=".Length..],
+            Strategy,
             IDebuggerInterstitialProvider.Global!.Ids[0].AdId,
             IDebuggerRewardProvider.Global!.Ids[0].AdId));
+    }
+
+    [Theory]
+    [InlineData(null, 3, "max_bidfloor_super")]
+    [InlineData("MaxDefault", 0, "max_default")]
+    public void A_listening_master_waits_for_an_override_that_beats_the_remote_key(
+        string? overrideKey, int waits, string strategy)
+    {
+        _remote[AdConst.AD_PROVIDER_KEY] = "4";
+        _remote[AdConst.AD_DATA_KEY] = RemoteIds + $$""", "BidfloorConfig": {{Floors}} }""";
+        (_master.useOverrideAdProvider, _master.overrideAdProviderTimeout) = (true, 3);
+        Ads.Init();
+        if (overrideKey is not null) new OverrideAdProviderEvent(overrideKey).Raise();
+        _app.Run(waits > 0 ? waits - 0.5 : 0.2);
+        Assert.Equal(waits > 0, IDebuggerInterstitialProvider.Optional is null);
+        _app.Run(1);
+        Assert.Equal(strategy, Strategy);
     }
 
     [Theory]
@@ -81,7 +104,9 @@ public sealed class AdLayerTests : IDisposable
     public void A_price_floor_strategy_needs_the_default_id_of_both_formats(string json, bool bidfloor, bool dynamic)
     {
         var data = Newtonsoft.Json.JsonConvert.DeserializeObject<AdData>(json)!;
-        Assert.Equal((true, bidfloor, dynamic), (data.IsDefaultConfigValid(), data.IsBidfloorConfigValid(), data.IsBidfloorDynamicConfigValid()));
+        Assert.Equal(
+            (true, bidfloor, dynamic),
+            (data.IsDefaultConfigValid(), data.IsBidfloorConfigValid(), data.IsBidfloorDynamicConfigValid()));
     }
 
     [Fact]
@@ -120,13 +145,14 @@ public sealed class AdLayerTests : IDisposable
             "paid_ad_impression ad_platform=APPLOVIN currency=USD value=0.009 ad_unit_name=r1 ad_network=Sample B "
                 + "ad_format=rewarded_video placement=revive ad_unit_network_id=r1-placement",
             _tracking.Sent);
-        Assert.Equal("rewarded_video", (string?)Platform.Journal.Read().Last(entry => entry.Call == "adRevenue").Data["placement"]);
+        Assert.Equal("rewarded_video", (string?)LastJournalled("adRevenue")["placement"]);
     }
 
     [Theory]
     [InlineData("1", "i1", 1)]
     [InlineData("true", "r1", 1)]
-    public void An_interstitial_that_pays_more_serves_a_rewarded_request_only_when_allowed(string permission, string shown, int rewards)
+    public void An_interstitial_that_pays_more_serves_a_rewarded_request_only_when_allowed(
+        string permission, string shown, int rewards)
     {
         _remote[CompareWithInterWhenShowRewardedPermission.RemoteConfigKey] = permission;
         Ads.Init();
@@ -136,13 +162,13 @@ public sealed class AdLayerTests : IDisposable
         _app.Run(3.2);
         _app.Click("Close", "AdCard");
         _app.Run(0.1);
-        Assert.Equal((shown, rewards), ((string?)Platform.Journal.Read().Last(entry => entry.Call == "show").Data["unit"], received));
+        Assert.Equal((shown, rewards), ((string?)LastJournalled("show")["unit"], received));
 
         // The analytics name of a converted network; attribution hears the network as it is.
         var network = shown == "i1" ? ("AM-Converted", "Admob Bidding") : ("Sample B", "Sample B");
         Assert.Equal(network, (
             _tracking.Sent.Last(sent => sent.StartsWith("ad_impression")).Split(" ad_network=")[1].Split(" ad_format")[0],
-            (string?)Platform.Journal.Read().Last(entry => entry.Call == "adRevenue").Data["network"]));
+            (string?)LastJournalled("adRevenue")["network"]));
     }
 
     [Theory]
@@ -166,6 +192,9 @@ public sealed class AdLayerTests : IDisposable
         _app.Run(0.1);
         Assert.Equal((false, false), (_app.Shows("Banner", "AdBanner"), Ads.IsBannerShowing));
     }
+
+    private static Newtonsoft.Json.Linq.JObject LastJournalled(string call) =>
+        Platform.Journal.Read().Last(entry => entry.Call == call).Data;
 
     private static string Step(string sent) =>
         sent.Split(' ') is ["ad_track", var action, ..] ? action["action_name=".Length..] : sent.Split(' ')[0];

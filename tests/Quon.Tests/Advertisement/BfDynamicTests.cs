@@ -18,6 +18,9 @@ public sealed class BfDynamicTests
               "f-def": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 5, "network": "A" }] },
               "f-fb": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 5, "network": "facebook" }] },
               "f-1": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 3.5, "network": "Facebook" }] },
+              "g-def": { "format": "interstitial", "latencySeconds": 0, "bids": [
+                { "noFill": true }, { "noFill": true }, { "noFill": true }, { "noFill": true }, { "noFill": true }, { "noFill": true },
+                { "noFill": true }, { "ecpm": 1, "network": "A" }, { "noFill": true }, { "ecpm": 1, "network": "A" }] },
               "z-def": { "format": "interstitial", "latencySeconds": 1, "bids": [{ "ecpm": 0, "network": "A" }] },
               "b": { "format": "banner", "bids": [{ "ecpm": 0.5 }] }
             }
@@ -164,5 +167,22 @@ public sealed class BfDynamicTests
 
         Assert.Equal(["closed", "interstitial shown=False"], ads.Heard);
         Assert.DoesNotContain(ads.Asked(), line => line.Contains("show", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failing_default_unit_waits_twice_as_long_each_time_up_to_a_minute_and_a_fill_starts_it_afresh()
+    {
+        var adData = new
+        {
+            BidfloorDynamicConfig = new { Interstitial = new { DefaultId = "g-def" }, Rewarded = new { DefaultId = "e-def" }, Banner = "b" },
+        };
+        using var ads = new FloorAds(Network, FloorAds.Remote("MaxBidfloorDynamic", adData));
+        ads.App.RunFast(200);
+        ads.ShowInterstitial();
+        ads.CloseCard();
+        ads.App.RunFast(10);
+
+        var loads = ads.Asked().Where(line => line.EndsWith(" load g-def", StringComparison.Ordinal)).Select(line => int.Parse(line.Split(' ')[0]));
+        Assert.Equal([0, 2, 6, 14, 30, 62, 126, 190, 200, 202], loads);
     }
 }

@@ -19,12 +19,18 @@ public class PerfectButton : Button
         StartRoutine(After(PreventSpamDelayTime, () => _blockInput = false));
     }
 
-    /// <summary>Starts the delayed click, which is dropped if the button is deactivated first.</summary>
+    /// <summary>
+    /// Starts the delayed click, which is dropped if the button is deactivated first, or stops taking input meanwhile
+    /// because its window has begun to close.
+    /// </summary>
     public virtual bool Press()
     {
         if (!IsActiveAndEnabled) return false;
 
-        StartRoutine(After(ProceedOnClickDelayTime, ProceedAction));
+        StartRoutine(After(ProceedOnClickDelayTime, () =>
+        {
+            if (AcceptsInput) ProceedAction();
+        }));
         return true;
     }
 

@@ -89,7 +89,6 @@ public sealed partial class GameInitializer : Component
         RunPopulateDeviceIdentifiersAsync().Forget();
         GameDirector.Instance.PrepareInitialContext();
         Platform.Haptics.Enabled = DataManager.Local.IsVirationEnabled;
-        await AdsManager.instance.WaitForAdNetworkAsync(token);
         _initializerLoadingPanel.InitLoading(OnCompleted);
         FBManager.Init();
     }

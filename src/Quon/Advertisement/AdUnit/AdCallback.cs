@@ -12,19 +12,23 @@ public static class AdCallback
 
     private static Tables Table => _tables ??= new Tables(Platform.AdNetwork);
 
-    public static void RegisterOnAdLoadedEvent(string id, Action<EAdFormat, AdInfo> handler) => Add(Table._onAdLoadedEvent, id, handler);
+    public static void RegisterOnAdLoadedEvent(string id, Action<EAdFormat, AdInfo> handler) =>
+        Add(Table._onAdLoadedEvent, id, handler);
 
     public static void RegisterOnAdLoadFailedEvent(string id, Action<EAdFormat, AdError?> handler) =>
         Add(Table._onAdLoadFailedEvent, id, handler);
 
-    public static void RegisterOnAdDisplayedEvent(string id, Action<EAdFormat, AdInfo> handler) => Add(Table._onAdDisplayedEvent, id, handler);
+    public static void RegisterOnAdDisplayedEvent(string id, Action<EAdFormat, AdInfo> handler) =>
+        Add(Table._onAdDisplayedEvent, id, handler);
 
     public static void RegisterOnAdDisplayFailedEvent(string id, Action<EAdFormat, AdError, AdInfo> handler) =>
         Add(Table._onAdDisplayFailedEvent, id, handler);
 
-    public static void RegisterOnAdHiddenEvent(string id, Action<EAdFormat, AdInfo> handler) => Add(Table._onAdHiddenEvent, id, handler);
+    public static void RegisterOnAdHiddenEvent(string id, Action<EAdFormat, AdInfo> handler) =>
+        Add(Table._onAdHiddenEvent, id, handler);
 
-    public static void RegisterOnAdClickedEvent(string id, Action<EAdFormat, AdInfo> handler) => Add(Table._onAdClickedEvent, id, handler);
+    public static void RegisterOnAdClickedEvent(string id, Action<EAdFormat, AdInfo> handler) =>
+        Add(Table._onAdClickedEvent, id, handler);
 
     public static void RegisterOnAdRevenuePaidEvent(string id, Action<EAdFormat, AdInfo> handler) =>
         Add(Table._onAdRevenuePaidEvent, id, handler);
@@ -71,7 +75,10 @@ public static class AdCallback
             callbacks.Clicked += (id, ad) => Dispatch(_onAdClickedEvent, id, handler => handler(format, ad));
             callbacks.RevenuePaid += (id, ad) => Dispatch(_onAdRevenuePaidEvent, id, handler => handler(format, ad));
             if (format is not EAdFormat.Banner)
-                callbacks.DisplayFailed += (id, error, ad) => Dispatch(_onAdDisplayFailedEvent, id, handler => handler(format, error, ad));
+            {
+                callbacks.DisplayFailed += (id, error, ad) =>
+                    Dispatch(_onAdDisplayFailedEvent, id, handler => handler(format, error, ad));
+            }
         }
     }
 }

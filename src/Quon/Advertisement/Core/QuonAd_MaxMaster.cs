@@ -48,7 +48,8 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
         }
         try
         {
-            AdData = JsonConvert.DeserializeObject<AdData>(raw, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore })
+            var format = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
+            AdData = JsonConvert.DeserializeObject<AdData>(raw, format)
                 ?? throw new JsonSerializationException("The data is null.");
             return true;
         }
@@ -78,8 +79,7 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
         yield return QuonGo.SStartCoroutine(RemoteConfigUtility.WaitForRemoteConfig());
 
         ParseAdProvider(Preferences.GetString(AdConst.AD_PROVIDER_KEY, nameof(EAdProvider.Default)));
-        for (var waited = 0; useOverrideAdProvider && _overrideAdProviderKey is null && waited < overrideAdProviderTimeout; waited++)
-            yield return _oneSecond;
+        for (var waited = 0; IsWaitingForOverride(waited); waited++) yield return _oneSecond;
         _overrideAdProviderEventBinding?.UnListen();
 
         ParseAdProvider(!string.IsNullOrEmpty(_overrideAdProviderKey)
@@ -88,6 +88,9 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
         WaterfallManager.InitFloor();
         ChooseProvider();
     }
+
+    private bool IsWaitingForOverride(int waited) =>
+        useOverrideAdProvider && _overrideAdProviderKey is null && waited < overrideAdProviderTimeout;
 
     private void ListenForOverride()
     {

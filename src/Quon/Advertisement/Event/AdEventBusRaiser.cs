@@ -9,7 +9,8 @@ public sealed class AdEventBusRaiser
             (format, adInfo) => new AdLoadedEvent(adInfo.AdUnitIdentifier, format).Raise());
         AdCallback.RegisterOnAdDisplayedEvent(AdCallback.ANY_ID,
             (format, adInfo) => new AdImpressionEvent(adInfo.AdUnitIdentifier, format, AdStatic.GetAdsPosition()).Raise());
-        AdCallback.RegisterOnAdRevenuePaidEvent(AdCallback.ANY_ID, (format, adInfo) => new AdPaidEvent(format, adInfo.Revenue).Raise());
+        AdCallback.RegisterOnAdRevenuePaidEvent(AdCallback.ANY_ID,
+            (format, adInfo) => new AdPaidEvent(format, adInfo.Revenue).Raise());
         AdCallback.RegisterOnAdClickedEvent(AdCallback.ANY_ID, (format, _) => new AdClickEvent(format).Raise());
     }
 }

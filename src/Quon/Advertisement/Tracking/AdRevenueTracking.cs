@@ -31,7 +31,9 @@ public sealed class AdRevenueTracking
         if (adInfo is null) return;
         var revenue = adInfo.Revenue;
         var placement = format is EAdFormat.Interstitial or EAdFormat.RewardedVideo ? AdStatic.GetAdsPosition() ?? "" : "";
-        var network = adInfo.NetworkName.Contains(ADMOB_SOURCE, StringComparison.Ordinal) ? ADMOB_SOURCE_CONVERTED : adInfo.NetworkName;
+        var network = adInfo.NetworkName.Contains(ADMOB_SOURCE, StringComparison.Ordinal)
+            ? ADMOB_SOURCE_CONVERTED
+            : adInfo.NetworkName;
         _parameters =
         [
             new("ad_platform", "APPLOVIN"),
@@ -72,6 +74,7 @@ public static class FirstAdLoadedRevenueTracking
     {
         if (adInfo is null || _isFirstLoaded.Value) return;
         _isFirstLoaded.Value = true;
-        IFirebaseTracking.Optional?.SetUserProperty(UserProperty, adInfo.Revenue.ToString("0.00000000", CultureInfo.InvariantCulture));
+        var revenue = adInfo.Revenue.ToString("0.00000000", CultureInfo.InvariantCulture);
+        IFirebaseTracking.Optional?.SetUserProperty(UserProperty, revenue);
     }
 }

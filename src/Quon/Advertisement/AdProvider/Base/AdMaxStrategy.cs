@@ -53,9 +53,9 @@ public abstract class AdMaxStrategy : IAdProvider, IDebuggerInterstitialProvider
         if (RewardedProvider is { IsReady: true } provider) provider.Show(onReceive);
     }
 
-    public double GetInterstitialRevenueEstimate() => throw new NotSupportedException("This strategy does not estimate revenue.");
+    public double GetInterstitialRevenueEstimate() => throw NoEstimate();
 
-    public double GetRewardedVideoRevenueEstimate() => throw new NotSupportedException("This strategy does not estimate revenue.");
+    public double GetRewardedVideoRevenueEstimate() => throw NoEstimate();
 
     public void ShowBanner() => _bannerMax?.Show();
 
@@ -78,7 +78,9 @@ public abstract class AdMaxStrategy : IAdProvider, IDebuggerInterstitialProvider
         _ = new AdEventBusRaiser();
     }
 
-    /// <summary>Consent, where the strategy sets it, is given without asking; a real network needs a consent form first.</summary>
+    /// <summary>
+    /// Consent, where the strategy sets it, is given without asking; a real network needs a consent form first.
+    /// </summary>
     protected void StartNetwork(bool setsConsent = true)
     {
         Network.Initialized += OnNetworkInitialized;
@@ -89,6 +91,9 @@ public abstract class AdMaxStrategy : IAdProvider, IDebuggerInterstitialProvider
 
     /// <summary>Builds the format providers once the network has started.</summary>
     protected abstract void CreateProviders();
+
+    // Nothing asks for an estimate; the strategies keep no revenue model.
+    private static NotSupportedException NoEstimate() => new("This strategy does not estimate revenue.");
 
     private void OnNetworkInitialized()
     {
