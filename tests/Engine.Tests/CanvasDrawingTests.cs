@@ -14,6 +14,12 @@ public sealed class CanvasDrawingTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
+    private static byte[] Pixels(Sprite sprite)
+    {
+        using var bitmap = Raster.Of(sprite, new Vector2(96)).Render();
+        return bitmap.Bytes;
+    }
+
     [Theory]
     [InlineData(ImageMode.Simple, FillMethod.FromLeft, 1, 1)]
     [InlineData(ImageMode.Sliced, FillMethod.FromLeft, 1, 1)]
@@ -59,6 +65,21 @@ public sealed class CanvasDrawingTests : IDisposable
         using var bitmap = Raster.Of(Sprite.FromSvg(Framed), new Vector2(120, 200)).Render();
 
         Assert.Equal((255, 0), (bitmap.GetPixel(119, 99).Red, bitmap.GetPixel(119, 100).Alpha));
+    }
+
+    [Fact]
+    public void Art_painted_on_many_threads_at_once_looks_as_art_painted_alone()
+    {
+        // Each copy is a sprite of its own, so that the threads also meet while parsing.
+        var art = Directory.EnumerateFiles(Path.Combine(ContentFolder.Root, "art"), "*.svg", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal).Take(12).Select(File.ReadAllText).ToList();
+        var copies = Enumerable.Range(0, 4).SelectMany(copy => art.Select(text => $"{text}<!-- {copy} -->")).ToList();
+        var alone = art.Select(text => Pixels(Sprite.FromSvg(text))).ToList();
+
+        var together = new byte[copies.Count][];
+        Parallel.For(0, copies.Count, i => together[i] = Pixels(Sprite.FromSvg(copies[i])));
+
+        Assert.All(together.Select((pixels, i) => (i, pixels)), copy => Assert.Equal(alone[copy.i % art.Count], copy.pixels));
     }
 
     [Fact]

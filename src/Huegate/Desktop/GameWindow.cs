@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Huegate.Desktop;
 
@@ -17,6 +18,9 @@ public sealed class GameWindow : IDisposable
 
     private int _frameRate;
 
+    // The first art to be painted pays for readying the parser, which is done beside the game's own start.
+    private Task<SKBitmap>? _icon;
+
     /// <summary>Ends the process with a message when no window can be had.</summary>
     /// <param name="size">In pixels; by default the window fits the monitor.</param>
     public unsafe GameWindow(string title, Vector2Int? size = null, bool isHidden = false)
@@ -32,7 +36,8 @@ public sealed class GameWindow : IDisposable
         if (isHidden) return;
 
         if (size is null) FitMonitor();
-        SetIcon();
+        var icon = Raster.Of(Sprite.Load("app_icon"), new Vector2(IconSize));
+        _icon = Task.Run(icon.Render);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
@@ -51,6 +56,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="frameRate">Zero does not wait.</param>
     public void Present(int frameRate)
     {
+        if (_icon is { IsCompleted: true } icon) SetIcon(icon);
         if (frameRate != _frameRate) Raylib.SetTargetFPS(_frameRate = frameRate);
         Raylib.EndDrawing();
         Raylib.BeginDrawing();
@@ -81,9 +87,10 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)position.X, (int)position.Y);
     }
 
-    private static unsafe void SetIcon()
+    private unsafe void SetIcon(Task<SKBitmap> icon)
     {
-        using var bitmap = Raster.Of(Sprite.Load("app_icon"), new Vector2(IconSize)).Render();
+        _icon = null;
+        using var bitmap = icon.GetAwaiter().GetResult();
         Raylib.SetWindowIcon(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),

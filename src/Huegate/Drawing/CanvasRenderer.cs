@@ -21,6 +21,7 @@ public sealed class CanvasRenderer(TextureCache textures)
     {
         _viewport = viewport;
         _list.Build(PixelsPerUnit);
+        textures.Prefetch(_list.Batches);
         HidesWorld = FindCover(_list) >= 0;
     }
 

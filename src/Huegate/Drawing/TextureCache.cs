@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Huegate.Drawing;
 
@@ -11,6 +12,7 @@ public sealed class TextureCache : IDisposable
     private const float FullnessAfterTrim = 0.75f;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Raster> _missing = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -27,6 +29,22 @@ public sealed class TextureCache : IDisposable
         return (entry.Texture, entry.IsOpaque);
     }
 
+    /// <summary>
+    /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
+    /// draw for the first time: a window that opens brings many at once.
+    /// </summary>
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
+    {
+        _missing.Clear();
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
+            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+        }
+
+        if (_missing.Count >= 2) AddMissing();
+    }
+
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
@@ -41,22 +59,58 @@ public sealed class TextureCache : IDisposable
         Bytes = 0;
     }
 
+    // Apart from the search, as the closure would otherwise be made on every call.
+    private void AddMissing()
+    {
+        var bitmaps = new SKBitmap?[_missing.Count];
+        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = TryRender(_missing[i]));
+        for (var i = 0; i < bitmaps.Length; i++)
+        {
+            // What failed is rasterised again when it is drawn, which reports the fault where it always has.
+            if (bitmaps[i] is not { } bitmap) continue;
+
+            using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false));
+        }
+    }
+
+    private static Key KeyOf(in Raster raster, bool mipmaps) =>
+        new(raster.Picture.Fingerprint, raster.Width, raster.Height, raster.Top, raster.Greyscale, mipmaps);
+
+    private static SKBitmap? TryRender(Raster raster)
+    {
+        try
+        {
+            return raster.Render();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
     private Entry Find(in Raster raster, bool mipmaps)
     {
-        var key = new Key(raster.Picture.Fingerprint, raster.Width, raster.Height, raster.Top, raster.Greyscale, mipmaps);
+        var key = KeyOf(raster, mipmaps);
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _entries[key] = entry = Upload(raster, mipmaps);
-            Bytes += entry.Bytes;
+            using var bitmap = raster.Render();
+            entry = Add(key, Upload(bitmap, mipmaps));
         }
 
         entry.LastUsed = _frame;
         return entry;
     }
 
-    private static unsafe Entry Upload(in Raster raster, bool mipmaps)
+    private Entry Add(Key key, Entry entry)
     {
-        using var bitmap = raster.Render();
+        _entries[key] = entry;
+        Bytes += entry.Bytes;
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps)
+    {
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),

@@ -41,6 +41,42 @@ public sealed class MechanicTests
     }
 
     [Theory]
+    [InlineData("", "aU", AudioConstants.CLEAR_BLOCK)]
+    [InlineData("inner=orange a", "aU", AudioConstants.BLOCK_LAYER_CLEARED)]
+    [InlineData("ice=1 b", "aU", AudioConstants.BLOCK_ICE_BREAK)]
+    [InlineData("crate=2 a b", "cU", AudioConstants.CRATE_LIGHT_BREAK)]
+    [InlineData("crate=1 a b", "cU", AudioConstants.CRATE_HARD_BREAK)]
+    [InlineData("lock a; key b", "bU", AudioConstants.BLOCK_KEY_CLEARED)]
+    [InlineData("lock a; key b", "bU", AudioConstants.BLOCK_LOCK_OPEN)]
+    [InlineData("screws=red a; screwdriver=red b", "bU", AudioConstants.BLOCK_SCREWDRIVER_CLEARED)]
+    [InlineData("open 3", "bU", AudioConstants.GRID_GATE_OPEN_CLOSE)]
+    [InlineData("", "Hammer:a", AudioConstants.BOOSTER_HAMMER_HIT)]
+    [InlineData("", "Magnet:a", AudioConstants.BOOSTER_MAGNET_TRIGGER)]
+    public void What_happens_on_the_board_is_heard(string rules, string moves, string sound)
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes + rules);
+        Assert.DoesNotContain(sound, board.Game.Sounds);
+        board.Play(moves);
+        Assert.Contains(sound, board.Game.Sounds);
+    }
+
+    [Theory]
+    [InlineData("", "aU", 1)]
+    [InlineData("inner=orange a", "aU", 1)]
+    [InlineData("", "Hammer:a", 1)]
+    [InlineData("ice=2 a", "Hammer:a", 0)]
+    [InlineData("red b c", "Magnet:a", 3)]
+    [InlineData("crate=5 a b", "Magnet:a", 1)]
+    public void A_clear_and_each_block_that_the_magnet_takes_are_felt(string rules, string moves, int pulses)
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes + rules);
+        board.Game.MarkJournal();
+        board.Play(moves);
+        board.Game.Run(2);
+        Assert.Equal(pulses, board.Game.Journalled("haptics", "pulse").Count);
+    }
+
+    [Theory]
     [InlineData("#11#\n#..#\n#aa#\n####", "aU", "Won")]
     [InlineData("#1##\n#..#\n#aa#\n####", "aU", "a")]
     [InlineData("#11##\n#...#\n#.aa#\n#####", "aU", "a")]

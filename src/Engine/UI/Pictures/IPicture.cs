@@ -10,6 +10,9 @@ public interface IPicture
 
     Vector2 Size { get; }
 
+    /// <summary>Whether several threads may paint it at once, each on a canvas of its own.</summary>
+    bool CanPaintOnAnyThread => false;
+
     /// <summary>Paints between the origin and <see cref="Size"/>, y down.</summary>
     void Paint(SKCanvas canvas);
 }

@@ -14,16 +14,21 @@ public sealed partial class Sprite : IPicture
 {
     private static readonly Dictionary<string, Sprite> s_byKey = [];
     private static readonly Dictionary<string, Sprite> s_byText = [];
+    // The parser is not known to be safe on two threads at once.
+    private static readonly Lock s_parsing = new();
     private static long s_count;
 
-    private readonly string _text;
-
-    // Parsed on first use: a run without a window never needs more than the size.
-    private SKSvg? _svg;
+    // Parsed on first use, as a run without a window never needs more than the size. Only the recorded drawing is
+    // kept: the parsed document is many times its size.
+    private readonly Lazy<SKPicture?> _picture;
 
     private Sprite(string name, string text)
     {
-        (Name, _text, Fingerprint) = (name, text, ++s_count);
+        (Name, Fingerprint) = (name, ++s_count);
+        _picture = new(() =>
+        {
+            lock (s_parsing) return SKSvg.CreateFromSvg(text).Picture;
+        });
         var attributes = RootTag().Match(text).Value;
         Size = (Numbers(attributes, "width"), Numbers(attributes, "height"), Numbers(attributes, "viewBox")) switch
         {
@@ -46,6 +51,8 @@ public sealed partial class Sprite : IPicture
     public bool HasBorder => Border != default;
     public long Fingerprint { get; }
 
+    public bool CanPaintOnAnyThread => true;
+
     /// <summary>The art file of that name. "Atlas[Name]" looks in the atlas's folder first.</summary>
     public static Sprite Load(string key) => TryLoad(key) ?? throw new AssetException($"There is no sprite '{key}'.");
 
@@ -64,11 +71,8 @@ public sealed partial class Sprite : IPicture
     public static Sprite FromSvg(string text) =>
         s_byText.TryGetValue(text, out var sprite) ? sprite : s_byText[text] = new Sprite("", text);
 
-    public void Paint(SKCanvas canvas)
-    {
-        _svg ??= SKSvg.CreateFromSvg(_text);
-        canvas.DrawPicture(_svg.Picture ?? throw new AssetException($"The sprite '{Name}' is not valid SVG."));
-    }
+    public void Paint(SKCanvas canvas) =>
+        canvas.DrawPicture(_picture.Value ?? throw new AssetException($"The sprite '{Name}' is not valid SVG."));
 
     public override string ToString() => Name;
 
