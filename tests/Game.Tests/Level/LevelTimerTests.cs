@@ -32,6 +32,29 @@ public sealed class LevelTimerTests
     }
 
     [Theory]
+    [InlineData("Replay", Constant.MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL)]
+    [InlineData("Hammer", Constant.MODAL_BOOSTER_HAMMER)]
+    public void A_window_opened_with_the_settings_holds_the_timer_after_the_settings_close(string opener, string window)
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        var (first, settings) = (game.PointOf(opener), game.PointOf("Settings"));
+        game.ClickAt(first);
+        game.ClickAt(settings);
+        game.Run(1);
+        var shown = game.ShownSeconds;
+        Assert.True(IsShowing(window) && IsShowing(Constant.MODAL_SETTINGS));
+
+        game.Click("Close");
+        game.Run(3);
+        Assert.Equal((true, false, shown), (IsShowing(window), IsShowing(Constant.MODAL_SETTINGS), game.ShownSeconds));
+
+        game.Click("Close");
+        game.Run(2);
+        Assert.True(game.ShownSeconds < shown);
+    }
+
+    [Theory]
     [InlineData(1, 10)]
     [InlineData(2, 16)]
     public void Each_freezer_holds_the_timer_for_its_own_ten_seconds(int freezers, int frozenSeconds)
@@ -104,4 +127,6 @@ public sealed class LevelTimerTests
         Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
         Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
     }
+
+    private static bool IsShowing(string window) => ScreenNavigator.Instance.IsShowingModal(window);
 }

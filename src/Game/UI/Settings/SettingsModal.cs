@@ -64,12 +64,14 @@ public sealed partial class SettingsModal : Modal<ModalData>
         _versionText.Text = "v" + App.Version;
         _facebookJoinedCoinResourceText.Text = MenuActions.SocialRewardText;
         socialJoinGroupReward.SetActive(!Local.HasReceivedJoinedFacebookReward);
+        if (_showHomeButton) LevelHolds.Hold(this);
     }
 
     public override async Task Cleanup()
     {
         await base.Cleanup();
-        if (_showHomeButton) GameDirector.Raise(GameActionType.ContinueLevel);
+        // Another window opened over the level at the same time holds it on.
+        if (_showHomeButton && LevelHolds.Release(this)) GameDirector.Raise(GameActionType.ContinueLevel);
     }
 
     private static void Bind(Button button, Action handler, BUTTON_NAME name) => button.Clicked.AddListener(() =>
