@@ -138,6 +138,21 @@ public sealed class LoseWindowTests
         Assert.True(GameDirector.IsGameEnded);
     }
 
+    [Fact]
+    public void A_shop_opened_while_the_video_continues_the_level_goes_with_the_window()
+    {
+        using var game = Lose(coins: 900);
+        ScriptedAds.Install();
+        var (continuing, shopping) = (game.PointOf("Play On Free"), game.PointOf("Buy Coins"));
+        game.ClickAt(continuing);
+        game.ClickAt(shopping);
+        game.Run(2);
+        Assert.Equal((false, true), (ScreenNavigator.Instance.IsOpeningAModal, GameDirector.IsGameplayCountDownRunning));
+
+        game.Win();
+        Assert.Equal(900, game.Saved.Coins);
+    }
+
     private static HeadlessGame Lose(
         string mechanics = "", string window = Constant.MODAL_RESULT_LOSE, int lives = 5, long coins = 0)
     {

@@ -74,6 +74,16 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
         return true;
     }
 
+    /// <summary>
+    /// Nothing here opens anything more, and a window already opened over this one (the shop, the refill window) goes
+    /// with it: none of them holds the level, so they would stand over its running timer.
+    /// </summary>
+    private void LeaveToTheLevel()
+    {
+        _holdToSeeBoardCanvasGroup.Interactable = false;
+        ScreenNavigator.Instance.PopAllAboveModals(this);
+    }
+
     private void OnUpdateResources()
     {
         _currentCoinsText.Text = LevelTexts.CoinsHeld();
@@ -96,6 +106,7 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
         LevelTracking.LogRevive(Feature_LEVEL_TRACK.REVIVE_TYPE._coin);
         _playOnByCoinButton.Pay(ResourceSpendSourceType.Revive);
         RecordRevive();
+        LeaveToTheLevel();
         GameDirector.Raise(GameActionType.ReviveLevel);
         Close(true);
     }
@@ -106,6 +117,7 @@ public sealed partial class ResultLoseModal : Modal<ModalData>
 
         LevelTracking.LogRevive(Feature_LEVEL_TRACK.REVIVE_TYPE._ads);
         GameDirector.Instance.OnReviveByAdReward();
+        LeaveToTheLevel();
         GameDirector.Raise(GameActionType.ReviveLevel);
         RecordRevive();
         Close(false);
