@@ -124,13 +124,22 @@ public sealed class LoseWindowTests
         Assert.Equal(5, game.Saved.Lives);
     }
 
-    [Fact]
-    public void Holding_the_eye_shows_the_board_and_letting_go_brings_the_window_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Holding_the_eye_on_a_settled_window_shows_the_board_and_letting_go_brings_it_back(bool isWindowSettled)
     {
-        using var game = Lose();
-        game.PressAt(game.PointOf("See Board"));
+        using var game = LevelPlay.Enter();
+        game.IdleUntilLost();
+        if (isWindowSettled) game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
+        else game.RunUntil(() => game.Shows("See Board"));
+
+        // A hand already on its way presses where the eye is, whether or not the window has settled.
+        var eye = Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<PressButton>())
+            .Single(button => button.SceneObject.Name == "See Board");
+        game.PressAt(UiSpace.VisibleRect(eye.Rect).Center);
         game.Run(0.5);
-        Assert.False(game.Sees("Play On"));
+        Assert.Equal(!isWindowSettled, game.Sees("Play On"));
 
         game.ReleasePointer();
         game.Run(0.5);

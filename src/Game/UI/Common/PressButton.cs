@@ -7,9 +7,12 @@ public sealed class PressButton : Button
     public Signal OnPressStop { get; } = new();
     public bool IsPressing { get; private set; }
 
+    // A press reaches the button even while its window is still coming in, and takes no input yet.
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
+        if (!AcceptsInput) return;
+
         IsPressing = true;
         OnPressStart.Invoke();
     }
@@ -17,6 +20,8 @@ public sealed class PressButton : Button
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
+        if (!IsPressing) return;
+
         IsPressing = false;
         OnPressStop.Invoke();
     }
