@@ -121,4 +121,24 @@ public sealed class BoosterButtonTests
         Assert.False(ScreenNavigator.Instance.IsOpeningAModal);
         Assert.True(GameDirector.IsGameplayCountDownRunning);
     }
+
+    [Fact]
+    public void Two_purchase_windows_opened_at_once_hold_the_clock_until_both_are_closed()
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        var (hammer, freezer) = (game.PointOf("Hammer"), game.PointOf("Freezer"));
+        game.ClickAt(hammer);
+        game.ClickAt(freezer);
+        game.Run(1);
+        Assert.True(ScreenNavigator.Instance.IsShowingModal(Constant.MODAL_BOOSTER_HAMMER));
+        Assert.True(ScreenNavigator.Instance.IsShowingModal(Constant.MODAL_BOOSTER_FREEZER));
+
+        game.Stepped += () => Assert.False(ScreenNavigator.Instance.IsOpeningAModal && GameDirector.IsGameplayCountDownRunning);
+        game.Click("Close");
+        game.Run(1);
+        game.Click("Close");
+        game.Run(1);
+        Assert.True(GameDirector.IsGameplayCountDownRunning);
+    }
 }

@@ -8,13 +8,16 @@ internal sealed class Outages(HeadlessGame game)
 {
     private static readonly string[] s_storeErrors = ["Failed to connect to store", "Failed to fetch p", "No product has id", "not initialized"];
 
+    // The advertisement layer waits for remote values, says so when they never come, and falls back to its settings.
+    private static readonly string[] s_noRemoteValues = ["RemoteConfig data fetch timeout", "Raw data is empty or null"];
+
     private static readonly Outage[] s_all =
     [
-        new("device", "reachable", false, true, [.. s_storeErrors, "Sign-in"]),
+        new("device", "reachable", false, true, [.. s_storeErrors, "Sign-in", .. s_noRemoteValues]),
         new("store", "available", false, true, s_storeErrors),
         new("store", "declinePayments", true, false, []),
-        new("cloud", "available", false, true, ["Could not resolve all"]),
-        new("cloud", "failFetch", true, false, []),
+        new("cloud", "available", false, true, ["Could not resolve all", .. s_noRemoteValues]),
+        new("cloud", "failFetch", true, false, s_noRemoteValues),
         new("cloud", "signInErrorCode", 1, 0, ["Sign-in"]),
         new("attribution", "failEvents", true, false, []),
         new("attribution", "campaign", "iap_campaign", "", []),
