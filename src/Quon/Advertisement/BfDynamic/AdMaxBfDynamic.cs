@@ -4,17 +4,13 @@ namespace Quon.Advertisement;
 /// The strategy of dynamic units whose floors the app prices itself, climbing from the default advertisement's eCPM in
 /// stages that follow how many advertisements the player has seen.
 /// </summary>
-public sealed class AdMaxBfDynamic : PriceFloorStrategy<BfDynamicConfig, InterstitialProviderBfDynamic, RewardedProviderBfDynamic>
+public sealed class AdMaxBfDynamic
+    : PriceFloorStrategy<BfDynamicConfig, BfDynamicAdUnitConfig, InterstitialProviderBfDynamic, RewardedProviderBfDynamic>
 {
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBfDynamic? Instance { get; private set; }
 
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorDynamic;
-
-    public override string? BannerId => Config?.Banner;
-
-    protected override string UnitList =>
-        FloorNetwork.UnitList(Config?.Interstitial?.AllIds ?? [], Config?.Rewarded?.AllIds ?? []);
 
     protected override bool SetsConsent => false;
 
@@ -24,20 +20,6 @@ public sealed class AdMaxBfDynamic : PriceFloorStrategy<BfDynamicConfig, Interst
     protected override void BecomeInstance() => Instance = this;
 
     protected override void LogRepeatedInit() => Log("Already initialized");
-
-    protected override InterstitialProviderBfDynamic CreateInterstitial(BfDynamicConfig config)
-    {
-        var provider = new InterstitialProviderBfDynamic();
-        provider.Init(config.Interstitial);
-        return provider;
-    }
-
-    protected override RewardedProviderBfDynamic CreateRewarded(BfDynamicConfig config)
-    {
-        var provider = new RewardedProviderBfDynamic();
-        provider.Init(config.Rewarded);
-        return provider;
-    }
 
     protected override void Log(string message) => BfDynamicDebugLog.Log(message);
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Quon.Advertisement;
 
 /// <summary>The units and stages of one format of the dynamic-floor strategy.</summary>
-public sealed class BfDynamicAdUnitConfig
+public sealed class BfDynamicAdUnitConfig : IPriceFloorUnitConfig
 {
     public string DefaultId { get => field ?? ""; set; } = "";
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Quon.Advertisement;
 
 /// <summary>The units and stages of the dynamic-floor strategy, per format, and its banner.</summary>
-public sealed class BfDynamicConfig
+public sealed class BfDynamicConfig : IPriceFloorConfig<BfDynamicAdUnitConfig>
 {
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public BfDynamicAdUnitConfig? Interstitial { get; set; } = new();

@@ -2,7 +2,8 @@ namespace Quon.Advertisement;
 
 /// <summary>The dynamic-floor strategy's interstitials.</summary>
 public sealed class InterstitialProviderBfDynamic()
-    : AdUnitProviderBfDynamicBase<AdUnitInterstitial, AdUnitInterstitialDynamic>("bf_ultra_interstitial_ad_count"), IInterstitialProvider
+    : AdUnitProviderBfDynamicBase<AdUnitInterstitial, AdUnitInterstitialDynamic>("bf_ultra_interstitial_ad_count"), IInterstitialProvider,
+        IPriceFloorProvider<BfDynamicAdUnitConfig>
 {
     public override EAdFormat Format => EAdFormat.Interstitial;
 
@@ -13,7 +14,8 @@ public sealed class InterstitialProviderBfDynamic()
 
 /// <summary>The dynamic-floor strategy's rewarded videos.</summary>
 public sealed class RewardedProviderBfDynamic()
-    : AdUnitProviderBfDynamicBase<AdUnitRewarded, AdUnitRewardedDynamic>("bf_ultra_rewarded_ad_count"), IRewardedVideoProvider
+    : AdUnitProviderBfDynamicBase<AdUnitRewarded, AdUnitRewardedDynamic>("bf_ultra_rewarded_ad_count"), IRewardedVideoProvider,
+        IPriceFloorProvider<BfDynamicAdUnitConfig>
 {
     public override EAdFormat Format => EAdFormat.RewardedVideo;
 

@@ -4,7 +4,8 @@ namespace Quon.Advertisement;
 /// The strategy of price-floor units whose floors the remote floor table gives, per waterfall; the segments tell the
 /// network which waterfall this player is in.
 /// </summary>
-public sealed class AdMaxBidfloorSuper : PriceFloorStrategy<BFSuperConfig, InterstitialBidfloorSuper, RewardedBidfloorSuper>
+public sealed class AdMaxBidfloorSuper
+    : PriceFloorStrategy<BFSuperConfig, BFSuperAdUnitConfig, InterstitialBidfloorSuper, RewardedBidfloorSuper>
 {
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBidfloorSuper? Instance { get; private set; }
@@ -12,11 +13,6 @@ public sealed class AdMaxBidfloorSuper : PriceFloorStrategy<BFSuperConfig, Inter
     public AdUnitEcpmDictionary? EcpmPrizeDictionary { get; private set; }
 
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorSuper;
-
-    public override string? BannerId => Config?.Banner;
-
-    protected override string UnitList =>
-        FloorNetwork.UnitList(Config?.Interstitial?.AllIds ?? [], Config?.Rewarded?.AllIds ?? []);
 
     protected override bool SetsConsent => true;
 
@@ -29,20 +25,6 @@ public sealed class AdMaxBidfloorSuper : PriceFloorStrategy<BFSuperConfig, Inter
     }
 
     protected override void BeforeNetworkStart() => MaxSegmentManager.UpdateSegmentCollection();
-
-    protected override InterstitialBidfloorSuper CreateInterstitial(BFSuperConfig config)
-    {
-        var provider = new InterstitialBidfloorSuper();
-        provider.Init(config.Interstitial);
-        return provider;
-    }
-
-    protected override RewardedBidfloorSuper CreateRewarded(BFSuperConfig config)
-    {
-        var provider = new RewardedBidfloorSuper();
-        provider.Init(config.Rewarded);
-        return provider;
-    }
 
     protected override void Log(string message) => AdDebugger.Log(message);
 

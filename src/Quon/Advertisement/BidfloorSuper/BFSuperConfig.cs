@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Quon.Advertisement;
 
 /// <summary>The units of the price-floor strategy. Absent members keep their defaults; an absent id reads as "".</summary>
-public sealed class BFSuperConfig
+public sealed class BFSuperConfig : IPriceFloorConfig<BFSuperAdUnitConfig>
 {
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public BFSuperAdUnitConfig? Interstitial { get; set; } = new();
@@ -15,7 +15,7 @@ public sealed class BFSuperConfig
 }
 
 /// <summary>One format's default unit, its price-floor units and how many of them a round may ask.</summary>
-public sealed class BFSuperAdUnitConfig
+public sealed class BFSuperAdUnitConfig : IPriceFloorUnitConfig
 {
     public const int DefaultLoadCount = 3;
 

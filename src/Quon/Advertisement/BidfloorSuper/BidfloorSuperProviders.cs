@@ -1,7 +1,8 @@
 namespace Quon.Advertisement;
 
 /// <summary>The bidfloor-super strategy's interstitials.</summary>
-public sealed class InterstitialBidfloorSuper : AdUnitProviderBase<AdUnitInterstitial>, IInterstitialProvider
+public sealed class InterstitialBidfloorSuper : AdUnitProviderBase<AdUnitInterstitial>, IInterstitialProvider,
+    IPriceFloorProvider<BFSuperAdUnitConfig>
 {
     public override EAdFormat Format => EAdFormat.Interstitial;
 
@@ -13,7 +14,8 @@ public sealed class InterstitialBidfloorSuper : AdUnitProviderBase<AdUnitInterst
 }
 
 /// <summary>The bidfloor-super strategy's rewarded videos.</summary>
-public sealed class RewardedBidfloorSuper : AdUnitProviderBase<AdUnitRewarded>, IRewardedVideoProvider
+public sealed class RewardedBidfloorSuper : AdUnitProviderBase<AdUnitRewarded>, IRewardedVideoProvider,
+    IPriceFloorProvider<BFSuperAdUnitConfig>
 {
     public override EAdFormat Format => EAdFormat.RewardedVideo;
 

@@ -4,12 +4,15 @@ namespace Quon.Advertisement;
 /// The start and the show requests that both price-floor strategies share. Each tells the network every unit id of
 /// both formats before it starts, and builds one provider per format once the network has started.
 /// </summary>
-public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : AdMaxStrategy
-    where TConfig : class
-    where TInterstitial : class, IInterstitialProvider
-    where TRewarded : class, IRewardedVideoProvider
+public abstract class PriceFloorStrategy<TConfig, TUnit, TInterstitial, TRewarded> : AdMaxStrategy
+    where TConfig : class, IPriceFloorConfig<TUnit>
+    where TUnit : class, IPriceFloorUnitConfig
+    where TInterstitial : class, IInterstitialProvider, IPriceFloorProvider<TUnit>, new()
+    where TRewarded : class, IRewardedVideoProvider, IPriceFloorProvider<TUnit>, new()
 {
     public TConfig? Config { get; private set; }
+
+    public override string? BannerId => Config?.Banner;
 
     public IInterstitialProvider? Interstitial => InterstitialDebug;
 
@@ -26,9 +29,6 @@ public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : Ad
     protected override IInterstitialProvider? InterstitialProvider => InterstitialDebug;
 
     protected override IRewardedVideoProvider? RewardedProvider => RewardedDebug;
-
-    /// <summary>Every id of both formats, each default id first.</summary>
-    protected abstract string UnitList { get; }
 
     /// <summary>The consent flags are set by one strategy only.</summary>
     protected abstract bool SetsConsent { get; }
@@ -52,7 +52,9 @@ public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : Ad
         StartServices();
         StartReporting();
         Log("Starting the SDK");
-        Network.SetExtraParameter(AdUnitParameters.DisableB2bAdUnitIds, UnitList);
+        // Every id of both formats, each default id first.
+        var units = FloorNetwork.UnitList(Config.Interstitial?.AllIds ?? [], Config.Rewarded?.AllIds ?? []);
+        Network.SetExtraParameter(AdUnitParameters.DisableB2bAdUnitIds, units);
         BeforeNetworkStart();
         StartNetwork(SetsConsent);
     }
@@ -94,11 +96,6 @@ public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : Ad
 
     protected abstract void BecomeInstance();
 
-    /// <summary>A format's provider, initialised from the configuration; its error stops the rest of the start.</summary>
-    protected abstract TInterstitial CreateInterstitial(TConfig config);
-
-    protected abstract TRewarded CreateRewarded(TConfig config);
-
     // A format whose configuration fails the provider's check throws here, and the banner and the start report never come.
     protected sealed override void CreateProviders()
     {
@@ -128,12 +125,21 @@ public abstract class PriceFloorStrategy<TConfig, TInterstitial, TRewarded> : Ad
     private void InitInterstitial()
     {
         Log("Initializing Interstitial");
-        InterstitialDebug = CreateInterstitial(Config!);
+        InterstitialDebug = Create<TInterstitial>(Config!.Interstitial);
     }
 
     private void InitRewardedVideo()
     {
         Log("Initializing Rewarded Video");
-        RewardedDebug = CreateRewarded(Config!);
+        RewardedDebug = Create<TRewarded>(Config!.Rewarded);
+    }
+
+    // A provider whose units fail its check throws here, which stops the rest of the start.
+    private static TProvider Create<TProvider>(TUnit? units)
+        where TProvider : IPriceFloorProvider<TUnit>, new()
+    {
+        var provider = new TProvider();
+        provider.Init(units);
+        return provider;
     }
 }
