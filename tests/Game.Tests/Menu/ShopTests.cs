@@ -70,14 +70,8 @@ public sealed class ShopTests
     {
         using var game = HeadlessGame.Start();
         ScriptedAds.Install().GrantsRewards = watchesOut;
-        var script = DataManager.Local.UserSegmentScript;
-        (script.reward_coin_lv, script.reward_coin) = (5, 75);
-        GameDirector.Raise(GameActionType.SwitchUserSegmentedType);
-
-        game.Click("Shop");
-        game.Run(1);
-        game.ScrollTo("Free");
-        game.Click("Free");
+        HeadlessGame.OfferFreeCoins(75);
+        game.ClaimFreeCoins();
         game.Run(1);
         Assert.Equal(coins, game.Saved.Coins);
     }

@@ -12,13 +12,8 @@ public sealed class AdvertisementTests
     public void Free_coins_are_paid_for_a_video_watched_out_and_not_for_one_closed_early(bool watchesOut, int coins)
     {
         using var game = HeadlessGame.Start();
-        var script = DataManager.Local.UserSegmentScript;
-        (script.reward_coin_lv, script.reward_coin) = (5, 75);
-        GameDirector.Raise(GameActionType.SwitchUserSegmentedType);
-        game.Click("Shop");
-        game.Run(1);
-        game.ScrollTo("Free");
-        game.Click("Free");
+        HeadlessGame.OfferFreeCoins(75);
+        game.ClaimFreeCoins();
         game.CloseAdvertisement(watchesOut);
         game.Run(1);
         Assert.Equal((coins, false), (game.Saved.Coins, game.SeesAdvertisement));

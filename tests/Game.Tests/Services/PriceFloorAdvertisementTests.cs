@@ -11,14 +11,9 @@ public sealed class PriceFloorAdvertisementTests
         string strategy, bool watchesOut, int coins)
     {
         using var game = HeadlessGame.Start(remote: new { ad_provider_key = strategy });
-        var script = DataManager.Local.UserSegmentScript;
-        (script.reward_coin_lv, script.reward_coin) = (5, 75);
-        GameDirector.Raise(GameActionType.SwitchUserSegmentedType);
+        HeadlessGame.OfferFreeCoins(75);
         game.RunFast(20);
-        game.Click("Shop");
-        game.Run(1);
-        game.ScrollTo("Free");
-        game.Click("Free");
+        game.ClaimFreeCoins();
         game.CloseAdvertisement(watchesOut);
         game.Run(1);
 
