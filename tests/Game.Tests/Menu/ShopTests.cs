@@ -18,20 +18,14 @@ public sealed class ShopTests
     [Fact]
     public void The_pass_bought_in_the_menu_shop_continues_no_level()
     {
-        using var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
+        using var game = StartWithThePassOnOffer();
         var actions = new List<GameActionType>();
         GameDirector.EventDispatcher.GameActionProceeded += actions.Add;
-        game.Run(2);
-        ScreenNavigator.Instance.PopAllModals();
         game.Click("Shop");
         game.Click("View");
         Assert.False(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
 
-        game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
-        game.Click("Buy", within: "PurchaseSheet");
-        game.Run(2);
-        ScreenNavigator.Instance.PopAllModals();
-        game.Run(2);
+        BuyTheDeluxePass(game);
         Assert.DoesNotContain(GameActionType.ReviveLevel, actions);
         Assert.False(game.Shows(nameof(BattlePassPackElement)));
     }
@@ -39,9 +33,7 @@ public sealed class ShopTests
     [Fact]
     public void The_pass_bought_in_the_shop_over_a_lost_level_continues_that_level()
     {
-        using var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
-        game.Run(2);
-        ScreenNavigator.Instance.PopAllModals();
+        using var game = StartWithThePassOnOffer();
         game.EnterLevel();
         game.IdleUntilLost();
         game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
@@ -53,11 +45,7 @@ public sealed class ShopTests
         game.ScrollTo("View");
         game.Click("View");
         Assert.True(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
-        game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
-        game.Click("Buy", within: "PurchaseSheet");
-        game.Run(2);
-        ScreenNavigator.Instance.PopAllModals();
-        game.Run(2);
+        BuyTheDeluxePass(game);
 
         Assert.Equal(1, actions.Count(action => action == GameActionType.ReviveLevel));
         Assert.False(GameDirector.IsGameEnded);
@@ -90,5 +78,23 @@ public sealed class ShopTests
         game.Run(1);
         game.ScrollTo("Coins");
         Assert.Equal(isOffered, game.Shows(nameof(FreeCoinWatchAdsElement)));
+    }
+
+    // The race stays locked, so that only the pass's windows open on the home screen; they are closed at once.
+    private static HeadlessGame StartWithThePassOnOffer()
+    {
+        var game = HeadlessGame.Start(level: 40, liveEvents: true, remote: new { turbo_race_event_unlocked_level = 999 });
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        return game;
+    }
+
+    private static void BuyTheDeluxePass(HeadlessGame game)
+    {
+        game.Click("$7.99", within: Constant.MODAL_DELUXE_PASS);
+        game.Click("Buy", within: "PurchaseSheet");
+        game.Run(2);
+        ScreenNavigator.Instance.PopAllModals();
+        game.Run(2);
     }
 }
