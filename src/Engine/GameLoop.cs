@@ -12,6 +12,7 @@ public static class GameLoop
     public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        EngineState.Replace();
         Statics.Reset();
         App.Attach(host, app);
         Log.Written += host.WriteLog;

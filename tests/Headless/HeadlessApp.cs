@@ -130,10 +130,10 @@ public partial class HeadlessApp : IDisposable
     {
         StaticState.Restore(_app.Assemblies);
         Rng.Seed(_options.Seed);
-        AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
         _isRunning = true;
         GameLoop.Start(Host, _app, () =>
         {
+            AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
             foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
             _options.BeforeLoad?.Invoke();
         });
