@@ -14,6 +14,7 @@ public sealed partial class AdsManager : Component
     private Action? actionRewarded;
     private Action? actionFullAds;
     private bool _isBannerDue;
+    private bool _hasPausedSinceShow;
 
     public static AdsManager instance { get; private set; } = null!;
 
@@ -52,6 +53,7 @@ public sealed partial class AdsManager : Component
         doneAdsInterval = false;
         actionFullAds = actionDone;
         isAdsShowing = true;
+        _hasPausedSinceShow = false;
         StartRoutine(ShowInterstitial(service, position));
     }
 
@@ -140,6 +142,7 @@ public sealed partial class AdsManager : Component
     {
         if (isPaused)
         {
+            _hasPausedSinceShow = true;
             Log.Info("Pause");
             return;
         }
@@ -198,6 +201,8 @@ public sealed partial class AdsManager : Component
 
     private void OnInterstitialClosed()
     {
+        // One that never reached the screen brought no pause, so no resume will clear the flag.
+        if (!_hasPausedSinceShow) isAdsShowing = false;
         if (RunOnce(ref actionFullAds)) SetAdsInterval();
         InstantHideAdsBreak();
     }

@@ -54,7 +54,10 @@ public sealed partial class GameDirector
         DataManager.Transitioned.ResetOnLevelStarted();
         DataManager.Transitioned.HasStartedLevelWithUnlimitedLives = GetLevelUserUnlimitedHeart();
         if (HasLifeDeposit)
+        {
             DataManager.Local.RemoveResource(ResourceType.Lives, 1, ResourceSpendSourceType.DepositLevel, true, true);
+            DataManager.Local.HoldsUntouchedLevelLife = true;
+        }
 
         LevelTracking.LogStart();
         CheckToRunAutoPlay();
@@ -64,6 +67,7 @@ public sealed partial class GameDirector
     {
         if (IsGameEnded) return;
 
+        DataManager.Local.HoldsUntouchedLevelLife = false;
         var isWin = levelEndType == LevelEndType.Won;
         if (isWin) SettleWin();
         else _managers.ForEach(manager => manager.HandleOnLevelLost());
