@@ -73,6 +73,8 @@ public sealed partial class BlocksJoinedGroupEntity : DisposableEntity, IBlockDr
 
     public void MovePosition(Vector3 movedPosition) => _rigidbody.MovePosition(movedPosition.XY());
 
+    public void CompleteMove() => _rigidbody.CompleteMove();
+
     public void SetUpOnEndMoving() => SetHeld(false);
 
     public Vector2Int GetAnchorCoordinate()

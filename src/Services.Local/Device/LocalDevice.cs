@@ -1,11 +1,5 @@
 namespace Huegate.Services;
 
-/// <summary>How the device stand-in behaves.</summary>
-public sealed class DeviceSettings
-{
-    public bool Reachable { get; set; } = true;
-}
-
 /// <summary>The desktop window in the role of a phone.</summary>
 internal sealed class LocalDevice(DeviceSettings settings, Journal journal) : IDevice
 {

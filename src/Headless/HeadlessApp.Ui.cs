@@ -130,7 +130,7 @@ public partial class HeadlessApp
 
     private static List<RectTransform> Active(string? within)
     {
-        UiLayout.Settle();
+        foreach (var canvas in Canvas.All) canvas.Rect.EnsureLaidOut();
         return
         [
             .. Canvas.All

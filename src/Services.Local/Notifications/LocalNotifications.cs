@@ -1,11 +1,5 @@
 namespace Huegate.Services;
 
-/// <summary>How the notification stand-in behaves.</summary>
-public sealed class NotificationSettings
-{
-    public bool GrantPermission { get; set; } = true;
-}
-
 /// <summary>Keeps the scheduled and the delivered notifications in a file. It shows none, so none is ever tapped.</summary>
 internal sealed class LocalNotifications(NotificationSettings settings, Journal journal) : INotifications
 {

@@ -1,12 +1,5 @@
 namespace Huegate.Services;
 
-/// <summary>How the review stand-in behaves.</summary>
-public sealed class ReviewSettings
-{
-    /// <summary>The step to fail, if any.</summary>
-    public ReviewError Error { get; set; }
-}
-
 /// <summary>A review flow that shows no sheet, as a store is free to decide.</summary>
 internal sealed class LocalReview(ReviewSettings settings, Journal journal) : IReview
 {

@@ -2,19 +2,6 @@ using Newtonsoft.Json;
 
 namespace Huegate.Services;
 
-/// <summary>The catalogue of the store stand-in, and how it behaves.</summary>
-public sealed class StoreSettings
-{
-    public bool Available { get; set; } = true;
-    public bool DeclinePayments { get; set; }
-    public string Currency { get; set; } = "USD";
-    public string CurrencySymbol { get; set; } = "$";
-    public Dictionary<string, StoreListing> Products { get; init; } = [];
-}
-
-/// <summary>One product in the stand-in's catalogue.</summary>
-public sealed record StoreListing(string Title, decimal Price);
-
 /// <summary>A store that charges nothing, and remembers its orders between runs as a real one does.</summary>
 internal sealed class LocalStore(StoreSettings settings, IDevice device, Journal journal) : IStore
 {

@@ -1,12 +1,5 @@
 namespace Huegate.Services;
 
-/// <summary>The app's account on the social platform.</summary>
-public sealed class SocialSettings
-{
-    public string AppId { get; set; } = "";
-    public bool Available { get; set; } = true;
-}
-
 /// <summary>A social platform that journals what it is told, initialised or not.</summary>
 internal sealed class LocalSocial(SocialSettings settings, Journal journal) : ISocial
 {
