@@ -43,54 +43,6 @@ public partial class BlockEntity
         AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_KEY_CLEARED);
     }
 
-    public void CheckDeductCoveredScrewLocked(int clearedBlockScrewdriverId, bool byMagnet)
-    {
-        if (!StillHasScrewLockedCovered || (IsCoveredByCrate && !byMagnet)) return;
-        if (!OwnerModel.CheckMatchScrewdriverId(clearedBlockScrewdriverId)) return;
-
-        CurrentLockedCount--;
-        OwnerModel.RemoveMatchedScrewdriverId(clearedBlockScrewdriverId);
-        var isOpen = CurrentLockedCount <= 0;
-        FindScrewSetVisual(clearedBlockScrewdriverId)?.PlayDisappearAnimation(isOpen ? WhileOnBoard(HideScrewLockLayer) : null);
-        if (!isOpen) return;
-
-        StillHasScrewLockedCovered = false;
-        FinishUnlocking();
-    }
-
-    public void CheckDestroyCoveredScrewLocked()
-    {
-        if (!StillHasScrewLockedCovered) return;
-
-        StillHasScrewLockedCovered = false;
-        ShowPlayScrewLockObjectAnimationUnlock();
-        FinishUnlocking();
-    }
-
-    /// <summary>Sends the screwdriver to its screws and calls back when it lands. False when there was none to send.</summary>
-    public bool ClearCoveredScrewdriverWithRemoveScrewAnimation(Action onCompletedActionCallback)
-    {
-        if (!StillHasScrewdriverCovered) return false;
-
-        var screws = GameDirector.EntitiesManager.GetBlockScrewSetVisualPosition(OwnerModel.ScrewdriverId);
-        var screwdriver = _blockScrewdriverVisualObject;
-        screwdriver?.PlayRemoveScrewAnimation(screws, onCompletedActionCallback);
-        ForgetScrewdriver();
-        return screwdriver is not null;
-    }
-
-    public void ClearCoveredScrewdriver()
-    {
-        if (!StillHasScrewdriverCovered) return;
-
-        _blockScrewdriverVisualObject?.PlayDisappearAnimation();
-        ForgetScrewdriver();
-        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_SCREWDRIVER_CLEARED);
-    }
-
-    public Vector3 GetBlockScrewSetVisualPosition(int screwSetId) =>
-        FindScrewSetVisual(screwSetId)?.Transform.Position ?? Vector3.Zero;
-
     private void FinishUnlocking()
     {
         CurrentLockedCount = 0;
@@ -115,38 +67,22 @@ public partial class BlockEntity
         StillHasKeyCovered = false;
     }
 
-    private void ForgetScrewdriver()
+    public async Task RunSpawnBlockLockedCounterObjectAsync(CancellationToken cancellationToken)
     {
-        _blockScrewdriverVisualObject = null;
-        _screwdriverLayerObject.SetActive(false);
-        StillHasScrewdriverCovered = false;
+        var offset = new Vector3(0, Constant.BLOCK_OBJECT_OFFSET_POSITION_Y, -Constant.BLOCK_LOCKED_COUNTER_POSITION_Z);
+        _blockLockElementCounterText = await AttachAsync<WorldText>(
+            Constant.ADDRESSABLE_BLOCK_LOCKED_COUNTER_KEY, _lockedCounterTextHolderTransform, offset, cancellationToken);
+        _blockLockElementCounterText.ShowNumber(OwnerModel.LockedCount);
     }
 
-    private void SetUpScrewLockLayerObject()
+    public async Task RunSpawnBlockKeyVisualObjectAsync(CancellationToken cancellationToken)
     {
-        _screwLockLayerObject.SetActive(OwnerModel.IsScrewLock);
-        if (!OwnerModel.IsScrewLock || OwnerModel.ScrewsMatchedData is not { } sets) return;
-
-        foreach (var (index, visual) in _screwSetVisuals.Index())
-        {
-            if (index < sets.Count)
-            {
-                var id = sets[index].screwdriverId;
-                visual.SetUp(id, DataManager.Config.GetBlockEntityScrewColorItemData((BlockScrewColorType)id));
-            }
-
-            visual.SetVisibility(index < sets.Count);
-        }
+        _blockKeyVisualObject = await AttachAsync<BlockKeyVisualObject>(Constant.ADDRESSABLE_BLOCK_KEY_OBJECT_KEY,
+            _keyLayerObject.Transform, BoardSpace.Back * Constant.BLOCK_KEY_VISUAL_POSITION_Z, cancellationToken);
+        _blockKeyVisualObject.SetUp();
     }
 
-    private void ShowPlayScrewLockObjectAnimationUnlock()
-    {
-        foreach (var visual in _screwSetVisuals)
-            visual.PlayDisappearAnimation(visual == _screwSetVisuals[^1] ? WhileOnBoard(HideScrewLockLayer) : null);
-    }
-
-    private void HideScrewLockLayer() => _screwLockLayerObject.SetActive(false);
-
-    private BlockScrewSetVisual? FindScrewSetVisual(int screwSetId) =>
-        _screwSetVisuals.Find(visual => visual.IsShowingVisual && visual.ScrewSetId == screwSetId);
+    public Task RunSpawnBlockLockBreakEffectObjectsAsync() => BoardPool.SpawnEffectAsync(
+        Constant.ADDRESSABLE_BLOCK_LOCK_BREAK_EFFECT_KEY,
+        _lockVisualObject.Transform.Position + BoardSpace.Back * Constant.BLOCK_LOCK_BREAK_EFFECT_POSITION_Z);
 }
