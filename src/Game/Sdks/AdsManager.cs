@@ -13,7 +13,6 @@ public sealed partial class AdsManager : Component
     private Tween? _adsBreakFade;
     private Action? actionRewarded;
     private Action? actionFullAds;
-    private bool _isBannerDue;
 
     public static AdsManager instance { get; private set; } = null!;
 
@@ -70,32 +69,6 @@ public sealed partial class AdsManager : Component
         service.ShowRewardedVideo(position, OnSuccessShowReward);
     }
 
-    public void InitBanner()
-    {
-        if (!DataManager.Local.HasBoughtRemoveAds) ShowBanner();
-    }
-
-    /// <summary>Before the network has started, the banner is shown as soon as it has.</summary>
-    public void ShowBanner()
-    {
-        if (!DataManager.Local.IsBannerEnabled) return;
-
-        _isBannerDue = !IsAdNetworkStarted;
-        if (IsAdNetworkStarted) QuonAd?.ShowBanner();
-    }
-
-    public void HideBanner()
-    {
-        _isBannerDue = false;
-        QuonAd?.HideBanner();
-    }
-
-    public void ToggleBannerVisibility()
-    {
-        if (QuonAd is { IsBannerShowing: true }) HideBanner();
-        else QuonAd?.ShowBanner();
-    }
-
     public void ShowAdsBreak() => FadeAdsBreak(isShown: true);
 
     public void HideAdsBreak() => FadeAdsBreak(isShown: false);
@@ -145,13 +118,6 @@ public sealed partial class AdsManager : Component
         }
         FBManager.OnResume();
         isAdsShowing = false;
-    }
-
-    // The banner is asked for as the loading panel goes, which need not wait for the network.
-    private void OnAdNetworkStarted()
-    {
-        IsAdNetworkStarted = true;
-        if (_isBannerDue) InitBanner();
     }
 
     private void InitMaxSDK()

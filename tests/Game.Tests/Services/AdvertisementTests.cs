@@ -145,4 +145,41 @@ public sealed class AdvertisementTests
         Assert.False(game.SeesBanner);
         Assert.Empty(game.Journalled("adNetwork", "createBanner"));
     }
+
+    [Fact]
+    public void The_banner_and_the_space_kept_for_it_follow_the_banner_rule_after_a_purchase()
+    {
+        using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 });
+        game.RunUntil(() => game.SeesBanner);
+
+        // The bundle moves the player to a segment whose banner level is out of reach.
+        game.Click("Shop");
+        game.ScrollTo(Constant.PACK_COIN_BUNDLE_1);
+        game.Purchase(Constant.PACK_COIN_BUNDLE_1);
+        game.Run(2);
+        Assert.Equal((false, false), (DataManager.Local.IsBannerEnabled, game.SeesBanner));
+
+        game.Click("Home");
+        game.EnterLevel();
+        game.StartTimer();
+        Assert.False(game.SeesBanner);
+        Assert.True(game.CanClick("Hammer"));
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+        AssertTheShopTabOpensTheShop();
+
+        DataManager.Local.UserSegmentScript.banner_show_lv = 1;
+        game.RunUntil(() => game.SeesBanner);
+        game.Click("Home");
+        AssertTheShopTabOpensTheShop();
+
+        void AssertTheShopTabOpensTheShop()
+        {
+            game.Click("Shop");
+            game.Run(1);
+            game.ScrollTo(Constant.PACK_COIN_1);
+            Assert.True(game.CanClick(Constant.PACK_COIN_1), string.Join(" | ", game.VisibleTexts));
+        }
+    }
 }

@@ -39,7 +39,7 @@ public sealed partial class GameScreen : PreloadedScreen
     {
         switch (gameActionType)
         {
-            case GameActionType.BuyRemoveAdsPack or GameActionType.RemoteConfigLoaded:
+            case GameActionType.BuyRemoveAdsPack or GameActionType.RemoteConfigLoaded or GameActionType.BannerSwitched:
                 SetUpAdsBanner();
                 break;
             case GameActionType.CountDownLevel:
