@@ -1,8 +1,9 @@
 namespace Huegate.Services;
 
 /// <summary>
-/// The access point to every outside service. Each defaults to its local stand-in, which reads its section of
-/// <see cref="Settings"/> at every call, so changing a setting makes it fail at once. A host may assign a real service.
+/// The access point to every outside service. Each defaults to what <see cref="Defaults"/> makes (the local stand-ins,
+/// which read their section of <see cref="Settings"/> at every call, so changing a setting makes one fail at once).
+/// A host may assign a real service.
 /// </summary>
 public static class Platform
 {
@@ -23,41 +24,37 @@ public static class Platform
 
     public static Journal Journal => s_journal ??= new Journal(App.DataFolder);
 
-    public static IDevice Device { get => s_device ??= new LocalDevice(Settings.Device, Journal); set => s_device = value; }
+    /// <summary>Makes each service that nobody assigned; the stand-ins install themselves here at load.</summary>
+    public static IServiceFactory? Defaults { get; set; }
 
-    public static ICloud Cloud { get => s_cloud ??= new LocalCloud(Settings.Cloud, Device, Journal); set => s_cloud = value; }
+    public static IDevice Device { get => s_device ??= Factory.CreateDevice(); set => s_device = value; }
 
-    public static IStore Store { get => s_store ??= new LocalStore(Settings.Store, Device, Journal); set => s_store = value; }
+    public static ICloud Cloud { get => s_cloud ??= Factory.CreateCloud(); set => s_cloud = value; }
 
-    public static IAdNetwork AdNetwork { get => s_adNetwork ??= new LocalAdNetwork(Settings.AdNetwork, Journal); set => s_adNetwork = value; }
+    public static IStore Store { get => s_store ??= Factory.CreateStore(); set => s_store = value; }
 
-    public static IAttribution Attribution
-    {
-        get => s_attribution ??= new LocalAttribution(Settings.Attribution, Device, Journal);
-        set => s_attribution = value;
-    }
+    public static IAdNetwork AdNetwork { get => s_adNetwork ??= Factory.CreateAdNetwork(); set => s_adNetwork = value; }
 
-    public static ISocial Social { get => s_social ??= new LocalSocial(Settings.Social, Journal); set => s_social = value; }
+    public static IAttribution Attribution { get => s_attribution ??= Factory.CreateAttribution(); set => s_attribution = value; }
 
-    public static INotifications Notifications
-    {
-        get => s_notifications ??= new LocalNotifications(Settings.Notifications, Journal);
-        set => s_notifications = value;
-    }
+    public static ISocial Social { get => s_social ??= Factory.CreateSocial(); set => s_social = value; }
 
-    public static IReview Review { get => s_review ??= new LocalReview(Settings.Review, Journal); set => s_review = value; }
+    public static INotifications Notifications { get => s_notifications ??= Factory.CreateNotifications(); set => s_notifications = value; }
 
-    public static IHaptics Haptics { get => s_haptics ??= new LocalHaptics(Journal); set => s_haptics = value; }
+    public static IReview Review { get => s_review ??= Factory.CreateReview(); set => s_review = value; }
+
+    public static IHaptics Haptics { get => s_haptics ??= Factory.CreateHaptics(); set => s_haptics = value; }
 
     public static IGiftCodes GiftCodes
     {
-        get => s_giftCodes ??= Settings.GiftCodes.Url.Length > 0
-            ? new WebGiftCodes(Settings.GiftCodes.Url)
-            : new LocalGiftCodes(Settings.GiftCodes, Device, Journal);
+        get => s_giftCodes ??= Settings.GiftCodes.Url.Length > 0 ? new WebGiftCodes(Settings.GiftCodes.Url) : Factory.CreateGiftCodes();
         set => s_giftCodes = value;
     }
 
-    // Each game reads its own data folder's settings and journal, and starts on the stand-ins.
+    private static IServiceFactory Factory =>
+        Defaults ?? throw new InvalidOperationException("No service factory: the app's assemblies lack the local stand-ins.");
+
+    // Each game reads its own data folder's settings and journal, and makes its services afresh from the factory.
     [OnLoad(LoadPhase.ResetStatics)]
     private static void ResetStatics()
     {
