@@ -15,7 +15,7 @@ public sealed class ScriptedAds : IAdProvider
     /// <summary>Off for a player who skips the video.</summary>
     public bool GrantsRewards { get; set; } = true;
 
-    /// <summary>On for interstitials that stay up until <see cref="CloseInterstitial"/>.</summary>
+    /// <summary>On for interstitials that stay up, pausing the game, until <see cref="CloseInterstitial"/>.</summary>
     public bool HoldsInterstitials { get; set; }
 
     private Action? _closeInterstitial;
@@ -42,7 +42,12 @@ public sealed class ScriptedAds : IAdProvider
     public bool ShowInterstitial(Action? onClose)
     {
         Shown.Add(AdStatic.GetAdsPosition() ?? "");
-        if (HoldsInterstitials) _closeInterstitial = onClose;
+        if (HoldsInterstitials)
+        {
+            // As the network does, a card on the screen stops game time until it goes.
+            App.SetPaused(this, true);
+            _closeInterstitial = onClose;
+        }
         else onClose?.Invoke();
         return true;
     }
@@ -51,6 +56,7 @@ public sealed class ScriptedAds : IAdProvider
     {
         var close = _closeInterstitial;
         _closeInterstitial = null;
+        App.SetPaused(this, false);
         close?.Invoke();
     }
 

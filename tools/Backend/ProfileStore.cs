@@ -9,8 +9,11 @@ namespace Huegate.Backend;
 /// </summary>
 public sealed partial class ProfileStore : IDisposable
 {
-    /// <summary>Several times the fullest profile that the game makes, which holds its every list full.</summary>
-    public const int LargestProfile = 64 << 10;
+    /// <summary>
+    /// Seven times the fullest profile that the game makes (4.6 KB with its every list full), which leaves room for the
+    /// web-shop payments that it keeps, a third of a kilobyte each.
+    /// </summary>
+    public const int LargestProfile = 32 << 10;
 
     private const int UserIdLength = 24;
 

@@ -13,8 +13,12 @@ public sealed partial class AdsManager : Component
     private Tween? _adsBreakFade;
     private Action? actionRewarded;
     private Action? actionFullAds;
+    private bool _hasPausedSinceShow;
 
     public static AdsManager instance { get; private set; } = null!;
+
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => instance = null!;
 
     /// <summary>The cooldown between interstitials is over.</summary>
     public bool doneAdsInterval { get; private set; } = true;
@@ -51,6 +55,7 @@ public sealed partial class AdsManager : Component
         doneAdsInterval = false;
         actionFullAds = actionDone;
         isAdsShowing = true;
+        _hasPausedSinceShow = false;
         StartRoutine(ShowInterstitial(service, position));
     }
 
@@ -113,6 +118,7 @@ public sealed partial class AdsManager : Component
     {
         if (isPaused)
         {
+            _hasPausedSinceShow = true;
             Log.Info("Pause");
             return;
         }
@@ -164,6 +170,8 @@ public sealed partial class AdsManager : Component
 
     private void OnInterstitialClosed()
     {
+        // One that never reached the screen brought no pause, so no resume will clear the flag.
+        if (!_hasPausedSinceShow) isAdsShowing = false;
         if (RunOnce(ref actionFullAds)) SetAdsInterval();
         InstantHideAdsBreak();
     }

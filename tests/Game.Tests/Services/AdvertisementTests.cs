@@ -61,7 +61,8 @@ public sealed class AdvertisementTests
         var doubled = game.Saved.Coins;
         if (!watchesOut) game.Click("Next");
         game.Run(2);
-        Assert.Equal((watchesOut, true), (doubled > 0, game.Saved.Coins > 0));
+        var coins = Constant.WIN_LEVEL_REWARDED_COIN * (watchesOut ? 2 : 1);
+        Assert.Equal((coins, coins), (doubled, game.Saved.Coins));
         Assert.Equal(watchesOut ? "_ads_rewards_endgame" : "_rewards_endgame", game.Events("hard_currency").Last()["placement"]);
     }
 
@@ -85,6 +86,30 @@ public sealed class AdvertisementTests
             game.WaitForBoard();
             return [game.AdvertisementsAskedFor];
         }
+    }
+
+    // The interstitial after the win either reaches the screen or fails as it is shown; either way leaving schedules reminders.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reminders_are_scheduled_after_an_interstitial_whether_or_not_it_was_displayed(bool failsDisplay)
+    {
+        var settings = $$"""
+            {
+              "cloud": { "remoteConfig": { "enable_push_notification": 1 } },
+              "adNetwork": { "units": { "sample-interstitial": { "bids": [{ "ecpm": 4, "failDisplay": {{(failsDisplay ? "true" : "false")}} }] } } }
+            }
+            """;
+        using var game = LevelPlay.Enter(level: 20, interstitials: true, settings: settings);
+        game.Win();
+        game.Click("Next");
+        if (!failsDisplay) game.CloseAdvertisement();
+        game.WaitToSee("LEVEL 21");
+        game.WaitForTransition();
+        Assert.Equal(1, game.AdvertisementsAskedFor);
+
+        App.SetFocus(false);
+        Assert.NotEmpty(game.Journalled("notifications", "schedule"));
     }
 
     [Fact]

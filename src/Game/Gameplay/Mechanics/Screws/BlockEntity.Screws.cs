@@ -2,47 +2,6 @@ namespace Runtime.Gameplay;
 
 public partial class BlockEntity
 {
-    /// <summary>Uses one key. False when the block has no lock to use it on.</summary>
-    public bool CheckDeductCoveredLocked()
-    {
-        if (!StillHasLockedCovered) return false;
-
-        CurrentLockedCount--;
-        _blockLockElementCounterText?.ShowNumber(CurrentLockedCount);
-        if (CurrentLockedCount <= 0) CheckDestroyCoveredLocked();
-        return true;
-    }
-
-    public void CheckDestroyCoveredLocked()
-    {
-        if (!StillHasLockedCovered) return;
-
-        ShowPlayLockObjectAnimationUnlock();
-        StillHasLockedCovered = false;
-        RemoveBlockLockElementCounterObject();
-        FinishUnlocking();
-    }
-
-    /// <summary>Sends the key to its lock and calls back when it lands. False when there was no key to send.</summary>
-    public bool ClearCoveredKeyWithUnlockAnimation(Action onCompletedActionCallback)
-    {
-        if (!StillHasKeyCovered) return false;
-
-        var key = _blockKeyVisualObject;
-        key?.PlayUnlockAnimation(GameDirector.EntitiesManager.GetBlockLockVisualPosition(), onCompletedActionCallback);
-        ForgetKey();
-        return key is not null;
-    }
-
-    public void ClearCoveredKey()
-    {
-        if (!StillHasKeyCovered) return;
-
-        _blockKeyVisualObject?.PlayDisappearAnimation();
-        ForgetKey();
-        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_KEY_CLEARED);
-    }
-
     public void CheckDeductCoveredScrewLocked(int clearedBlockScrewdriverId, bool byMagnet)
     {
         if (!StillHasScrewLockedCovered || (IsCoveredByCrate && !byMagnet)) return;
@@ -91,30 +50,6 @@ public partial class BlockEntity
     public Vector3 GetBlockScrewSetVisualPosition(int screwSetId) =>
         FindScrewSetVisual(screwSetId)?.Transform.Position ?? Vector3.Zero;
 
-    private void FinishUnlocking()
-    {
-        CurrentLockedCount = 0;
-        RemoveAdsMechanicObject();
-        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_LOCK_OPEN);
-    }
-
-    private void ShowPlayLockObjectAnimationUnlock() => LockLayer.PlayUnlock(_lockLayerObject, WhileOnBoard(HideLockObject));
-
-    private void ResetLockObjectAnimationUnlock() => LockLayer.StopUnlock(_lockLayerObject);
-
-    private void HideLockObject()
-    {
-        _lockLayerObject.SetActive(false);
-        RunSpawnBlockLockBreakEffectObjectsAsync().Forget();
-    }
-
-    private void ForgetKey()
-    {
-        _blockKeyVisualObject = null;
-        _keyLayerObject.SetActive(false);
-        StillHasKeyCovered = false;
-    }
-
     private void ForgetScrewdriver()
     {
         _blockScrewdriverVisualObject = null;
@@ -149,4 +84,12 @@ public partial class BlockEntity
 
     private BlockScrewSetVisual? FindScrewSetVisual(int screwSetId) =>
         _screwSetVisuals.Find(visual => visual.IsShowingVisual && visual.ScrewSetId == screwSetId);
+
+    public async Task RunSpawnBlockScrewdriverVisualObjectAsync(CancellationToken cancellationToken)
+    {
+        _blockScrewdriverVisualObject = await AttachAsync<BlockScrewdriverVisualObject>(
+            Constant.ADDRESSABLE_BLOCK_SCREWDRIVER_OBJECT_KEY, _screwdriverLayerObject.Transform,
+            BoardSpace.Back * Constant.BLOCK_SCREWDRIVER_VISUAL_POSITION_Z, cancellationToken);
+        _blockScrewdriverVisualObject.Init(OwnerModel.ScrewdriverId);
+    }
 }

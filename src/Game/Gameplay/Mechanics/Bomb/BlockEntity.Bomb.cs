@@ -99,4 +99,28 @@ public partial class BlockEntity
         _runBombMechanicCancellationTokenSource?.Dispose();
         _runBombMechanicCancellationTokenSource = null;
     }
+
+    public async Task RunSpawnBlockBombCounterObjectAsync(CancellationToken cancellationToken)
+    {
+        _blockBombElementCounterText = await AttachAsync<WorldText>(Constant.ADDRESSABLE_BLOCK_BOMB_COUNTER_KEY,
+            _bombLayerObject.Transform, Constant.BLOCK_BOMB_COUNTER_POSITION_OFFSET, cancellationToken);
+        _blockBombElementCounterText.ShowNumber((int)OwnerModel.BombDuration);
+    }
+
+    public async Task RunSpawnBlockBombObjectAsync(CancellationToken cancellationToken)
+    {
+        _blockBombVisualObject = await AttachAsync<BlockBombVisualObject>(Constant.ADDRESSABLE_BLOCK_BOMB_OBJECT_KEY,
+            _bombLayerObject.Transform, BoardSpace.Back * Constant.BLOCK_BOMB_OBJECT_POSITION_Z, cancellationToken);
+        _blockBombVisualObject.Transform.EulerAngles = Constant.BLOCK_BOMB_OBJECT_ROTATION;
+        _blockBombVisualObject.SetUp();
+    }
+
+    public Task RunSpawnBlockBombHammerBreakEffectObjectAsync() =>
+        SpawnAtBombAsync(Constant.ADDRESSABLE_BLOCK_BOMB_HAMMER_BREAK_EFFECT_OBJECT_KEY);
+
+    public Task RunSpawnBlockBombTimeEndExplodedEffectObjectAsync() =>
+        SpawnAtBombAsync(Constant.ADDRESSABLE_BLOCK_BOMB_TIME_END_EXPLODED_EFFECT_OBJECT_KEY);
+
+    private Task SpawnAtBombAsync(string effectKey) => BoardPool.SpawnEffectAsync(
+        effectKey, _bombLayerObject.Transform.Position + BoardSpace.Back * Constant.BLOCK_BOMB_HAMMER_BREAK_EFFECT_POSITION_Z);
 }

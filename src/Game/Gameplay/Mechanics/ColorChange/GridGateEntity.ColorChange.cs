@@ -54,4 +54,12 @@ public sealed partial class GridGateEntity
             block.OwnerModel.CurrentMatchedGateId == colorId
             || (block.StillHasLayerCovered && block.OwnerModel.LayerMatchedGateId == colorId));
     }
+
+    private void SetUpColorChangeVisual()
+    {
+        _colorChangeLayerObject.SetActive(OwnerModel.HasColorChange && !StillHasIceCovered);
+        if (!OwnerModel.HasColorChange) return;
+
+        foreach (var visual in _colorChangeGateVisuals) Paint(visual, NextColorId);
+    }
 }
