@@ -6,7 +6,7 @@ public sealed record BackendOptions
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 
-    /// <summary>Where the profiles are kept between runs; without it they last as long as the server.</summary>
+    /// <summary>The database that keeps the profiles between runs; without it they last as long as the server.</summary>
     public string? ProfileFile { get; init; }
 
     /// <summary>The seven aspects that the segment service gives every player.</summary>

@@ -63,8 +63,20 @@ public static class Http
         }
         catch (Exception exception)
         {
-            return HttpReply.Failed(HttpOutcome.ConnectionError, exception.Message);
+            return HttpReply.Failed(HttpOutcome.ConnectionError, MessagesOf(exception));
         }
+    }
+
+    /// <summary>The message and the causes' messages, since the outer one alone says only that sending failed.</summary>
+    private static string MessagesOf(Exception exception)
+    {
+        var text = exception.Message;
+        for (var cause = exception.InnerException; cause is not null; cause = cause.InnerException)
+        {
+            if (!text.Contains(cause.Message, StringComparison.Ordinal)) text += " " + cause.Message;
+        }
+
+        return text;
     }
 
     private static HttpRequestMessage ToRequest(HttpCall call)

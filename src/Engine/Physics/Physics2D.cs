@@ -27,15 +27,18 @@ public static class Physics2D
     }
 
     /// <summary>Carries out the pending moves. The frame loop does so after every update.</summary>
-    public static void Step()
+    internal static void Step()
     {
-        while (s_movingBodies.TryDequeue(out var body))
-        {
-            if (!body.TryTakeMove(out var displacement)) continue;
+        while (s_movingBodies.TryDequeue(out var body)) Carry(body);
+    }
 
-            s_sweep.Load(body, s_colliders);
-            body.Transform.Position += new Vector3(s_sweep.Travel(displacement, body.Material), 0);
-        }
+    /// <summary>Moves a body now, as far as obstacles allow; one whose move was dropped stays.</summary>
+    internal static void Carry(Body2D body)
+    {
+        if (!body.TryTakeMove(out var displacement)) return;
+
+        s_sweep.Load(body, s_colliders);
+        body.Transform.Position += new Vector3(s_sweep.Travel(displacement, body.Material), 0);
     }
 
     internal static void Add(BoxCollider2D collider) => s_colliders.Add(collider);

@@ -126,7 +126,7 @@ public sealed partial class FirebaseManager
 
     private void CheckDataAfterReflected()
     {
-        ChangedLevelsData = ParsePairs(changed_levels, '-');
+        ChangedLevelsData = WithoutMissingLevels(ParsePairs(changed_levels, '-'));
         AdjustedTimesLevelsData = ParsePairs(adjusted_time_levels, ':');
         ParseRecords();
         CheckSetUpUserSegmentationOnRemoteConfig();

@@ -5,9 +5,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Quon.GameServer;
 
-/// <summary>Who hears of a request's outcome. <c>OnResult</c> gets every answer and replaces the other two.</summary>
+/// <summary>Who hears of a request's outcome. <c>OnResult</c> gets every reply whole and replaces the other two.</summary>
 internal readonly record struct Callbacks(
-    Action<string>? OnSuccess = null, Action<int, string>? OnError = null, Action<int, string>? OnResult = null);
+    Action<string>? OnSuccess = null, Action<int, string>? OnError = null, Action<HttpReply>? OnResult = null);
 
 /// <summary>
 /// The REST client of the game server. It holds the two tokens, and replaces them whenever the server rotates them.
@@ -134,7 +134,7 @@ public static partial class GameClientApi
             Log.Error("[API] Access token expired!");
         }
 
-        if (callbacks.OnResult is { } onResult) onResult(reply.StatusCode, reply.Body);
+        if (callbacks.OnResult is { } onResult) onResult(reply);
         else if (reply.StatusCode is > 0 and < (int)HttpStatusCode.BadRequest)
         {
             Log.Info($"[API] SUCCESS {address}");

@@ -8,8 +8,8 @@ public static class UiLayout
 
     private static readonly Queue<RectTransform> s_dirty = new();
 
-    /// <summary>Brings every layout up to date now, for code that must read sizes or positions in the same frame.</summary>
-    public static void Settle()
+    /// <summary>The frame's layout pass. Code outside the loop asks through <see cref="RectTransform.EnsureLaidOut"/>.</summary>
+    internal static void Settle()
     {
         for (var rebuilds = 0; rebuilds < MaxRebuildsPerFrame && s_dirty.TryDequeue(out var rect); rebuilds++)
         {
