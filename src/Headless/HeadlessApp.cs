@@ -128,15 +128,20 @@ public partial class HeadlessApp : IDisposable
 
     private void Boot()
     {
-        StaticState.Restore(_app.Assemblies);
         Rng.Seed(_options.Seed);
-        AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
         _isRunning = true;
-        GameLoop.Start(Host, _app, () =>
-        {
-            foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
-            _options.BeforeLoad?.Invoke();
-        });
+        List<string> kept = [];
+        GameLoop.Start(
+            Host,
+            _app,
+            beforeLoad: () =>
+            {
+                AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
+                foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
+                _options.BeforeLoad?.Invoke();
+            },
+            afterReset: () => kept = StaticAudit.KeptValues(_app.Assemblies));
+        if (kept.Count > 0) throw new HeadlessException("These statics kept a value from an earlier game:\n" + string.Join("\n", kept));
     }
 
     private void Shut(bool crash)

@@ -42,13 +42,16 @@ public sealed class StorageTests : IDisposable
     public async Task A_profile_larger_than_the_game_can_make_is_refused_and_changes_nothing()
     {
         using var server = BackendServer.Start(Options);
+        var listed = new List<string>();
         var player = await Api.CreateAsync(server, "player");
+        server.Received += request => listed.Add($"{request.Method} {request.Route} {request.Body.Length}");
         var padding = new string('x', ProfileStore.LargestProfile);
 
         Assert.Equal(413, (await Api.GetProfileAsync(server, $$"""{"DeviceId":"big","x":"{{padding}}"}""")).Status);
         Assert.Equal(413, (await Update(server, player, level: 9, padding)).Status);
         Assert.Equal(200, (await Update(server, player, level: 8, padding[..(ProfileStore.LargestProfile / 2)])).Status);
         Assert.Null(server.Profiles.FindByDeviceId("big"));
+        Assert.Equal(["POST /data/huegate/get-profile 0", "POST /data/huegate/update/{userId} 0"], listed[..2]);
         Assert.Equal(8, (int)server.Profiles.FindByUserId(player.UserId)!["Level"]!);
     }
 

@@ -29,6 +29,9 @@ public static partial class GameClientApi
     private static string ServerUrl => Setting.ServerUrl.TrimEnd('/');
     private static string PackageName => Setting.PackageName;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (_accessToken, _refreshToken, OnLoginRequired) = ("", "", null);
+
     [OnLoad(LoadPhase.SetUp)]
     private static void InitGameClientApi()
     {
