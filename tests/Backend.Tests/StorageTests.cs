@@ -71,7 +71,7 @@ public sealed class StorageTests : IDisposable
               }
             }
             """;
-        File.WriteAllText(file, OldFile);
+        SafeFile.WriteAllText(file, OldFile);
 
         for (var run = 0; run < 2; run++)
         {
