@@ -105,7 +105,9 @@ public sealed class GameWindow : IDisposable
 
         _deadline = Math.Max(_deadline + Stopwatch.Frequency / frameRate, now);
         var rest = Stopwatch.GetElapsedTime(now, _deadline);
+#pragma warning disable RS0030 // The frame loop itself waits here for the real clock.
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+#pragma warning restore RS0030
     }
 
     private static void FitMonitor()
