@@ -3,7 +3,7 @@ namespace Runtime.Tests;
 /// <summary>A double-click on a button that closes or confirms a window acts as one click, whatever lies beneath.</summary>
 public sealed class DoubleClickTests
 {
-    private static readonly Dictionary<string, Func<HeadlessGame>> Windows = new()
+    private static readonly Dictionary<string, Func<HeadlessGame>> s_windows = new()
     {
         ["the shop over the lose window"] = () =>
         {
@@ -76,7 +76,7 @@ public sealed class DoubleClickTests
     public void The_second_click_reaches_nothing(string window, string button, double gap)
     {
         string once;
-        using (var game = Windows[window]())
+        using (var game = s_windows[window]())
         {
             var point = game.PointOf(button);
             game.ClickAt(point);
@@ -86,7 +86,7 @@ public sealed class DoubleClickTests
             once = WhatIsShown(game);
         }
 
-        using (var game = Windows[window]())
+        using (var game = s_windows[window]())
         {
             var point = game.PointOf(button);
             game.ClickAt(point);
@@ -100,7 +100,7 @@ public sealed class DoubleClickTests
     [Fact]
     public void A_click_after_the_pause_is_a_click_of_its_own()
     {
-        using var game = Windows["the shop over the lose window"]();
+        using var game = s_windows["the shop over the lose window"]();
         var close = game.PointOf("Close");
         game.ClickAt(close);
         game.Run(KelmScreenNavigatorSettings.DoubleClickSeconds + 0.05);
