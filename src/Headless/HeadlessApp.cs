@@ -53,7 +53,9 @@ public partial class HeadlessApp : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+#pragma warning disable RS0030 // Transfers run off the game's thread; a frame starts once they have landed.
             if (WaitsForNetwork) Http.Transfers.Wait(s_networkPatience);
+#pragma warning restore RS0030
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             GameLoop.Step(frameSeconds);
             Stepped?.Invoke();
@@ -95,7 +97,9 @@ public partial class HeadlessApp : IDisposable
     public T Await<T>(Task<T> task, double seconds = 20)
     {
         Await((Task)task, seconds);
+#pragma warning disable RS0030 // Await stepped the frames until the task ended.
         return task.Result;
+#pragma warning restore RS0030
     }
 
     public string ReadFile(string relativePath) => File.ReadAllText(Path.Combine(DataFolder, relativePath));
@@ -128,15 +132,20 @@ public partial class HeadlessApp : IDisposable
 
     private void Boot()
     {
-        StaticState.Restore(_app.Assemblies);
         Rng.Seed(_options.Seed);
-        AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
         _isRunning = true;
-        GameLoop.Start(Host, _app, () =>
-        {
-            foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
-            _options.BeforeLoad?.Invoke();
-        });
+        List<string> kept = [];
+        GameLoop.Start(
+            Host,
+            _app,
+            beforeLoad: () =>
+            {
+                AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
+                foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
+                _options.BeforeLoad?.Invoke();
+            },
+            afterReset: () => kept = StaticAudit.KeptValues(_app.Assemblies));
+        if (kept.Count > 0) throw new HeadlessException("These statics kept a value from an earlier game:\n" + string.Join("\n", kept));
     }
 
     private void Shut(bool crash)

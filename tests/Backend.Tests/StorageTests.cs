@@ -5,7 +5,8 @@ public sealed class StorageTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
 
-    private BackendOptions Options => new() { ProfileFile = Path.Combine(_folder.FullName, "profiles.db") };
+    // In a folder of its own that does not exist yet, as when the server is started before the game's data folder is made.
+    private BackendOptions Options => new() { ProfileFile = Path.Combine(_folder.FullName, "online", "profiles.db") };
 
     public void Dispose() => _folder.Delete(recursive: true);
 
@@ -42,13 +43,16 @@ public sealed class StorageTests : IDisposable
     public async Task A_profile_larger_than_the_game_can_make_is_refused_and_changes_nothing()
     {
         using var server = BackendServer.Start(Options);
+        var listed = new List<string>();
         var player = await Api.CreateAsync(server, "player");
+        server.Received += request => listed.Add($"{request.Method} {request.Route} {request.Body.Length}");
         var padding = new string('x', ProfileStore.LargestProfile);
 
         Assert.Equal(413, (await Api.GetProfileAsync(server, $$"""{"DeviceId":"big","x":"{{padding}}"}""")).Status);
         Assert.Equal(413, (await Update(server, player, level: 9, padding)).Status);
         Assert.Equal(200, (await Update(server, player, level: 8, padding[..(ProfileStore.LargestProfile / 2)])).Status);
         Assert.Null(server.Profiles.FindByDeviceId("big"));
+        Assert.Equal(["POST /data/huegate/get-profile 0", "POST /data/huegate/update/{userId} 0"], listed[..2]);
         Assert.Equal(8, (int)server.Profiles.FindByUserId(player.UserId)!["Level"]!);
     }
 
@@ -56,6 +60,7 @@ public sealed class StorageTests : IDisposable
     public async Task Profiles_of_the_earlier_single_file_move_into_the_database_and_the_file_is_kept()
     {
         var file = Options.ProfileFile!;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         const string OldFile = """
             {
               "0123456789abcdef01234567": {
@@ -68,7 +73,7 @@ public sealed class StorageTests : IDisposable
               }
             }
             """;
-        File.WriteAllText(file, OldFile);
+        SafeFile.WriteAllText(file, OldFile);
 
         for (var run = 0; run < 2; run++)
         {

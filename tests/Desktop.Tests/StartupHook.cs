@@ -16,7 +16,9 @@ internal static class StartupHook
 
         new Thread(() =>
         {
+#pragma warning disable RS0030 // A thread of its own, outside the game, waiting for it to have started.
             while (GameInitializer.InitState != GameInitState.Finish) Thread.Sleep(50);
+#pragma warning restore RS0030
             throw new InvalidOperationException(message);
         })
         { IsBackground = true }.Start();

@@ -91,16 +91,15 @@ public sealed class BackendServer : IDisposable
     private async Task ReceiveAsync(HttpContext context, RequestDelegate answer)
     {
         string body;
+        BadHttpRequestException? refusal = null;
         try
         {
             using var reader = new StreamReader(context.Request.Body);
             body = await reader.ReadToEndAsync(context.RequestAborted);
         }
-        catch (BadHttpRequestException refusal)
+        catch (BadHttpRequestException unreadable)
         {
-            // A body over the limit, or one cut short: nothing of it reaches a service.
-            await Results.Text(refusal.Message, statusCode: refusal.StatusCode).ExecuteAsync(context);
-            return;
+            (body, refusal) = ("", unreadable);
         }
 
         var request = new ReceivedRequest(
@@ -112,6 +111,13 @@ public sealed class BackendServer : IDisposable
             body);
         context.Features.Set(request);
         Received?.Invoke(request);
+
+        // A body over the limit, or one cut short: nothing of it reaches a service.
+        if (refusal is not null)
+        {
+            await Results.Text(refusal.Message, statusCode: refusal.StatusCode).ExecuteAsync(context);
+            return;
+        }
 
         var interference = Array.Find(_interferences, entry => request.Target.Contains(entry.Target));
         await (interference is null ? answer(context) : interference.Fault(context, answer));

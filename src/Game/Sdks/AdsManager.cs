@@ -17,6 +17,9 @@ public sealed partial class AdsManager : Component
 
     public static AdsManager instance { get; private set; } = null!;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => instance = null!;
+
     /// <summary>The cooldown between interstitials is over.</summary>
     public bool doneAdsInterval { get; private set; } = true;
 

@@ -10,7 +10,9 @@ internal static class CrashReport
     /// <summary>Writes the report and gives its path, or null when it cannot be written.</summary>
     public static string? Write(string folder, Exception exception, string? level)
     {
+#pragma warning disable RS0030 // A crash may come before the game's clock runs, or from another thread.
         var now = DateTime.UtcNow;
+#pragma warning restore RS0030
         var path = Path.Combine(folder, $"{Prefix}{now:yyyyMMdd-HHmmss-fff}.txt");
         var report = $"""
             Huegate {Runtime.GameApp.Definition.Version} crashed at {now:yyyy-MM-dd HH:mm:ss} UTC.
@@ -24,7 +26,7 @@ internal static class CrashReport
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(path, report);
+            SafeFile.WriteAllText(path, report);
             return path;
         }
         catch (Exception error) when (SafeFile.IsFileError(error))

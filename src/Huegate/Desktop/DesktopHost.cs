@@ -19,7 +19,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
 
     public string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
+#pragma warning disable RS0030 // The desktop host is where the real clock comes from.
     public TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
 
     public string Clipboard
     {
@@ -75,9 +77,10 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 last = now;
 
                 sound.Update();
-                if (!isMinimised) renderer.Draw(GameWindow.Viewport);
+                if (window.IsStale || _screenshots.Count > 0) renderer.Invalidate();
+                var hasDrawn = !isMinimised && renderer.Draw(GameWindow.Viewport);
                 while (_screenshots.TryDequeue(out var path)) GameWindow.SaveViewport(path);
-                window.Present(isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
             }
         }
         finally

@@ -14,7 +14,7 @@ internal sealed class FileLog : IDisposable
     public const long LargestFile = 4 << 20;
 
     // Warnings and errors are written through at once; a burst of information waits a little.
-    private static readonly TimeSpan FlushInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan s_flushInterval = TimeSpan.FromSeconds(1);
 
     private readonly Lock _lock = new();
     private readonly string _path;
@@ -54,8 +54,10 @@ internal sealed class FileLog : IDisposable
         {
             try
             {
+#pragma warning disable RS0030 // The log tells the real time, from any thread, also before the game runs.
                 _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
-                if (level != LogLevel.Info || Stopwatch.GetElapsedTime(_lastFlush) >= FlushInterval) Flush();
+#pragma warning restore RS0030
+                if (level != LogLevel.Info || Stopwatch.GetElapsedTime(_lastFlush) >= s_flushInterval) Flush();
                 if (_writer.BaseStream.Length > LargestFile)
                 {
                     _writer.Dispose();
@@ -86,6 +88,7 @@ internal sealed class FileLog : IDisposable
     private StreamWriter Rotate()
     {
         File.Delete(Path.Combine(Folder, RotatedName(KeptFiles - 1)));
+#pragma warning disable RS0030 // An append-only log: a crash leaves at most half a line, and the lines before it.
         for (var age = KeptFiles - 2; age >= 0; age--)
         {
             var older = Path.Combine(Folder, RotatedName(age));
@@ -93,5 +96,6 @@ internal sealed class FileLog : IDisposable
         }
 
         return new StreamWriter(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read));
+#pragma warning restore RS0030
     }
 }
