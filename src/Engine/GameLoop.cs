@@ -9,9 +9,11 @@ public static class GameLoop
     [ProcessWide] private static readonly Dictionary<Assembly, MethodInfo[]> s_markedMethods = [];
 
     /// <param name="beforeLoad">Runs once templates and preferences are there, before any load-time hook.</param>
-    public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null)
+    /// <param name="afterReset">Runs once every static is reset for the new game, before the set-up hooks.</param>
+    public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null, Action? afterReset = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        EngineState.Replace();
         Statics.Reset();
         App.Attach(host, app);
         Log.Written += host.WriteLog;
@@ -22,6 +24,7 @@ public static class GameLoop
         AssetLibrary.RegisterTemplates(methods);
         beforeLoad?.Invoke();
         RunLoadPhase(methods, LoadPhase.ResetStatics);
+        afterReset?.Invoke();
         RunLoadPhase(methods, LoadPhase.SetUp);
         if (app.Scenes.Count > 0) Scene.Load(app.Scenes[0].Name);
     }

@@ -5,7 +5,11 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The platform log.</summary>
 public static class Log
 {
-    public static event Action<LogLevel, string>? Written;
+    public static event Action<LogLevel, string>? Written
+    {
+        add => EngineState.Current.LogWritten += value;
+        remove => EngineState.Current.LogWritten -= value;
+    }
 
     public static void Info(string? message) => Write(LogLevel.Info, message);
 
@@ -32,5 +36,5 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string? message) => Written?.Invoke(level, message ?? "");
+    private static void Write(LogLevel level, string? message) => EngineState.Current.LogWritten?.Invoke(level, message ?? "");
 }

@@ -3,22 +3,26 @@ namespace Huegate.Engine.Audio;
 /// <summary>What should be heard now. A host starts the voices that are new to it and stops those that are over.</summary>
 public static class AudioOutput
 {
-    private static readonly List<Voice> s_voices = [];
+    public static event Action<Voice>? Started
+    {
+        add => EngineState.Current.VoiceStarted += value;
+        remove => EngineState.Current.VoiceStarted -= value;
+    }
 
-    public static event Action<Voice>? Started;
-
-    public static IReadOnlyList<Voice> Voices => s_voices;
+    public static IReadOnlyList<Voice> Voices => Playing;
 
     internal static void Add(Voice voice)
     {
-        s_voices.Add(voice);
-        Started?.Invoke(voice);
+        Playing.Add(voice);
+        EngineState.Current.VoiceStarted?.Invoke(voice);
     }
+
+    private static List<Voice> Playing => EngineState.Current.Voices;
 
     internal static void Tick()
     {
-        s_voices.RemoveAll(static voice => voice.IsOver);
-        foreach (var voice in s_voices) voice.Advance(Time.UnscaledDeltaTime);
+        Playing.RemoveAll(static voice => voice.IsOver);
+        foreach (var voice in Playing) voice.Advance(Time.UnscaledDeltaTime);
     }
 }
 

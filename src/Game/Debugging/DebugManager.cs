@@ -17,6 +17,9 @@ public sealed partial class DebugManager : Component
     /// <summary>Not empty once the panel is unlocked, which lasts until the game is closed.</summary>
     private static string CorrectEnteredPassword { get; set; } = "";
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => CorrectEnteredPassword = "";
+
     public static bool IsValidDebugBehaviourType(Type type) =>
         type is { IsAbstract: false, IsGenericType: false } && type.IsSubclassOf(typeof(DebugBehavior));
 

@@ -18,7 +18,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 
     public string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
+#pragma warning disable RS0030 // The desktop host is where the real clock comes from.
     public TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
 
     public string Clipboard
     {

@@ -5,7 +5,7 @@ namespace Quon;
 /// <summary>Finds the classes that implement an interface, so that a module joins the overlay just by declaring one.</summary>
 public static class InterfaceInheritorFinder
 {
-    private static readonly Dictionary<Type, List<Type>> _typeCache = [];
+    [ProcessWide] private static readonly Dictionary<Type, List<Type>> _typeCache = [];
 
     public static List<Type> FindAllInheritorsOf<T>()
     {

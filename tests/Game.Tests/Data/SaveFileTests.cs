@@ -13,7 +13,7 @@ public sealed class SaveFileTests
     [Fact]
     public void A_first_start_writes_seven_files_in_the_stored_form()
     {
-        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform));
+        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform), typeof(LocalServices));
         Local.Initialize();
 
         Dictionary<string, string> expected = new()

@@ -90,6 +90,7 @@ public sealed class LevelTimerTests
         Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
     }
 
+    // Unlimited lives and no pass to lose: no warning, and so no pause on the way to the new attempt.
     [Fact]
     public void A_replay_in_the_last_moment_starts_afresh_with_the_full_time()
     {
@@ -98,9 +99,13 @@ public sealed class LevelTimerTests
         game.StartTimer();
         game.RunUntil(() => game.Sees("00:00"), LevelPlay.Seconds);
         game.Run(0.7);
+        var actions = new List<GameActionType>();
+        GameDirector.EventDispatcher.GameActionProceeded += actions.Add;
         game.Click("Replay");
         game.WaitForTransition();
         game.Run(3);
+        Assert.Equal(GameActionType.ReplayLevel, actions[0]);
+        Assert.DoesNotContain(GameActionType.PauseLevel, actions);
         Assert.False(ScreenNavigator.Instance.IsOpeningAModal || game.Shows("Warning Time"));
         Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
         Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);

@@ -19,7 +19,7 @@ public sealed class LoseWindowTests
         game.ClickBoth("Play On", "Close");
         game.WaitForBoard();
         game.Win();
-        Assert.Equal((450, 5), (game.Saved.Coins, game.Saved.Lives));
+        Assert.Equal((450 + Constant.WIN_LEVEL_REWARDED_COIN, 5), (game.Saved.Coins, game.Saved.Lives));
         Assert.Equal(["_start", "_revive _coin", "_end _win"], game.LevelRecords);
     }
 
@@ -159,7 +159,7 @@ public sealed class LoseWindowTests
         Assert.Equal((false, true), (ScreenNavigator.Instance.IsOpeningAModal, GameDirector.IsGameplayCountDownRunning));
 
         game.Win();
-        Assert.Equal(900, game.Saved.Coins);
+        Assert.Equal(900 + Constant.WIN_LEVEL_REWARDED_COIN, game.Saved.Coins);
     }
 
     private static HeadlessGame Lose(

@@ -31,7 +31,9 @@ internal static class StartProbe
             App.Quit();
         }
 
+#pragma warning disable RS0030 // Measures the real time that a start takes.
         double SinceStart() => (DateTime.UtcNow - startedAt).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 
     // The first player's level starts by itself, so any control that a click reaches counts.

@@ -31,6 +31,9 @@ public sealed class QuonPrefs<T>(string key, T defaultValue)
 
     public void Delete() => Preferences.DeleteKey(key);
 
+    /// <summary>Drops the held value and the listeners, for a new game on other preferences.</summary>
+    public void Forget() => (_initCache, _cacheValue, _onValueChange) = (false, CreateDefault(), null);
+
     public void RegisterOnValueChange(Action<T> action) => _onValueChange += action;
 
     public void UnregisterOnValueChange(Action<T> action) => _onValueChange -= action;

@@ -84,6 +84,8 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
 
     public virtual void MovePosition(Vector3 movedPosition) => _rigidbody?.MovePosition(movedPosition.XY());
 
+    public void CompleteMove() => _rigidbody?.CompleteMove();
+
     public virtual void SetUpOnEndMoving() => SetHeld(false);
 
     public void SetOutlineVisible(bool isVisible) => _outlinePicker?.Enabled = isVisible;

@@ -61,6 +61,15 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
     public static bool IsGameplayCountDownRunning =>
         IsGameplayBoardRunning && IsGamePlaying && IsGameCountDownStarted && !IsGameFreezing;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        EventDispatcher = new();
+        (HasInitialized, IsInAutoPlayMode, IsMarkedAsFirstSessionPlay) = (false, false, false);
+        (IsGameplayStarted, IsGamePlaying, IsGameCountDownStarted, IsGameFreezing) = (false, false, false, false);
+        (IsGameEnded, IsGameWin, LastLevelEndType) = (false, false, default);
+    }
+
     public static void Raise(GameActionType action) => EventDispatcher.GameActionProceeded?.Invoke(action);
 
     public async Task InitializeAsync()

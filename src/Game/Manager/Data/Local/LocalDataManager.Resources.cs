@@ -40,7 +40,7 @@ public sealed partial class LocalDataManager
         bool showEffect = false,
         string? packId = null)
     {
-        Resources[resourceType] = Resources.GetValueOrDefault(resourceType) + value;
+        Resources[resourceType] = Maths.SaturatingAdd(Resources.GetValueOrDefault(resourceType), value);
         switch (resourceType)
         {
             case ResourceType.UnlimitedPlayTime:

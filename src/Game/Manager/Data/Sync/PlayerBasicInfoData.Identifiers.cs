@@ -7,6 +7,9 @@ public sealed partial class PlayerBasicInfoData
     private static bool _isPopulatingDeviceIdentifiers;
     private static bool _hasPopulatedDeviceIdentifiers;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (_isPopulatingDeviceIdentifiers, _hasPopulatedDeviceIdentifiers) = (false, false);
+
     public bool HasDeviceIdentifiers() => !string.IsNullOrEmpty(GoogleAdsId + IDFV + IDFA + IpAddress);
 
     /// <summary>The answers arrive later, and reach the file with the record's next save.</summary>
