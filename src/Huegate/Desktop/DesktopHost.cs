@@ -75,9 +75,10 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
                 last = now;
 
                 sound.Update();
-                if (!isMinimised) renderer.Draw(GameWindow.Viewport);
+                if (window.IsStale || _screenshots.Count > 0) renderer.Invalidate();
+                var hasDrawn = !isMinimised && renderer.Draw(GameWindow.Viewport);
                 while (_screenshots.TryDequeue(out var path)) GameWindow.SaveViewport(path);
-                window.Present(isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
             }
         }
         finally
