@@ -1,6 +1,6 @@
 namespace Huegate.Engine.Input;
 
-/// <summary>The finger, in screen units. The host reports events; each frame takes them up to one press or release.</summary>
+/// <summary>The finger, in screen units. A frame's input brings the events; each frame takes them up to one press or release.</summary>
 public static class PointerInput
 {
     private static PointerState State => EngineState.Current.Pointer;
@@ -16,13 +16,13 @@ public static class PointerInput
     /// <summary>Notches turned this frame, positive away from the user.</summary>
     public static float Wheel => State.Wheel;
 
-    public static void MoveTo(Vector2 position) => State.LatestPosition = position;
+    internal static void MoveTo(Vector2 position) => State.LatestPosition = position;
 
-    public static void Press() => SetButton(true);
+    internal static void Press() => SetButton(true);
 
-    public static void Release() => SetButton(false);
+    internal static void Release() => SetButton(false);
 
-    public static void Scroll(float notches) => State.PendingWheel += notches;
+    internal static void Scroll(float notches) => State.PendingWheel += notches;
 
     // A click that fits inside one frame is spread over two, so that everyone sees both its halves.
     internal static void BeginFrame()

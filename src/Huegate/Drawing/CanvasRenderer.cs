@@ -17,10 +17,10 @@ public sealed class CanvasRenderer(TextureCache textures)
     private float PixelsPerUnit => _viewport.Height / Screen.Height;
 
     /// <summary>Collects the frame's quads; call it once before drawing.</summary>
-    public void Prepare(Rectangle viewport)
+    public void Prepare(Rectangle viewport, IReadOnlyList<Canvas> canvases)
     {
         _viewport = viewport;
-        _list.Build(PixelsPerUnit);
+        _list.Build(canvases, PixelsPerUnit);
         textures.Prefetch(_list.Batches);
         HidesWorld = FindCover(_list) >= 0;
     }

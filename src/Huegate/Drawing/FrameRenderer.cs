@@ -19,12 +19,13 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
 
-    /// <summary>Draws into a viewport of the window, or of the target when there is one.</summary>
-    public void Draw(Rectangle viewport, RenderTarget? target = null)
+    /// <summary>Draws a frame's output into a viewport of the window, or of the target when there is one.</summary>
+    public void Draw(FrameOutput frame, Rectangle viewport, RenderTarget? target = null)
     {
-        _canvases.Prepare(viewport);
-        var showsWorld = !_canvases.HidesWorld && Camera.HasMain;
-        if (showsWorld) WorldOfSize(viewport.Size).Update(Camera.Main);
+        _canvases.Prepare(viewport, frame.Canvases);
+        var camera = _canvases.HidesWorld ? null : frame.Camera;
+        var showsWorld = camera is not null;
+        if (showsWorld) WorldOfSize(viewport.Size).Update(camera!);
 
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
         if (!showsWorld || !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);

@@ -57,7 +57,7 @@ internal sealed class FrameMeter : IDisposable
     private void OnStepped()
     {
         var stepped = Stopwatch.GetTimestamp();
-        _renderer.Draw(GameWindow.Viewport);
+        _renderer.Draw(_game.Frame, GameWindow.Viewport);
         _window.Present(0);
         var end = Stopwatch.GetTimestamp();
         var cpu = (CpuClock.Process, CpuClock.Thread);
