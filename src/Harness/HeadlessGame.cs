@@ -13,7 +13,7 @@ public sealed partial class HeadlessGame : HeadlessApp
     // The network starts once remote values have come; a test of a failing fetch need not wait for its time-out.
     private const double AdNetworkPatienceSeconds = 3;
 
-    private static readonly object NoInterstitials =
+    private static readonly object s_noInterstitials =
         new { adNetwork = new { units = new Dictionary<string, object> { ["sample-interstitial"] = new { bids = new[] { new { noFill = true } } } } } };
 
     private HeadlessGame(HeadlessOptions options) : base(GameApp.Definition, options) { }
@@ -111,7 +111,7 @@ public sealed partial class HeadlessGame : HeadlessApp
         if (remote is not null) values.Merge(JObject.FromObject(remote));
 
         var overlay = new JObject { ["cloud"] = new JObject { ["remoteConfig"] = values } };
-        if (!interstitials) overlay.Merge(JObject.FromObject(NoInterstitials));
+        if (!interstitials) overlay.Merge(JObject.FromObject(s_noInterstitials));
         if (settings is not null) overlay.Merge(JObject.Parse(settings), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         return overlay.ToString();
     }

@@ -62,7 +62,9 @@ public partial class HeadlessApp : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+#pragma warning disable RS0030 // Transfers run off the game's thread; a frame starts once they have landed.
             if (WaitsForNetwork) Http.Transfers.Wait(s_networkPatience);
+#pragma warning restore RS0030
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             Input.ElapsedSeconds = frameSeconds;
             Take(GameLoop.Step(Input));
@@ -105,7 +107,9 @@ public partial class HeadlessApp : IDisposable
     public T Await<T>(Task<T> task, double seconds = 20)
     {
         Await((Task)task, seconds);
+#pragma warning disable RS0030 // Await stepped the frames until the task ended.
         return task.Result;
+#pragma warning restore RS0030
     }
 
     public string ReadFile(string relativePath) => File.ReadAllText(Path.Combine(DataFolder, relativePath));

@@ -5,7 +5,8 @@ public sealed class StorageTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
 
-    private BackendOptions Options => new() { ProfileFile = Path.Combine(_folder.FullName, "profiles.db") };
+    // In a folder of its own that does not exist yet, as when the server is started before the game's data folder is made.
+    private BackendOptions Options => new() { ProfileFile = Path.Combine(_folder.FullName, "online", "profiles.db") };
 
     public void Dispose() => _folder.Delete(recursive: true);
 
@@ -59,6 +60,7 @@ public sealed class StorageTests : IDisposable
     public async Task Profiles_of_the_earlier_single_file_move_into_the_database_and_the_file_is_kept()
     {
         var file = Options.ProfileFile!;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         const string OldFile = """
             {
               "0123456789abcdef01234567": {
@@ -71,7 +73,7 @@ public sealed class StorageTests : IDisposable
               }
             }
             """;
-        File.WriteAllText(file, OldFile);
+        SafeFile.WriteAllText(file, OldFile);
 
         for (var run = 0; run < 2; run++)
         {

@@ -24,10 +24,12 @@ public sealed class ExecutableTests : IDisposable
 
         // Drags made while the game is still loading do nothing, so they are simply made again. Only the win
         // window's button pays the coins, so they show that the window was there to be clicked.
+#pragma warning disable RS0030 // The game runs as a process of its own, on the real clock.
         for (var deadline = DateTime.UtcNow + GameProcess.Patience; Saved() != (2, WinCoins) && DateTime.UtcNow < deadline;)
         {
             foreach (var (point, isDown) in gestures) game.Point(point, isDown);
         }
+#pragma warning restore RS0030
 
         game.Terminate();
         var (code, errors) = game.WaitForExit();
@@ -42,7 +44,7 @@ public sealed class ExecutableTests : IDisposable
     public void A_data_folder_that_cannot_be_written_is_named()
     {
         var file = Path.Combine(_folder, "file");
-        File.WriteAllText(file, "");
+        SafeFile.WriteAllText(file, "");
 
         AssertRefuses(Path.Combine(file, "data"), display: "", "cannot write to its data folder");
     }
@@ -63,7 +65,7 @@ public sealed class ExecutableTests : IDisposable
     public void Corrupt_preferences_are_reported_once_and_kept()
     {
         var path = Path.Combine(_folder, Preferences.FileName);
-        File.WriteAllText(path, "{ broken");
+        SafeFile.WriteAllText(path, "{ broken");
         using var game = new GameProcess(_folder, _display.Value.Name);
         game.WaitForWindow();
 

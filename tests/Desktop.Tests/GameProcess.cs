@@ -37,7 +37,9 @@ internal sealed class GameProcess : IDisposable
     public (int Code, string[] Errors) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game is still running.");
+#pragma warning disable RS0030 // The process has exited, so its error stream has ended.
         return (_process.ExitCode, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+#pragma warning restore RS0030
     }
 
     public void Dispose()

@@ -54,6 +54,49 @@ public sealed class RendererTests : IDisposable
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
 
+    [WindowFact]
+    public void The_window_is_drawn_only_when_the_frame_changed_and_a_window_over_the_board_as_if_drawn_afresh()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        var drawn = new List<bool>();
+        game.Stepped += () => drawn.Add(renderer.Draw(new Rectangle(0, 0, Width, Height)));
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        int DrawnWhileStill()
+        {
+            game.Step(2);
+            drawn.Clear();
+            game.Step(30);
+            return drawn.Count(isDrawn => isDrawn);
+        }
+
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        void Look(string moment)
+        {
+            renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+            moments.Add((moment, Read(film), Afresh(film)));
+        }
+
+        var stillBoard = DrawnWhileStill();
+        game.Click("Settings");
+        var opening = drawn.Count(isDrawn => isDrawn);
+        Look("opening");
+        game.Run(1);
+        var stillWindow = DrawnWhileStill();
+        Look("open");
+        game.Click("Close");
+        Look("closing");
+        game.Run(1);
+        Look("closed");
+
+        Assert.Equal((0, 0), (stillBoard, stillWindow));
+        Assert.InRange(opening, 1, int.MaxValue);
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
 
     private static byte[] Afresh(FrameOutput frame, RenderTarget film)

@@ -13,5 +13,7 @@ public sealed record BackendOptions
     public string SegmentIndex { get; init; } = "6_1_2_3_3_2_0";
 
     /// <summary>Tokens expire by this clock.</summary>
+#pragma warning disable RS0030 // The server's real clock unless a test gives it one.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 }

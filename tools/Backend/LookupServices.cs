@@ -31,7 +31,9 @@ public static class LookupServices
             ["alias"] = documentId is null ? null : AliasFor(documentId),
             ["documentId"] = documentId,
             ["error"] = documentId is null ? "documentId is required" : null,
+#pragma warning disable RS0030 // Only stamps the answer.
             ["timestamp"] = DateTimeOffset.UtcNow,
+#pragma warning restore RS0030
         };
         return new JsonObject { ["result"] = result }.ToAnswer();
     }

@@ -28,8 +28,10 @@ public sealed partial class ProfileStore
         }
 
         SqliteConnection.ClearAllPools();
+#pragma warning disable RS0030 // The database file is swapped in whole once written.
         File.Move(file, OldFileOf(file));
         File.Move(converted, file);
+#pragma warning restore RS0030
     }
 
     /// <summary>Where an earlier server's file is kept once its profiles have moved.</summary>

@@ -34,7 +34,12 @@ public sealed partial class ProfileStore : IDisposable
     /// <param name="file">Null keeps the profiles in memory for as long as the server runs.</param>
     internal ProfileStore(string? file)
     {
-        if (file is not null) ImportOldFile(file);
+        if (file is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            ImportOldFile(file);
+        }
+
         _database = Open(file);
     }
 

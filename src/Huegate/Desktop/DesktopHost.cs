@@ -17,7 +17,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 
     public string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
+#pragma warning disable RS0030 // The desktop host is where the real clock comes from.
     public TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
 
     public string Clipboard
     {
@@ -66,9 +68,10 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
                 last = now;
 
                 sound.Update(frame.Voices);
-                if (!isMinimised) renderer.Draw(frame, GameWindow.Viewport);
+                if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
+                var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
                 foreach (var path in frame.Screenshots) GameWindow.SaveViewport(path);
-                window.Present(isMinimised ? MinimisedFrameRate : frame.TargetFrameRate);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate);
             }
         }
         finally

@@ -107,7 +107,9 @@ public static partial class GameClientApi
             ? Http.SendAsync(CreateCall(method, address, body, requireAuth))
             : Task.FromResult(HttpReply.Failed(HttpOutcome.ConnectionError, refusal));
         yield return request;
+#pragma warning disable RS0030 // The routine resumes once the request has ended.
         Report(request.Result, address, callbacks);
+#pragma warning restore RS0030
     }
 
     private static HttpCall CreateCall(HttpMethod method, string address, object? body, bool requireAuth)

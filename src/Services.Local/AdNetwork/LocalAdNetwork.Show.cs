@@ -2,7 +2,7 @@ namespace Huegate.Services;
 
 internal sealed partial class LocalAdNetwork
 {
-    private static readonly AdReward SampleReward = new("reward", 1);
+    private static readonly AdReward s_sampleReward = new("reward", 1);
 
     public void Show(AdKind kind, string unitId)
     {
@@ -11,7 +11,7 @@ internal sealed partial class LocalAdNetwork
         var unit = kind is AdKind.Banner ? null : _units.GetValueOrDefault(unitId);
         if (unit is not { Ad: { } ad } || unit.Settings.Format != kind)
         {
-            Post(() => callbacks.RaiseDisplayFailed(unitId, NotReady, new AdInfo(unitId, "", "", 0, "")));
+            Post(() => callbacks.RaiseDisplayFailed(unitId, s_notReady, new AdInfo(unitId, "", "", 0, "")));
             return;
         }
 
@@ -22,7 +22,7 @@ internal sealed partial class LocalAdNetwork
             Post(() =>
             {
                 Record("displayFailed", new { unit = unitId });
-                callbacks.RaiseDisplayFailed(unitId, DisplayError, ad.Info);
+                callbacks.RaiseDisplayFailed(unitId, s_displayError, ad.Info);
             });
             return;
         }
@@ -38,7 +38,7 @@ internal sealed partial class LocalAdNetwork
                 isWatchedOut => Post(() =>
                 {
                     Record("dismissed", new { unit = unitId, isWatchedOut });
-                    if (kind is AdKind.Rewarded && isWatchedOut) callbacks.RaiseRewardReceived(unitId, SampleReward, ad.Info);
+                    if (kind is AdKind.Rewarded && isWatchedOut) callbacks.RaiseRewardReceived(unitId, s_sampleReward, ad.Info);
                     callbacks.RaiseHidden(unitId, ad.Info);
                     App.SetPaused(pause, false);
                 }));

@@ -11,11 +11,11 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
     private const string Service = "adNetwork";
     private const double PerThousand = 1000;
 
-    private static readonly AdError UnknownUnit = new(-5001, "Unknown ad unit", "");
-    private static readonly AdError NotInitialized = new(-5002, "The network has not been initialized", "");
-    private static readonly AdError NoFill = new(204, "No fill", "");
-    private static readonly AdError NotReady = new(-24, "No advertisement is ready", "");
-    private static readonly AdError DisplayError = new(-23, "The advertisement could not be displayed", "Sample display failure");
+    private static readonly AdError s_unknownUnit = new(-5001, "Unknown ad unit", "");
+    private static readonly AdError s_notInitialized = new(-5002, "The network has not been initialized", "");
+    private static readonly AdError s_noFill = new(204, "No fill", "");
+    private static readonly AdError s_notReady = new(-24, "No advertisement is ready", "");
+    private static readonly AdError s_displayError = new(-23, "The advertisement could not be displayed", "Sample display failure");
 
     private readonly Dictionary<string, UnitState> _units = [];
     private readonly Dictionary<string, Dictionary<string, string?>> _unitParameters = [];
@@ -107,7 +107,7 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
         if (bid is null or { NoFill: true } || bid.Ecpm < floor)
         {
             Record("noFill", new { unit = unit.Id, floor });
-            onFailed(NoFill);
+            onFailed(s_noFill);
             return;
         }
         var ad = new AdInfo(unit.Id, bid.Network, $"{unit.Id}-placement", bid.Ecpm / PerThousand, unit.Column);
@@ -138,8 +138,8 @@ internal sealed partial class LocalAdNetwork(AdNetworkSettings settings, Journal
     private AdError? Refusal(AdKind kind, string unitId, out UnitState unit)
     {
         unit = null!;
-        if (settings.Units.GetValueOrDefault(unitId) is not { } unitSettings || unitSettings.Format != kind) return UnknownUnit;
-        if (!IsInitialized) return NotInitialized;
+        if (settings.Units.GetValueOrDefault(unitId) is not { } unitSettings || unitSettings.Format != kind) return s_unknownUnit;
+        if (!IsInitialized) return s_notInitialized;
         if (!_units.TryGetValue(unitId, out var found)) _units[unitId] = found = new UnitState(unitId, unitSettings);
         unit = found;
         return null;

@@ -16,9 +16,9 @@ internal static class PurchaseSheet
         // The game waits for an answer to every purchase, whatever becomes of its scene.
         sheet.KeepAcrossScenes();
         _ = sheet.RequireComponent<UiGroup>().TweenFade(1, AppearSeconds).SetUnscaled();
-        await answer.Task;
+        var isBought = await answer.Task;
         sheet.Destroy();
-        return answer.Task.Result;
+        return isBought;
     }
 
     private static SceneObject Build(Product product, Action<bool> answer)

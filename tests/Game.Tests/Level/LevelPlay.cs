@@ -25,7 +25,7 @@ internal static class LevelPlay
         red 1 a; blue 2 b
         """;
 
-    private static readonly string[] OutcomeKeys = ["action_name", "result", "lose_reason", "revive_type"];
+    private static readonly string[] s_outcomeKeys = ["action_name", "result", "lose_reason", "revive_type"];
 
     public static HeadlessOptions Options(string mechanics = "", int level = Level, LevelDifficultyType difficulty = default) =>
         OptionsFor($"{Board}\n{mechanics}", level, difficulty);
@@ -86,6 +86,6 @@ internal static class LevelPlay
 
         /// <summary>The level records sent so far, each as its action and any result and reason: "_end _lose _replay".</summary>
         public IEnumerable<string> LevelRecords => game.Events("level_track").Select(record =>
-            string.Join(' ', OutcomeKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>()));
+            string.Join(' ', s_outcomeKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>()));
     }
 }

@@ -21,7 +21,9 @@ internal static class StartProbe
         async Task WatchAsync()
         {
             await Wait.Until(AcceptsPlay);
+#pragma warning disable RS0030 // Measures the real time that a start takes.
             milliseconds = (DateTime.UtcNow - startedAt).TotalMilliseconds;
+#pragma warning restore RS0030
             App.Quit();
         }
     }
