@@ -61,7 +61,7 @@ public sealed class RendererTests : IDisposable
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
         var drawn = new List<bool>();
-        game.Stepped += () => drawn.Add(renderer.Draw(new Rectangle(0, 0, Width, Height)));
+        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -76,8 +76,8 @@ public sealed class RendererTests : IDisposable
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         void Look(string moment)
         {
-            renderer.Draw(new Rectangle(0, 0, Width, Height), film);
-            moments.Add((moment, Read(film), Afresh(film)));
+            renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
         }
 
         var stillBoard = DrawnWhileStill();
