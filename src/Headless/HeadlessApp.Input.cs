@@ -2,6 +2,9 @@ namespace Huegate.Headless;
 
 public partial class HeadlessApp
 {
+    /// <summary>Waits as a player does who does not double-click, while a press would be dropped.</summary>
+    public void WaitForPointer() => RunUntil(() => !PointerInput.IsHeld);
+
     public void PressAt(Vector2 point)
     {
         Input.MoveTo(point);

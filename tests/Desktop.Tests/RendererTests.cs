@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
@@ -95,6 +96,31 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((0, 0), (stillBoard, stillWindow));
         Assert.InRange(opening, 1, int.MaxValue);
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
+    {
+        using var textures = new TextureCache();
+        var coin = Sprite.Load("coin");
+        textures.Get(coin, 64, 64);
+        var (label, counter) = (new TextLayout(), new TextLayout());
+        label.Set("Coins", new TextStyle());
+        var held = textures.Get(label, 120, 60).Id;
+
+        // A minute of a counter that shows a new value every frame, beside a label that stays.
+        for (var value = 0; value < 3600; value++)
+        {
+            counter.Set(value.ToString(CultureInfo.InvariantCulture), new TextStyle());
+            textures.Get(counter, 120, 60);
+            Assert.Equal(held, textures.Get(label, 120, 60).Id);
+            textures.EndFrame();
+        }
+
+        Assert.InRange(textures.Count, 3, 400);
+        var count = textures.Count;
+        textures.Get(coin, 64, 64);
+        Assert.Equal(count, textures.Count);
     }
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();

@@ -16,6 +16,16 @@ public static class PointerInput
     /// <summary>Notches turned this frame, positive away from the user.</summary>
     public static float Wheel => State.Wheel;
 
+    /// <summary>Presses now are dropped whole, release and all, and reach nothing.</summary>
+    public static bool IsHeld => Time.Realtime < State.HeldUntil;
+
+    /// <summary>
+    /// Drops presses until this long after the latest release: the second click of a double-click on a button that
+    /// changes the windows would land on whatever the first click uncovered or brought.
+    /// </summary>
+    public static void HoldAfterLatestClick(float seconds) =>
+        State.HeldUntil = Math.Max(State.HeldUntil, State.LatestReleaseTime + seconds);
+
     internal static void MoveTo(Vector2 position) => State.LatestPosition = position;
 
     internal static void Press() => SetButton(true);
@@ -28,7 +38,12 @@ public static class PointerInput
     internal static void BeginFrame()
     {
         var state = State;
-        var (position, isDown) = state.Transitions.TryDequeue(out var transition) ? transition : (state.LatestPosition, state.IsDown);
+        var hasTransition = state.Transitions.TryDequeue(out var transition);
+        var (position, isDown) = hasTransition ? transition : (state.LatestPosition, state.IsDown);
+        // A press during a hold is kept from everyone, and so is its release.
+        var isDropped = hasTransition && (state.IsSwallowingPress || (isDown && IsHeld));
+        if (isDropped) (state.IsSwallowingPress, isDown) = (isDown, false);
+        if (!isDown && state.IsDown) state.LatestReleaseTime = Time.Realtime;
         (state.WentDown, state.WentUp) = (isDown && !state.IsDown, !isDown && state.IsDown);
         (state.Delta, state.Position, state.IsDown) = (state.WentDown ? Vector2.Zero : position - state.Position, position, isDown);
         (state.Wheel, state.PendingWheel) = (state.PendingWheel, 0f);
@@ -53,4 +68,7 @@ internal sealed class PointerState
     internal bool WentDown;
     internal bool WentUp;
     internal float Wheel;
+    internal float LatestReleaseTime = float.NegativeInfinity;
+    internal float HeldUntil = float.NegativeInfinity;
+    internal bool IsSwallowingPress;
 }
