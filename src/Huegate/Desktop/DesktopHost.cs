@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace Huegate.Desktop;
 
 /// <summary>Runs an app in a window, on the real clock.</summary>
-internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
+/// <param name="log">Where every line goes, whatever the console shows.</param>
+internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? log = null) : IHost
 {
     private const int MinimisedFrameRate = 10;
 
@@ -29,6 +30,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 
     public void WriteLog(LogLevel level, string message)
     {
+        log?.Write(level, message);
         if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
         else if (isVerbose) Console.WriteLine(message);
     }
@@ -42,7 +44,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
         }
         catch (Win32Exception exception)
         {
-            Log.Warning($"[Desktop] Cannot open '{link}' with {opener}: {exception.Message}");
+            Log.Warning($"[Desktop] Cannot open '{link}' with {opener}: {exception.Message}", exception);
         }
     }
 
