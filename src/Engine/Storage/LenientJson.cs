@@ -18,12 +18,16 @@ public sealed partial class LenientJson
 
     public LenientJson(JsonSerializer? serializer = null) => _serializer = serializer ?? JsonSerializer.CreateDefault();
 
+    /// <summary>What stopped the value being made, when even the cleaned text would not make one.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>The fields that were left out or changed, with what was done to them.</summary>
     public IReadOnlyList<string> Replaced => _replaced;
 
     /// <summary>The value, or none when not even its outermost shape can be read; <see cref="Replaced"/> says why.</summary>
     public T? Read<T>(string text)
     {
+        Failure = null;
         _replaced.Clear();
         var token = Clean(Load(text), typeof(T), "");
         if (token is null) return default;
@@ -35,6 +39,7 @@ public sealed partial class LenientJson
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidCastException or OverflowException)
         {
             _replaced.Add($"the whole ({error.Message})");
+            Failure = error;
             return default;
         }
     }

@@ -64,7 +64,7 @@ public sealed class ServiceSettings
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            ReportIgnored(error.Message);
+            ReportIgnored(error);
             return [];
         }
     }
@@ -88,12 +88,14 @@ public sealed class ServiceSettings
         }
         catch (JsonException error)
         {
-            ReportIgnored(error.Message);
+            ReportIgnored(error);
             return false;
         }
     }
 
     private static JsonSerializer Serializer => new() { NullValueHandling = NullValueHandling.Ignore };
+
+    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}", error);
 
     private static void ReportIgnored(string why) => Log.Error($"[Settings] Ignoring in {OverlayPath}: {why}");
 

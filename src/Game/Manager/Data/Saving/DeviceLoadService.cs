@@ -17,7 +17,7 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             MustKeepFile = true;
-            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}");
+            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}", exception);
             return null;
         }
     }
@@ -32,7 +32,9 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         if (reader.Replaced.Count == 0) return record;
 
         var copy = SafeFile.KeepCorruptCopy(FilePath);
-        if (record is null) Log.Error($"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {reader.Describe()}");
+        var afresh = $"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {reader.Describe()}";
+        if (record is null && reader.Failure is { } failure) Log.Error(afresh, failure);
+        else if (record is null) Log.Error(afresh);
         else Log.Error($"[Save] {FilePath} is damaged; every field but these is kept, and the file as it was is kept as {copy}: {reader.Describe()}");
         return record;
     }
