@@ -33,7 +33,10 @@ internal sealed class StateFile<T>(string name) where T : class, new()
             if (reader.Replaced.Count > 0)
             {
                 var copy = SafeFile.KeepCorruptCopy(_path);
-                Log.Warning($"[Services] {_path} is damaged; every value but these is kept, and a copy is kept as {copy}: {reader.Describe()}");
+                var message =
+                    $"[Services] {_path} is damaged; every value but these is kept, and a copy is kept as {copy}: {reader.Describe()}";
+                if (reader.Failure is { } failure) Log.Warning(message, failure);
+                else Log.Warning(message);
             }
             return value ?? new();
         }

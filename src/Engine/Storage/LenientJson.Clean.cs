@@ -42,8 +42,8 @@ public sealed partial class LenientJson
         foreach (var member in members.Properties().ToList())
         {
             // Unknown names are skipped by the reader too; a member with a converter of its own is left to it.
-            if (contract.Properties.GetClosestMatchProperty(member.Name) is not { Ignored: false, PropertyType: { } type } property
-                || property.Converter is not null) continue;
+            var property = contract.Properties.GetClosestMatchProperty(member.Name);
+            if (property is not { Ignored: false, PropertyType: { } type, Converter: null }) continue;
 
             Replace(member, Clean(member.Value, type, Join(path, property.UnderlyingName ?? member.Name)));
         }
@@ -160,6 +160,7 @@ public sealed partial class LenientJson
         catch (Exception error) when (error is JsonException or FormatException or ArgumentException or InvalidCastException
             or OverflowException or TargetInvocationException)
         {
+            if (path.Length > 0) Failure ??= error;
             return path.Length == 0 ? null : Unreadable(token, path, $"could not be read ({error.Message})");
         }
     }

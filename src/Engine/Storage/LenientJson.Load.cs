@@ -27,6 +27,7 @@ public sealed partial class LenientJson
         }
         catch (JsonReaderException error)
         {
+            Failure ??= error;
             Note("", $"the text from line {error.LineNumber} on could not be read ({error.Message})");
             return root;
         }
@@ -35,8 +36,9 @@ public sealed partial class LenientJson
         {
             if (ReadSkippingComments(reader)) Note("", "the text after its end is ignored");
         }
-        catch (JsonReaderException)
+        catch (JsonReaderException error)
         {
+            Failure ??= error;
             Note("", "the text after its end is ignored");
         }
 

@@ -18,7 +18,7 @@ public sealed partial class LenientJson
 
     public LenientJson(JsonSerializer? serializer = null) => _serializer = serializer ?? JsonSerializer.CreateDefault();
 
-    /// <summary>What stopped the value being made, when even the cleaned text would not make one.</summary>
+    /// <summary>The first error met while reading, for the log's stack; none when nothing failed outright.</summary>
     public Exception? Failure { get; private set; }
 
     /// <summary>The fields that were left out or changed, with what was done to them.</summary>
@@ -39,7 +39,7 @@ public sealed partial class LenientJson
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidCastException or OverflowException)
         {
             _replaced.Add($"the whole ({error.Message})");
-            Failure = error;
+            Failure ??= error;
             return default;
         }
     }
@@ -47,6 +47,7 @@ public sealed partial class LenientJson
     /// <summary>The text as a token cleaned for this type, or none when it has no part of that shape.</summary>
     public JToken? ReadToken(string text, Type type)
     {
+        Failure = null;
         _replaced.Clear();
         return Clean(Load(text), type, "");
     }
@@ -54,12 +55,20 @@ public sealed partial class LenientJson
     /// <summary>A copy of the token cleaned for this type, or none when it has no part of that shape.</summary>
     public JToken? ReadToken(JToken token, Type type)
     {
+        Failure = null;
         _replaced.Clear();
         return Clean(token.DeepClone(), type, "");
     }
 
     /// <summary>What was replaced, for a log line; empty when nothing was.</summary>
     public string Describe() => string.Join("; ", _replaced);
+
+    /// <summary>Logs a line about the file, with the stack of the first error met, when there was one.</summary>
+    public void LogError(string message)
+    {
+        if (Failure is { } failure) Log.Error(message, failure);
+        else Log.Error(message);
+    }
 
     private void Note(string path, string what) => _replaced.Add(path.Length == 0 ? what : $"{path} {what}");
 

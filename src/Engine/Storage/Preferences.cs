@@ -88,7 +88,8 @@ public static class Preferences
 
         var copy = SafeFile.KeepCorruptCopy(FilePath);
         S.IsChanged = true;
-        Log.Error($"[Preferences] '{FilePath}' is corrupt; every value but these is kept, and a copy is kept as '{copy}': {reader.Describe()}");
+        reader.LogError(
+            $"[Preferences] '{FilePath}' is corrupt; every value but these is kept, and a copy is kept as '{copy}': {reader.Describe()}");
     }
 }
 

@@ -74,7 +74,7 @@ public sealed class ServiceSettings
     {
         var reader = new LenientJson(Serializer);
         var part = read(reader);
-        if (reader.Replaced.Count > 0) ReportIgnored(reader.Describe());
+        if (reader.Replaced.Count > 0) reader.LogError($"[Settings] Ignoring in {OverlayPath}: {reader.Describe()}");
         return part;
     }
 
@@ -96,8 +96,6 @@ public sealed class ServiceSettings
     private static JsonSerializer Serializer => new() { NullValueHandling = NullValueHandling.Ignore };
 
     private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}", error);
-
-    private static void ReportIgnored(string why) => Log.Error($"[Settings] Ignoring in {OverlayPath}: {why}");
 
     private static T? Read<T>(JToken? json) where T : class => json?.ToObject<T>(Serializer);
 

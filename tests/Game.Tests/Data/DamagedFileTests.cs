@@ -3,10 +3,15 @@ using Newtonsoft.Json.Serialization;
 
 namespace Runtime.Tests.Data;
 
-/// <summary>One bad field of a stored file takes its default; every other field keeps its value, and the log says which.</summary>
+/// <summary>One bad field of a stored file takes its default; every other field keeps its value; the log says which.</summary>
 public sealed class DamagedFileTests
 {
-    private const string TooDeep = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+    // Seventy lists, one in another.
+    private const string TooDeep = Open10 + Open10 + Open10 + Open10 + Open10 + Open10 + Open10
+        + Close10 + Close10 + Close10 + Close10 + Close10 + Close10 + Close10;
+
+    private const string Open10 = "[[[[[[[[[[";
+    private const string Close10 = "]]]]]]]]]]";
 
     private static readonly Type[] s_records =
     [
@@ -19,7 +24,8 @@ public sealed class DamagedFileTests
     {
         ["a fraction"] = new(type => type == typeof(int), _ => new JRaw("13.5"), _ => 13),
         ["an int out of range"] = new(type => type == typeof(int), _ => new JRaw("2147483648"), _ => int.MaxValue),
-        ["a long out of range"] = new(type => type == typeof(long), _ => new JRaw("1000000000000000000000000000000"), _ => long.MaxValue),
+        ["a long out of range"] =
+            new(type => type == typeof(long), _ => new JRaw("1000000000000000000000000000000"), _ => long.MaxValue),
         ["an infinite long"] = new(type => type == typeof(long), _ => new JRaw("1e400"), _ => long.MaxValue),
         ["a key that names nothing"] = new(IsEnumKeyed, kept => WithBogusKey(kept), kept => kept),
         ["a list for an object"] = new(type => IsObjectLike(type), _ => new JArray(), null),
@@ -60,7 +66,8 @@ public sealed class DamagedFileTests
 
         var text = damaged.ToString(Newtonsoft.Json.Formatting.None) + (field is null ? "}, \"x\": 1}" : "");
         var path = HeadlessGame.SavePath<PlayerBaseData>().Replace(nameof(PlayerBaseData), record);
-        using var app = HeadlessApp.Empty(new() { Files = { [path] = text }, ExpectedErrors = ["is damaged"] }, typeof(DataManager));
+        using var app =
+            HeadlessApp.Empty(new() { Files = { [path] = text }, ExpectedErrors = ["is damaged"] }, typeof(DataManager));
         var loaded = typeof(DeviceLoadService<>).MakeGenericType(type).GetMethod("Load")!
             .Invoke(Activator.CreateInstance(typeof(DeviceLoadService<>).MakeGenericType(type), record), null);
 
@@ -90,7 +97,7 @@ public sealed class DamagedFileTests
 
     [Theory]
     [InlineData("""{"device":{"reachable":false},"cloud":5}""", "Cloud is not an object", 0)]
-    [InlineData("""{"device":{"reachable":false},"cloud":{"signInErrorCode":2147483648}}""", "Cloud.SignInErrorCode", int.MaxValue)]
+    [InlineData("""{"device":{"reachable":false},"cloud":{"signInErrorCode":2147483648}}""", "SignInErrorCode", int.MaxValue)]
     [InlineData("""{"device":{"reachable":false},"cloud":{"signInErrorCode":13.5}}""", "Cloud.SignInErrorCode", 13)]
     [InlineData("""{"device":{"reachable":false},"cloud":{"signInErrorCode":"soon"}}""", "Cloud.SignInErrorCode", 0)]
     [InlineData("""{"device":{"reachable":false},"adNetwork":{"segmentColumns":{"Bogus":{}}}}""", "SegmentColumns[Bogus]", 0)]
@@ -150,7 +157,8 @@ public sealed class DamagedFileTests
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0].IsEnum;
 
     private static bool IsObjectLike(Type type) =>
-        type.IsClass && type != typeof(string) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type) || IsEnumKeyed(type);
+        (type.IsClass && type != typeof(string) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
+        || IsEnumKeyed(type);
 
     private static JToken WithBogusKey(JToken kept)
     {

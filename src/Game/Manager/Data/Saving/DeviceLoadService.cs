@@ -32,10 +32,10 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         if (reader.Replaced.Count == 0) return record;
 
         var copy = SafeFile.KeepCorruptCopy(FilePath);
-        var afresh = $"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {reader.Describe()}";
-        if (record is null && reader.Failure is { } failure) Log.Error(afresh, failure);
-        else if (record is null) Log.Error(afresh);
-        else Log.Error($"[Save] {FilePath} is damaged; every field but these is kept, and the file as it was is kept as {copy}: {reader.Describe()}");
+        reader.LogError(record is null
+            ? $"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {reader.Describe()}"
+            : $"[Save] {FilePath} is damaged; every field but these is kept, and the file as it was is kept as {copy}: "
+                + reader.Describe());
         return record;
     }
 }
