@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Huegate.Playtest.Bench;
 
 /// <summary>Measures speed and memory and prints one "name value unit" line per figure.</summary>
@@ -8,15 +6,19 @@ internal static class BenchCommand
     public const string Usage = "bench [--levels 200]";
 
     private const string StartChild = "--start-child";
+    private const string RestChild = "--rest-child";
 
     public static int? Run(string[] arguments, Vector2Int size)
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
+        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
 
         var levels = 200;
         if (arguments is ["--levels", var text] && !int.TryParse(text, out levels) || arguments is [_] or [_, _, _, ..]) return null;
 
         Print("start_ms", MeasureStart(size), "ms");
+        Print("rest_home_cpu", ProbeProcess.Run(RestChild, size, RestProbe.LayReturningPlayer), "%core");
+        Print("rest_level_cpu", ProbeProcess.Run(RestChild, size), "%core");
         foreach (var (name, value, unit) in FrameBench.Run(size)) Print(name, value, unit);
         foreach (var (name, value, unit) in MemoryBench.Run(levels)) Print(name, value, unit);
         return 0;
@@ -24,23 +26,5 @@ internal static class BenchCommand
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    // A process of its own, so that nothing this one has loaded or warmed is counted.
-    private static double MeasureStart(Vector2Int size)
-    {
-        var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
-        try
-        {
-            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", StartChild, folder, "--size", $"{size.X}x{size.Y}"];
-            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            var output = child.StandardOutput.ReadToEnd();
-            child.WaitForExit();
-            return child.ExitCode == 0 && double.TryParse(output.Trim(), out var milliseconds)
-                ? milliseconds
-                : throw new InvalidOperationException($"The start probe failed with code {child.ExitCode}: {output}");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private static double MeasureStart(Vector2Int size) => ProbeProcess.Run(StartChild, size);
 }
