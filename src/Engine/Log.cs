@@ -17,6 +17,15 @@ public static class Log
 
     public static void Error(string? message) => Write(LogLevel.Error, message);
 
+    /// <summary>A line about a caught failure, followed by the failure with its stack, so that it can be traced.</summary>
+    public static void Warning(string? message, Exception exception) => Write(LogLevel.Warning, WithStack(message, exception));
+
+    /// <inheritdoc cref="Warning(string?, Exception)"/>
+    public static void Error(string? message, Exception exception) => Write(LogLevel.Error, WithStack(message, exception));
+
+    /// <inheritdoc cref="Warning(string?, Exception)"/>
+    public static void Info(string? message, Exception exception) => Write(LogLevel.Info, WithStack(message, exception));
+
     /// <summary>Logs a failure as an error. A cancellation is not a failure.</summary>
     public static void Exception(Exception exception)
     {
@@ -37,4 +46,6 @@ public static class Log
     }
 
     private static void Write(LogLevel level, string? message) => EngineState.Current.LogWritten?.Invoke(level, message ?? "");
+
+    private static string WithStack(string? message, Exception exception) => $"{message}\n{exception}";
 }

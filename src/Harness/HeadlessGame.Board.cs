@@ -31,6 +31,7 @@ public sealed partial class HeadlessGame
     {
         // A cover carries its button across the board when it jumps.
         TryRunUntil(() => body.BlockEntitySlots.Exists(slot => IsUncovered(slot.Transform.Position)), 1);
+        WaitForPointer();
         var slot = body.BlockEntitySlots.Find(slot => IsUncovered(slot.Transform.Position))
             ?? throw new MoveRefusedException(
                 $"Body {body.UId} is covered by {UiRaycast.Cast(ScreenPointOf(body.OwnerTransform.Position))?.Name}.");
@@ -100,6 +101,7 @@ public sealed partial class HeadlessGame
     public bool IsBoardReady() =>
         GameDirector.IsGameplayBoardRunning
         && !SceneManager.IsInTransition
+        && !PointerInput.IsHeld
         && GameDirector.GridManager.CurrentGridHandlingType == GridHandlingType.Normal
         && Board.GridSlots.Exists(tile => IsUncovered(tile.Transform.Position));
 

@@ -43,7 +43,9 @@ public partial class HeadlessApp
         for (var frames = ClickPatience / FrameSeconds; frames > 0; frames--)
         {
             var point = FindClickPoint(textOrName, within);
-            if (point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < restingDrift) return now;
+            // A press while the pointer is held would be dropped.
+            if (point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < restingDrift
+                && !PointerInput.IsHeld) return now;
 
             before = point;
             Step();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
@@ -32,7 +33,7 @@ public sealed class RendererTests : IDisposable
         using var game = HeadlessGame.Start(level: 12);
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -44,12 +45,12 @@ public sealed class RendererTests : IDisposable
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         game.MovePointer(centre + nudge, frames: 8);
-        moments.Add(("moving", Read(film), Afresh(film)));
+        moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
         game.Step(20);
-        moments.Add(("held still", Read(film), Afresh(film)));
+        moments.Add(("held still", Read(film), Afresh(game.Frame, film)));
         game.ReleasePointer();
         game.Step(30);
-        moments.Add(("let go", Read(film), Afresh(film)));
+        moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
@@ -61,7 +62,7 @@ public sealed class RendererTests : IDisposable
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
         var drawn = new List<bool>();
-        game.Stepped += () => drawn.Add(renderer.Draw(new Rectangle(0, 0, Width, Height)));
+        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -76,8 +77,8 @@ public sealed class RendererTests : IDisposable
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         void Look(string moment)
         {
-            renderer.Draw(new Rectangle(0, 0, Width, Height), film);
-            moments.Add((moment, Read(film), Afresh(film)));
+            renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
         }
 
         var stillBoard = DrawnWhileStill();
@@ -97,12 +98,37 @@ public sealed class RendererTests : IDisposable
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
 
+    [WindowFact]
+    public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
+    {
+        using var textures = new TextureCache();
+        var coin = Sprite.Load("coin");
+        textures.Get(coin, 64, 64);
+        var (label, counter) = (new TextLayout(), new TextLayout());
+        label.Set("Coins", new TextStyle());
+        var held = textures.Get(label, 120, 60).Id;
+
+        // A minute of a counter that shows a new value every frame, beside a label that stays.
+        for (var value = 0; value < 3600; value++)
+        {
+            counter.Set(value.ToString(CultureInfo.InvariantCulture), new TextStyle());
+            textures.Get(counter, 120, 60);
+            Assert.Equal(held, textures.Get(label, 120, 60).Id);
+            textures.EndFrame();
+        }
+
+        Assert.InRange(textures.Count, 3, 400);
+        var count = textures.Count;
+        textures.Get(coin, 64, 64);
+        Assert.Equal(count, textures.Count);
+    }
+
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
 
-    private static byte[] Afresh(RenderTarget film)
+    private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
-        renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
         return Read(film);
     }
 

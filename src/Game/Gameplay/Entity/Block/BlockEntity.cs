@@ -214,7 +214,7 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
 
     private void LeaveBoard()
     {
-        GameDirector.EventDispatcher.BlockRemoved?.Invoke(this);
+        GameDirector.EventDispatcher.RaiseBlockRemoved(this);
         CheckRemoveControlledJoinedGroup();
     }
 

@@ -76,7 +76,7 @@ public sealed partial class GameDirector
         IsGameWin = isWin;
         IsGameEnded = true;
         Raise(GameActionType.EndLevel);
-        EventDispatcher.LevelResultCalculated?.Invoke(levelEndType);
+        EventDispatcher.RaiseLevelResultCalculated(levelEndType);
     }
 
     private static void SettleWin()
@@ -113,6 +113,6 @@ public sealed partial class GameDirector
         IsGameEnded = false;
 
         // A booster may have taken the last block just after time ran out.
-        if (!_entitiesManager.HasBlocksToClear) EventDispatcher.LevelEnded?.Invoke(LevelEndType.Won);
+        if (!_entitiesManager.HasBlocksToClear) EventDispatcher.RaiseLevelEnded(LevelEndType.Won);
     }
 }

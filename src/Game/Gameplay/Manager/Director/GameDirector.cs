@@ -70,7 +70,7 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
         (IsGameEnded, IsGameWin, LastLevelEndType) = (false, false, default);
     }
 
-    public static void Raise(GameActionType action) => EventDispatcher.GameActionProceeded?.Invoke(action);
+    public static void Raise(GameActionType action) => EventDispatcher.RaiseGameActionProceeded(action);
 
     public async Task InitializeAsync()
     {
@@ -97,15 +97,16 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
     }
 
     /// <summary>Starts a new dispatcher, on which the director is the first listener of every event it handles.</summary>
-    public void RegisterEvents() => EventDispatcher = new GameEventDispatcher
+    public void RegisterEvents()
     {
-        LevelStarted = OnLevelStarted,
-        LevelEnded = OnLevelEnded,
-        GameActionProceeded = OnGameActionProceeded,
-        BoosterTriggered = OnBoosterTriggered,
-        BlockRemoved = OnBlockRemoved,
-        CrateRemoved = OnCrateRemoved,
-    };
+        var events = EventDispatcher = new GameEventDispatcher();
+        events.LevelStarted += OnLevelStarted;
+        events.LevelEnded += OnLevelEnded;
+        events.GameActionProceeded += OnGameActionProceeded;
+        events.BoosterTriggered += OnBoosterTriggered;
+        events.BlockRemoved += OnBlockRemoved;
+        events.CrateRemoved += OnCrateRemoved;
+    }
 
     public void InitializeManagers()
     {

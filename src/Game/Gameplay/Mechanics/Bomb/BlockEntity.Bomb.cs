@@ -77,7 +77,7 @@ public partial class BlockEntity
             ScreenInteractionBlocker.Instance.Unblock();
         }
 
-        if (!GameDirector.IsGameEnded) GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.FailedBombExplode);
+        if (!GameDirector.IsGameEnded) GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.FailedBombExplode);
     }
 
     private void PlayDisappearBombVisualization() => _blockBombVisualObject?.PlayDisappearAnimation(() =>

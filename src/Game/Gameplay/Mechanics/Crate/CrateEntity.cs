@@ -31,7 +31,7 @@ public sealed partial class CrateEntity : Entity<CrateModel, CrateModelData>
     public override void Dispose()
     {
         Destroy();
-        GameDirector.EventDispatcher.CrateRemoved?.Invoke(this);
+        GameDirector.EventDispatcher.RaiseCrateRemoved(this);
     }
 
     public override void Destroy()

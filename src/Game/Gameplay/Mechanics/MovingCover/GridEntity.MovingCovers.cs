@@ -27,12 +27,17 @@ public sealed partial class GridEntity
             from.CheckSwitchMovingOpenCloseMechanic(false, GridGateEntity.NoCover);
         }
 
-        foreach (var (_, to, coverId) in moves)
+        // Every carried cover hops, also one that had nowhere to go.
+        foreach (var gate in circle)
         {
-            GridGateMovingOpenCloseGateVisualObjects?
-                .Find(cover => cover.MovingOpenCloseGateVisualMatchedId == coverId)?
-                .PlaySwitchAnimation(to.OwnerModel.Size, to.Transform.Position, to.Transform.EulerAngles);
-            to.ResetMarkAsNextMovingOpenCloseMechanic();
+            if (gate.CurrentlyHasMovingOpenCloseMechanic)
+            {
+                GridGateMovingOpenCloseGateVisualObjects?
+                    .Find(cover => cover.MovingOpenCloseGateVisualMatchedId == gate.CurrentlyMovingOpenCloseMechanicEquippedId)?
+                    .PlaySwitchAnimation(gate.OwnerModel.Size, gate.Transform.Position, gate.Transform.EulerAngles);
+            }
+
+            gate.ResetMarkAsNextMovingOpenCloseMechanic();
         }
     }
 

@@ -38,9 +38,9 @@ public sealed partial class GridGateMovingOpenCloseGateVisualObject : Disposable
     public void PlaySwitchAnimation(int toGateSize, Vector3 toGatePosition, Vector3 toGateRotation)
     {
         var scale = ScaleFor(toGateSize);
-        // A magnet steps the covers several times in one frame, and only the last jump could be stopped later.
-        _jumpAnimationSequence?.Kill();
+        // A jump in flight runs on; each lands on its own gate, and the latest decides where the cover ends.
         _jumpAnimationSequence = Tween.Sequence()
+            .SetId(this)
             .Append(Transform.TweenJump(toGatePosition, _jumpAnimationHeightValue, 1, _jumpAnimationMoveDuration)
                 .SetEase(_jumpAnimationMoveCurve))
             .Join(Transform.TweenRotate(toGateRotation, _jumpAnimationMoveDuration).SetEase(_jumpAnimationRotateCurve))
@@ -68,7 +68,8 @@ public sealed partial class GridGateMovingOpenCloseGateVisualObject : Disposable
 
     public override void Dispose()
     {
-        _jumpAnimationSequence?.Kill();
+        // Every jump still in flight, not only the latest: none may move the cover once it is back in its pool.
+        Tween.Kill(this);
         _jumpAnimationSequence = null;
         RemoveAdsMechanicObject();
         ReturnToPool();

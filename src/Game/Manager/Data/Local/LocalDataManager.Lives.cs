@@ -112,5 +112,5 @@ public sealed partial class LocalDataManager
         BasicInfo.RestoreNextLifeStartTime = 0;
     }
 
-    private static void RaiseLivesUpdated() => GameDirector.EventDispatcher.LivesResourceUpdated?.Invoke();
+    private static void RaiseLivesUpdated() => GameDirector.EventDispatcher.RaiseLivesResourceUpdated();
 }
