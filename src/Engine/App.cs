@@ -70,7 +70,7 @@ public static class App
         if (isPaused) Preferences.Save();
     }
 
-    public static void SetFocus(bool hasFocus)
+    internal static void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus) return;
         State.HasFocus = hasFocus;

@@ -62,7 +62,9 @@ internal sealed class EngineState
     internal readonly List<Renderer> Renderers = [];
     internal Camera? MainCamera;
     internal readonly List<Voice> Voices = [];
-    internal Action<Voice>? VoiceStarted;
+    internal readonly List<Voice> StartedVoices = [];
+    internal readonly List<string> Screenshots = [];
+    internal readonly FrameOutput Output = new();
 
     // Assets by key.
     internal readonly Dictionary<string, Func<SceneObject>> Builders = [];

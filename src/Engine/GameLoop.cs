@@ -10,7 +10,8 @@ public static class GameLoop
 
     /// <param name="beforeLoad">Runs once templates and preferences are there, before any load-time hook.</param>
     /// <param name="afterReset">Runs once every static is reset for the new game, before the set-up hooks.</param>
-    public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null, Action? afterReset = null)
+    /// <returns>What the first scene shows before its first frame.</returns>
+    public static FrameOutput Start(IHost host, AppDefinition app, Action? beforeLoad = null, Action? afterReset = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         EngineState.Replace();
@@ -27,11 +28,14 @@ public static class GameLoop
         afterReset?.Invoke();
         RunLoadPhase(methods, LoadPhase.SetUp);
         if (app.Scenes.Count > 0) Scene.Load(app.Scenes[0].Name);
+        return Output();
     }
 
-    public static void Step(float elapsedSeconds)
+    /// <summary>Runs one frame on what the host hands it and returns what the host is to draw, play and save.</summary>
+    public static FrameOutput Step(FrameInput input)
     {
-        Time.Advance(elapsedSeconds);
+        TakeInput(input);
+        Time.Advance(input.ElapsedSeconds);
         PointerInput.BeginFrame();
         Keyboard.BeginFrame();
         FrameContext.RunPosted();
@@ -49,6 +53,7 @@ public static class GameLoop
         UiLayout.Settle();
         AudioOutput.Tick();
         Preferences.SaveIfDue();
+        return Output();
     }
 
     /// <summary>Sends focus lost, pause and quit, and flushes the preferences.</summary>
@@ -63,6 +68,34 @@ public static class GameLoop
     {
         Http.AbortAll();
         FrameContext.Uninstall();
+    }
+
+    // Focus and pause come first, as a window's state changes before the events that follow it.
+    private static void TakeInput(FrameInput input)
+    {
+        App.SetFocus(input.HasFocus);
+        App.SetPaused(App.Host, input.IsPaused);
+        foreach (var happened in input.Events)
+        {
+            switch (happened.Kind)
+            {
+                case InputKind.Move: PointerInput.MoveTo(happened.Position); break;
+                case InputKind.Press: PointerInput.Press(); break;
+                case InputKind.Release: PointerInput.Release(); break;
+                case InputKind.Scroll: PointerInput.Scroll(happened.Notches); break;
+                case InputKind.Key: Keyboard.Press(happened.Key); break;
+                case InputKind.Text: Keyboard.Type(happened.Text); break;
+            }
+        }
+
+        input.Clear();
+    }
+
+    private static FrameOutput Output()
+    {
+        var state = EngineState.Current;
+        state.Output.Collect(state);
+        return state.Output;
     }
 
     private static void RunLoadPhase(MethodInfo[] methods, LoadPhase phase)

@@ -7,8 +7,8 @@ public partial class HeadlessApp
 
     public void PressAt(Vector2 point)
     {
-        PointerInput.MoveTo(point);
-        PointerInput.Press();
+        Input.MoveTo(point);
+        Input.Press();
         Step();
     }
 
@@ -18,14 +18,14 @@ public partial class HeadlessApp
         var from = PointerInput.Position;
         for (var i = 1; i <= frames; i++)
         {
-            PointerInput.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            Input.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
             Step();
         }
     }
 
     public void ReleasePointer()
     {
-        PointerInput.Release();
+        Input.Release();
         Step();
     }
 
@@ -44,20 +44,27 @@ public partial class HeadlessApp
 
     public void ScrollAt(Vector2 point, float notches)
     {
-        PointerInput.MoveTo(point);
-        PointerInput.Scroll(notches);
+        Input.MoveTo(point);
+        Input.Scroll(notches);
         Step();
     }
 
     public void Type(string text)
     {
-        Keyboard.Type(text);
+        Input.Type(text);
         Step();
     }
 
     public void Press(Key key)
     {
-        Keyboard.Press(key);
+        Input.PressKey(key);
+        Step();
+    }
+
+    /// <summary>Gives the window focus or takes it away, as the next frame sees it.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        Input.HasFocus = hasFocus;
         Step();
     }
 }

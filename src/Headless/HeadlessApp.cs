@@ -39,6 +39,15 @@ public partial class HeadlessApp : IDisposable
     /// <summary>The names of the clips that started playing, in order.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>The app that runs in this process now, if any.</summary>
+    public static HeadlessApp? Running { get; private set; }
+
+    /// <summary>What the last frame gave: what a window would draw and play now.</summary>
+    public FrameOutput Frame { get; private set; } = null!;
+
+    /// <summary>The input that the next frame takes.</summary>
+    public FrameInput Input { get; } = new();
+
     public IEnumerable<string> LogLines => Host.Log.Select(entry => entry.Message);
     public IEnumerable<string> Errors => Host.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
@@ -57,7 +66,8 @@ public partial class HeadlessApp : IDisposable
             if (WaitsForNetwork) Http.Transfers.Wait(s_networkPatience);
 #pragma warning restore RS0030
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
-            GameLoop.Step(frameSeconds);
+            Input.ElapsedSeconds = frameSeconds;
+            Take(GameLoop.Step(Input));
             Stepped?.Invoke();
             ThrowOnUnexpectedErrors();
         }
@@ -133,25 +143,33 @@ public partial class HeadlessApp : IDisposable
     private void Boot()
     {
         Rng.Seed(_options.Seed);
-        _isRunning = true;
+        (_isRunning, Running) = (true, this);
         List<string> kept = [];
-        GameLoop.Start(
+        (Input.HasFocus, Input.IsPaused) = (true, false);
+        Take(GameLoop.Start(
             Host,
             _app,
             beforeLoad: () =>
             {
-                AudioOutput.Started += voice => Sounds.Add(voice.Clip.Name);
                 foreach (var (key, text) in _options.Assets) AssetLibrary.RegisterText(key, text);
                 _options.BeforeLoad?.Invoke();
             },
-            afterReset: () => kept = StaticAudit.KeptValues(_app.Assemblies));
+            afterReset: () => kept = StaticAudit.KeptValues(_app.Assemblies)));
         if (kept.Count > 0) throw new HeadlessException("These statics kept a value from an earlier game:\n" + string.Join("\n", kept));
+    }
+
+    // Nothing is drawn, so a screenshot's file stays empty.
+    private void Take(FrameOutput frame)
+    {
+        Frame = frame;
+        foreach (var voice in frame.Started) Sounds.Add(voice.Clip.Name);
+        foreach (var path in frame.Screenshots) File.WriteAllBytes(path, []);
     }
 
     private void Shut(bool crash)
     {
         if (!_isRunning) return;
-        _isRunning = false;
+        (_isRunning, Running) = (false, null);
         if (crash) GameLoop.Abandon();
         else GameLoop.Stop();
     }

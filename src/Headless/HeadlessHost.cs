@@ -19,9 +19,6 @@ public sealed class HeadlessHost(string dataFolder, VirtualClock clock) : IHost
     }
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
-
-    /// <summary>Nothing is drawn, so the file stays empty.</summary>
-    public void CaptureScreen(string path) => File.WriteAllBytes(path, []);
 }
 
 /// <summary>A calendar clock that moves only when told to.</summary>

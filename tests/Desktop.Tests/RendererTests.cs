@@ -33,7 +33,7 @@ public sealed class RendererTests : IDisposable
         using var game = HeadlessGame.Start(level: 12);
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -45,12 +45,12 @@ public sealed class RendererTests : IDisposable
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         game.MovePointer(centre + nudge, frames: 8);
-        moments.Add(("moving", Read(film), Afresh(film)));
+        moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
         game.Step(20);
-        moments.Add(("held still", Read(film), Afresh(film)));
+        moments.Add(("held still", Read(film), Afresh(game.Frame, film)));
         game.ReleasePointer();
         game.Step(30);
-        moments.Add(("let go", Read(film), Afresh(film)));
+        moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
@@ -62,7 +62,7 @@ public sealed class RendererTests : IDisposable
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
         var drawn = new List<bool>();
-        game.Stepped += () => drawn.Add(renderer.Draw(new Rectangle(0, 0, Width, Height)));
+        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -77,8 +77,8 @@ public sealed class RendererTests : IDisposable
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         void Look(string moment)
         {
-            renderer.Draw(new Rectangle(0, 0, Width, Height), film);
-            moments.Add((moment, Read(film), Afresh(film)));
+            renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
         }
 
         var stillBoard = DrawnWhileStill();
@@ -125,10 +125,10 @@ public sealed class RendererTests : IDisposable
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
 
-    private static byte[] Afresh(RenderTarget film)
+    private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
-        renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
         return Read(film);
     }
 

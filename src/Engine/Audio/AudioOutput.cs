@@ -1,20 +1,14 @@
 namespace Huegate.Engine.Audio;
 
-/// <summary>What should be heard now. A host starts the voices that are new to it and stops those that are over.</summary>
+/// <summary>What should be heard now; each frame hands it to the host in its <see cref="FrameOutput"/>.</summary>
 public static class AudioOutput
 {
-    public static event Action<Voice>? Started
-    {
-        add => EngineState.Current.VoiceStarted += value;
-        remove => EngineState.Current.VoiceStarted -= value;
-    }
-
     public static IReadOnlyList<Voice> Voices => Playing;
 
     internal static void Add(Voice voice)
     {
         Playing.Add(voice);
-        EngineState.Current.VoiceStarted?.Invoke(voice);
+        EngineState.Current.StartedVoices.Add(voice);
     }
 
     private static List<Voice> Playing => EngineState.Current.Voices;

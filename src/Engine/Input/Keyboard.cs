@@ -18,9 +18,9 @@ public static class Keyboard
 
     public static bool WentDown(Key key) => State.Pressed.Contains(key);
 
-    public static void Press(Key key) => State.Pending.Add(key);
+    internal static void Press(Key key) => State.Pending.Add(key);
 
-    public static void Type(string text) => State.PendingText += text;
+    internal static void Type(string text) => State.PendingText += text;
 
     internal static void BeginFrame()
     {

@@ -1,6 +1,6 @@
 namespace Huegate.Engine.Input;
 
-/// <summary>The finger, in screen units. The host reports events; each frame takes them up to one press or release.</summary>
+/// <summary>The finger, in screen units. A frame's input brings the events; each frame takes them up to one press or release.</summary>
 public static class PointerInput
 {
     private static PointerState State => EngineState.Current.Pointer;
@@ -26,13 +26,13 @@ public static class PointerInput
     public static void HoldAfterLatestClick(float seconds) =>
         State.HeldUntil = Math.Max(State.HeldUntil, State.LatestReleaseTime + seconds);
 
-    public static void MoveTo(Vector2 position) => State.LatestPosition = position;
+    internal static void MoveTo(Vector2 position) => State.LatestPosition = position;
 
-    public static void Press() => SetButton(true);
+    internal static void Press() => SetButton(true);
 
-    public static void Release() => SetButton(false);
+    internal static void Release() => SetButton(false);
 
-    public static void Scroll(float notches) => State.PendingWheel += notches;
+    internal static void Scroll(float notches) => State.PendingWheel += notches;
 
     // A click that fits inside one frame is spread over two, so that everyone sees both its halves.
     internal static void BeginFrame()

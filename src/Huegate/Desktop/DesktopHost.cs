@@ -12,7 +12,6 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
 {
     private const int MinimisedFrameRate = 10;
 
-    private readonly Queue<string> _screenshots = new();
     private volatile bool _isTerminating;
 
     public string DataFolder => dataFolder;
@@ -49,8 +48,6 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         }
     }
 
-    public void CaptureScreen(string path) => _screenshots.Enqueue(path);
-
     /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
     /// <param name="beforeLoad">Lets a measuring tool watch the game from its first frame.</param>
     public void Run(AppDefinition app, Vector2Int? windowSize, Action? beforeLoad = null)
@@ -62,25 +59,21 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         using var sound = new SoundDevice();
         var input = new DesktopInput();
 
-        GameLoop.Start(this, app, beforeLoad);
+        var frame = GameLoop.Start(this, app, beforeLoad);
         try
         {
-            for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !App.IsQuitRequested && !Raylib.WindowShouldClose();)
+            for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !frame.IsQuitRequested && !Raylib.WindowShouldClose();)
             {
-                bool isMinimised = Raylib.IsWindowMinimized();
-                App.SetFocus(Raylib.IsWindowFocused());
-                App.SetPaused(window, isMinimised);
-                input.Poll();
-
                 var now = Stopwatch.GetTimestamp();
-                GameLoop.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                bool isMinimised = Raylib.IsWindowMinimized();
+                frame = GameLoop.Step(input.Poll((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, isMinimised));
                 last = now;
 
-                sound.Update();
-                if (window.IsStale || _screenshots.Count > 0) renderer.Invalidate();
-                var hasDrawn = !isMinimised && renderer.Draw(GameWindow.Viewport);
-                while (_screenshots.TryDequeue(out var path)) GameWindow.SaveViewport(path);
-                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
+                sound.Update(frame.Voices);
+                if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
+                var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
+                foreach (var path in frame.Screenshots) GameWindow.SaveViewport(path);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate);
             }
         }
         finally

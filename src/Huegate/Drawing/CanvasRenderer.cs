@@ -20,10 +20,10 @@ public sealed class CanvasRenderer(TextureCache textures)
     private float PixelsPerUnit => _size.Y / Screen.Height;
 
     /// <summary>Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed.</summary>
-    public void Prepare(Vector2 size, List<Rect> damage)
+    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage)
     {
         _size = size;
-        _list.Build(PixelsPerUnit);
+        _list.Build(canvases, PixelsPerUnit);
         textures.Prefetch(_list.Batches);
         _cover = FindCover(_list);
         _damage.Update(_list, PixelsPerUnit, size, damage);

@@ -30,17 +30,18 @@ public sealed class FrameRenderer : IDisposable
     /// Draws into a viewport of the window, or of the target when there is one. Draws nothing into the window, and
     /// returns false, when it already shows the frame.
     /// </summary>
-    public bool Draw(Rectangle viewport, RenderTarget? target = null)
+    public bool Draw(FrameOutput frame, Rectangle viewport, RenderTarget? target = null)
     {
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
-        _canvases.Prepare(size, _damage);
-        var showsWorld = !_canvases.HidesWorld && Camera.HasMain;
+        _canvases.Prepare(size, frame.Canvases, _damage);
+        var camera = _canvases.HidesWorld ? null : frame.Camera;
+        var showsWorld = camera is not null;
         if (showsWorld)
         {
             var world = WorldOfSize(size);
-            world.Update(Camera.Main);
+            world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
         }
 

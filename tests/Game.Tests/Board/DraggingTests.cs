@@ -36,7 +36,7 @@ public sealed class DraggingTests
     {
         using var board = new BoardPlay(BoardPlay.Lanes);
         var held = board.Game.Grab(board['a']);
-        PointerInput.MoveTo(HeadlessGame.ScreenPointOf(held + new Vector3(0, 5, 0)));
+        board.Game.Input.MoveTo(HeadlessGame.ScreenPointOf(held + new Vector3(0, 5, 0)));
         board.Game.ReleasePointer();
         Assert.Equal("b c d", board.State);
     }

@@ -108,7 +108,7 @@ public sealed class AdvertisementTests
         game.WaitForTransition();
         Assert.Equal(1, game.AdvertisementsAskedFor);
 
-        App.SetFocus(false);
+        game.SetFocus(false);
         Assert.NotEmpty(game.Journalled("notifications", "schedule"));
     }
 

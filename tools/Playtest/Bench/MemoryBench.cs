@@ -29,7 +29,7 @@ internal static class MemoryBench
         using var renderer = new FrameRenderer();
         using var game = StartNewPlayer();
         Raylib.BeginDrawing();
-        game.Stepped += () => window.Window.Present(renderer.Draw(GameWindow.Viewport), 0);
+        game.Stepped += () => window.Window.Present(renderer.Draw(game.Frame, GameWindow.Viewport), 0);
         var start = game.Clock.UtcNow;
         var (levels, settled, last) = Play(game, _ => (game.Clock.UtcNow - start).TotalMinutes < minutes);
         return
