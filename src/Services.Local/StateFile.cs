@@ -17,7 +17,7 @@ internal sealed class StateFile<T>(string name) where T : class, new()
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Log.Error($"[Services] Could not write {_path}: {error.Message}");
+            Log.Error($"[Services] Could not write {_path}: {error.Message}", error);
         }
     }
 
@@ -30,7 +30,7 @@ internal sealed class StateFile<T>(string name) where T : class, new()
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
         {
-            Log.Warning($"[Services] Could not read {_path}, starting afresh: {error.Message}");
+            Log.Warning($"[Services] Could not read {_path}, starting afresh: {error.Message}", error);
             return new();
         }
     }

@@ -55,7 +55,7 @@ public static class Preferences
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            if (!S.IsFailing) Log.Error($"[Preferences] Cannot write '{FilePath}': {exception.Message}");
+            if (!S.IsFailing) Log.Error($"[Preferences] Cannot write '{FilePath}': {exception.Message}", exception);
             S.IsFailing = true;
         }
     }
@@ -75,7 +75,7 @@ public static class Preferences
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             S.IsFileUnreadable = true;
-            Log.Error($"[Preferences] Cannot read '{FilePath}', so it is left as it is: {exception.Message}");
+            Log.Error($"[Preferences] Cannot read '{FilePath}', so it is left as it is: {exception.Message}", exception);
         }
     }
 
@@ -90,7 +90,7 @@ public static class Preferences
         {
             var copy = SafeFile.KeepCorruptCopy(FilePath);
             S.IsChanged = true;
-            Log.Error($"[Preferences] '{FilePath}' is corrupt, so defaults apply. A copy is kept as '{copy}'. {exception.Message}");
+            Log.Error($"[Preferences] '{FilePath}' is corrupt, so defaults apply. A copy is kept as '{copy}'. {exception.Message}", exception);
         }
     }
 }

@@ -52,7 +52,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
             }
             catch (JsonException error)
             {
-                Log.Error($"Failed to push user profile: {error.Message}");
+                Log.Error($"Failed to push user profile: {error.Message}", error);
                 return;
             }
             CurrentServerData = data;
@@ -163,7 +163,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
         }
         catch (Exception error)
         {
-            Log.Error($"Failed to parse user data: {error.Message}");
+            Log.Error($"Failed to parse user data: {error.Message}", error);
         }
     }
 
@@ -195,7 +195,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
             }
             catch (JsonException error)
             {
-                Log.Error(failure + error.Message);
+                Log.Error(failure + error.Message, error);
                 onError?.Invoke();
                 return;
             }

@@ -33,7 +33,7 @@ public sealed class Journal(string folder, long maxFileBytes = 2 << 20)
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            if (!_hasReportedFailure) Log.Warning($"[Journal] Could not write {_path}: {error.Message}");
+            if (!_hasReportedFailure) Log.Warning($"[Journal] Could not write {_path}: {error.Message}", error);
             _hasReportedFailure = true;
         }
     }

@@ -80,7 +80,7 @@ public sealed class ServiceSettings
         }
     }
 
-    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}");
+    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}", error);
 
     private static T? Read<T>(JToken? json) where T : class =>
         json?.ToObject<T>(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore });

@@ -104,6 +104,18 @@ public sealed class SaveFileTests
         Assert.Equal(5, Local.RealCurrentLevel);
     }
 
+    // What was caught is logged with its stack, so that a report from a player can be traced to the line.
+    [Theory]
+    [InlineData("Save/PlayerSettingData.tqx", """{"1":fa""", "PlayerSettingData.tqx is damaged")]
+    [InlineData("settings.json", "{ broken", "[Settings] Ignoring")]
+    [InlineData(Preferences.FileName, "{ broken", "is corrupt")]
+    public void A_damaged_file_is_logged_with_the_stack_of_what_failed(string file, string text, string error)
+    {
+        using var game = HeadlessGame.Start(options: new() { Files = { [file] = text }, ExpectedErrors = [error] });
+        var logged = Assert.Single(game.Errors, line => line.Contains(error));
+        Assert.Contains("\n   at ", logged);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_is_never_overwritten()
     {

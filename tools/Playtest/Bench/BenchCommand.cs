@@ -69,8 +69,8 @@ internal static class BenchCommand
     private static int PrintEvents(Vector2Int size)
     {
         var rows = EventBench.Run(size).ToList();
-        Console.WriteLine($"{"event",-44} {"worst_ms",9} {"worst_thread_cpu_ms",20}");
-        foreach (var (name, wall, cpu) in rows) Console.WriteLine($"{name,-44} {wall,9:0.0} {cpu,20:0.0}");
+        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12}");
+        foreach (var (name, wall, cpu, step) in rows) Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0}");
         Print("event_worst_thread_cpu_ms", rows.Where(row => !double.IsNaN(row.WorstThreadCpuMs)).Max(row => row.WorstThreadCpuMs), "ms");
         return 0;
     }

@@ -13,13 +13,15 @@ internal static class EventBench
     private const int BoosterStock = 3;
     private const double Settling = 1.5;
 
-    public static IEnumerable<(string Event, double WorstMs, double WorstThreadCpuMs)> Run(Vector2Int size)
+    /// <returns>Per event, the longest frame, the most processor time of the drawing thread in a frame, and how much of
+    /// that frame's time went to the game's step rather than to drawing.</returns>
+    public static IEnumerable<(string Event, double WorstMs, double WorstThreadCpuMs, double StepMs)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
         using var renderer = new FrameRenderer();
         using var game = HeadlessGame.Start(level: Level, coins: 5000, liveEvents: true, save: GiveBoosters);
         using var meter = new FrameMeter(game, renderer, window.Window);
-        var rows = new List<(string, double, double)>();
+        var rows = new List<(string, double, double, double)>();
 
         void Measure(string name, Action action)
         {
@@ -27,12 +29,13 @@ internal static class EventBench
             try
             {
                 action();
-                rows.Add((name, meter.Frames.DefaultIfEmpty().Max(), meter.Cpu.Select(frame => frame.Thread).DefaultIfEmpty().Max()));
+                var worst = Enumerable.Range(0, meter.Cpu.Count).MaxBy(frame => meter.Cpu[frame].Thread);
+                rows.Add((name, meter.Frames.Max(), meter.Cpu[worst].Thread, meter.Updates[worst]));
             }
             catch (Exception exception) when (exception is HeadlessException or InvalidOperationException)
             {
                 Console.Error.WriteLine($"{name}: {exception.Message}");
-                rows.Add((name, double.NaN, double.NaN));
+                rows.Add((name, double.NaN, double.NaN, double.NaN));
             }
         }
 

@@ -38,7 +38,7 @@ public static class AdStatic
         }
         catch (Exception error)
         {
-            Log.Warning($"Failed to track ad provider: {error.Message}");
+            Log.Warning($"Failed to track ad provider: {error.Message}", error);
         }
     }
 

@@ -49,9 +49,9 @@ public sealed class QuonPrefs<T>(string key, T defaultValue)
         {
             return JsonConvert.DeserializeObject<T>(serializedValue)!;
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Log.Info($"Failed to read preference {key} as {typeof(T).Name}. Using default value.");
+            Log.Info($"Failed to read preference {key} as {typeof(T).Name}. Using default value.", error);
             return CreateDefault();
         }
     }

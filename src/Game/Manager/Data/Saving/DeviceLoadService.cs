@@ -17,7 +17,7 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             MustKeepFile = true;
-            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}");
+            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}", exception);
             return null;
         }
     }
@@ -33,7 +33,7 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         catch (Exception exception)
         {
             var copy = SafeFile.KeepCorruptCopy(FilePath);
-            Log.Error($"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {exception.Message}");
+            Log.Error($"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {exception.Message}", exception);
             return null;
         }
     }

@@ -31,7 +31,7 @@ public sealed class NetworkHelper : Component
         }
         catch (JsonException error)
         {
-            Log.Error($"[NetworkHelper] Error parsing IP info response: {error.Message}");
+            Log.Error($"[NetworkHelper] Error parsing IP info response: {error.Message}", error);
         }
     }
 

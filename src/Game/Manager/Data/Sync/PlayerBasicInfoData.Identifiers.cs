@@ -36,7 +36,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error during device identifier population: {error.Message}");
+            Log.Error($"{LogTag}Error during device identifier population: {error.Message}", error);
         }
         finally
         {
@@ -55,7 +55,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error in GetNetworkInformation: {error.Message}");
+            Log.Error($"{LogTag}Error in GetNetworkInformation: {error.Message}", error);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error processing {name}: {error.Message}");
+            Log.Error($"{LogTag}Error processing {name}: {error.Message}", error);
         }
     };
 }
