@@ -94,7 +94,8 @@ public sealed partial class HeadlessGame : HeadlessApp
         WaitForStart();
     }
 
-    private static void MarkIntroductionsSeen(PlayerBasicInfoData record)
+    /// <summary>Booster tutorials, mechanic windows and the rating prompt are behind the player.</summary>
+    public static void MarkIntroductionsSeen(PlayerBasicInfoData record)
     {
         record.ShowedBoosterUnlockedTutorialBitmask = int.MaxValue;
         record.ReceivedBoosterTutorialRewardBitmask = int.MaxValue;

@@ -31,7 +31,7 @@ public sealed class LevelFlowTests
                 "_start", "_end _win", "_start", "_end _lose _no_play_back_home",
                 "_start", "_end _lose _replay", "_start", "_end _win",
             ],
-            game.LevelRecords);
+            game.LevelRecords());
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class LevelFlowTests
         game.WaitToSee("LEVEL 18");
         game.Run(5);
         Assert.Equal((coins, 4), (game.Saved.Coins, game.Saved.Lives));
-        Assert.Equal(["_start", "_end _win", "_start"], game.LevelRecords);
+        Assert.Equal(["_start", "_end _win", "_start"], game.LevelRecords());
     }
 
     // Played again after the restart: each win pays once, whether or not its window was ever left.
@@ -166,7 +166,7 @@ public sealed class LevelFlowTests
         DataManager.Local.SetCurrentLevel(5);
         game.Run(6);
         Assert.Equal(5, game.Saved.Lives);
-        Assert.Empty(game.LevelRecords);
+        Assert.Empty(game.LevelRecords());
 
         game.EnterLevel();
         game.DragSolution();
@@ -180,6 +180,6 @@ public sealed class LevelFlowTests
         GameDirector.Raise(GameActionType.ReviveLevel);
         game.Run(2);
         Assert.Equal(LevelPlay.Level + 1, game.Saved.Level);
-        Assert.Equal(["_start", "_end _win"], game.LevelRecords);
+        Assert.Equal(["_start", "_end _win"], game.LevelRecords());
     }
 }

@@ -20,7 +20,7 @@ public sealed class LoseWindowTests
         game.WaitForBoard();
         game.Win();
         Assert.Equal((450 + Constant.WIN_LEVEL_REWARDED_COIN, 5), (game.Saved.Coins, game.Saved.Lives));
-        Assert.Equal(["_start", "_revive _coin", "_end _win"], game.LevelRecords);
+        Assert.Equal(["_start", "_revive _coin", "_end _win"], game.LevelRecords());
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class LoseWindowTests
         game.WaitForTransition();
         Assert.True(game.CanClick("Play"));
         Assert.Equal((LevelPlay.Level, 4), (game.Saved.Level, game.Saved.Lives));
-        Assert.Equal(["_start", $"_end _lose {reason}"], game.LevelRecords);
+        Assert.Equal(["_start", $"_end _lose {reason}"], game.LevelRecords());
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class LoseWindowTests
             game.Click("Play On Free");
             game.WaitForBoard();
             game.Run(2.5);
-            Assert.Equal((17, false), (game.ShownSeconds, game.Shows("Warning Time")));
+            Assert.Equal((17, false), (game.ShownSeconds(), game.Shows("Warning Time")));
             game.IdleUntilLost();
             game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
         }

@@ -118,15 +118,15 @@ public sealed class AdvertisementTests
         using var game = LevelPlay.Enter(interstitials: true);
         game.StartTimer();
         game.Run(2);
-        var before = game.ShownSeconds;
+        var before = game.ShownSeconds();
         AdsManager.instance.ShowAdUnit(() => { }, "test", ignore_ads_interval: true);
         game.RunUntil(() => game.SeesAdvertisement);
         game.Run(10);
-        Assert.Equal((true, before), (App.IsPaused, game.ShownSeconds));
+        Assert.Equal((true, before), (App.IsPaused, game.ShownSeconds()));
         game.CloseAdvertisement();
         Assert.False(App.IsPaused);
         game.Run(2);
-        Assert.InRange(game.ShownSeconds, before - 3, before - 1);
+        Assert.InRange(game.ShownSeconds(), before - 3, before - 1);
     }
 
     [Theory]

@@ -5,15 +5,17 @@ namespace Huegate.Playtest.Bench;
 /// <summary>Measures speed and memory and prints one "name value unit" line per figure.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|frames|events|memory|drawn]";
+    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|frames|events|memory|drawn]";
 
     private const string StartChild = "--start-child";
     private const string EventsChild = "--events-child";
+    private const string RestChild = "--rest-child";
 
     public static int? Run(string[] arguments, Vector2Int size)
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
         if (arguments is [EventsChild]) return PrintEvents(size);
+        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
 
         if (arguments.Length % 2 != 0) return null;
 
@@ -34,6 +36,12 @@ internal static class BenchCommand
             Print("window_ms", shown, "ms");
             Print("start_ms", ready, "ms");
             Print("start_cpu_ms", cpu, "ms");
+        }
+
+        if (Runs("rest"))
+        {
+            Print("rest_home_cpu", MeasureRest(size, RestProbe.LayReturningPlayer), "%core");
+            Print("rest_level_cpu", MeasureRest(size), "%core");
         }
 
         if (Runs("frames")) Print(FrameBench.Run(size));
@@ -59,6 +67,20 @@ internal static class BenchCommand
             return output.Split(' ', StringSplitOptions.TrimEntries) is [var shown, var ready, var cpu]
                 ? (double.Parse(shown), double.Parse(ready), double.Parse(cpu))
                 : throw new InvalidOperationException($"The start probe wrote '{output}'.");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static double MeasureRest(Vector2Int size, Action<string>? prepare = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
+        try
+        {
+            prepare?.Invoke(folder);
+            return double.Parse(RunChild(size, RestChild, folder));
         }
         finally
         {
