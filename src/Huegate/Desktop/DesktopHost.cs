@@ -72,7 +72,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 sound.Update(frame.Voices);
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
                 var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
-                foreach (var path in frame.Screenshots) GameWindow.SaveViewport(path);
+                for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
                 window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.Shown);
             }
         }

@@ -19,6 +19,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
+    private readonly NativeHeapTrimmer _trimmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
@@ -58,7 +59,12 @@ public sealed class FrameRenderer : IDisposable
             _showedWorld = showsWorld;
         }
 
-        if (_damage.Count > 0) Compose(showsWorld);
+        if (_damage.Count > 0)
+        {
+            Compose(showsWorld);
+            _trimmer.AfterDrawing();
+        }
+
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isShown = _damage.Count == 0 && target is null && _shown == destination;
         Shown.Clear();
