@@ -29,9 +29,8 @@ public sealed partial class HeadlessGame
     /// <summary>Presses on a body, clear of any button that floats over it, and gives the world point that is held.</summary>
     public Vector3 Grab(IBlockDragger body)
     {
-        // A cover carries its button across the board when it jumps.
-        TryRunUntil(() => body.BlockEntitySlots.Exists(slot => IsUncovered(slot.Transform.Position)), 1);
-        WaitForPointer();
+        // A cover carries its button across the board when it jumps, and a press while the pointer is held is dropped.
+        TryRunUntil(() => !PointerInput.IsHeld && body.BlockEntitySlots.Exists(slot => IsUncovered(slot.Transform.Position)), 1);
         var slot = body.BlockEntitySlots.Find(slot => IsUncovered(slot.Transform.Position))
             ?? throw new MoveRefusedException(
                 $"Body {body.UId} is covered by {UiRaycast.Cast(ScreenPointOf(body.OwnerTransform.Position))?.Name}.");

@@ -41,7 +41,7 @@ internal sealed partial class RandomPlayer
         var block = _dice.OneOf(ReachableBlocks());
         var body = block.ControlledBlockDragger;
         Note("move", $"block {block.UId}");
-        var held = _game.Grab(block);
+        if (TryGrab(block) is not { } held) return;
         if (IsBoardOpen && _game.Blocks.Contains(block) && body.CanBeDragged)
         {
             var routes = _game.Routes(body).ToList();
@@ -59,7 +59,7 @@ internal sealed partial class RandomPlayer
     {
         var block = _dice.OneOf(ReachableBlocks());
         Note("fling", $"block {block.UId}");
-        _game.Grab(block);
+        if (TryGrab(block) is null) return;
         for (var legs = _dice.Next(1, 5); legs > 0; legs--)
         {
             var reach = new Vector2(_dice.OneOf(60, 300, 3000));
@@ -75,7 +75,20 @@ internal sealed partial class RandomPlayer
     {
         var block = _dice.OneOf(ReachableBlocks());
         Note("tap", $"block {block.UId}");
-        _game.Tap(block);
+        if (TryGrab(block) is not null) _game.ReleasePointer();
+    }
+
+    // The block was in reach when it was chosen; a window may have come over it while the press waited its turn.
+    private Vector3? TryGrab(BlockEntity block)
+    {
+        try
+        {
+            return _game.Grab(block);
+        }
+        catch (MoveRefusedException) when (!IsBoardOpen)
+        {
+            return null;
+        }
     }
 
     private void UseBooster()
