@@ -66,7 +66,7 @@ public static class App
         if (IsPaused == wasPaused) return;
 
         Scene.Broadcast(isPaused ? ComponentHook.Pause : ComponentHook.Resume);
-        Log.Guard(() => State.PauseChanged?.Invoke(isPaused));
+        Raise(State.PauseChanged, isPaused);
         if (isPaused) Preferences.Save();
     }
 
@@ -76,7 +76,7 @@ public static class App
         State.HasFocus = hasFocus;
         if (!hasFocus) PointerInput.Release();
         Scene.Broadcast(hasFocus ? ComponentHook.FocusGained : ComponentHook.FocusLost);
-        Log.Guard(() => State.FocusChanged?.Invoke(hasFocus));
+        Raise(State.FocusChanged, hasFocus);
     }
 
     internal static void Attach(IHost host, AppDefinition definition) => (State.Host, State.Definition) = (host, definition);
@@ -89,6 +89,9 @@ public static class App
         Log.Guard(State.Quitting);
         Preferences.Save();
     }
+
+    // Apart from the callers, whose every frame would otherwise make the lambda's closure even when nothing changed.
+    private static void Raise(Action<bool>? handler, bool value) => Log.Guard(() => handler?.Invoke(value));
 
     private static InvalidOperationException NotRunning() => new("The engine is not running.");
 }

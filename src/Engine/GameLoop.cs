@@ -75,8 +75,10 @@ public static class GameLoop
     {
         App.SetFocus(input.HasFocus);
         App.SetPaused(App.Host, input.IsPaused);
-        foreach (var happened in input.Events)
+        // By index: an enumerator through the interface would be a garbage object every frame.
+        for (var i = 0; i < input.Events.Count; i++)
         {
+            var happened = input.Events[i];
             switch (happened.Kind)
             {
                 case InputKind.Move: PointerInput.MoveTo(happened.Position); break;

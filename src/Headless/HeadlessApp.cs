@@ -162,8 +162,8 @@ public partial class HeadlessApp : IDisposable
     private void Take(FrameOutput frame)
     {
         Frame = frame;
-        foreach (var voice in frame.Started) Sounds.Add(voice.Clip.Name);
-        foreach (var path in frame.Screenshots) File.WriteAllBytes(path, []);
+        for (var i = 0; i < frame.Started.Count; i++) Sounds.Add(frame.Started[i].Clip.Name);
+        for (var i = 0; i < frame.Screenshots.Count; i++) File.WriteAllBytes(frame.Screenshots[i], []);
     }
 
     private void Shut(bool crash)

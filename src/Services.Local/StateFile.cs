@@ -21,14 +21,26 @@ internal sealed class StateFile<T>(string name) where T : class, new()
         }
     }
 
+    // A value that cannot be read takes its default, and the rest of what the stand-in remembers stays.
     private T Read()
     {
         try
         {
-            var lenient = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
-            return File.Exists(_path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(_path), lenient) ?? new() : new();
+            if (!File.Exists(_path)) return new();
+
+            var reader = new LenientJson(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore });
+            var value = reader.Read<T>(File.ReadAllText(_path));
+            if (reader.Replaced.Count > 0)
+            {
+                var copy = SafeFile.KeepCorruptCopy(_path);
+                var message =
+                    $"[Services] {_path} is damaged; every value but these is kept, and a copy is kept as {copy}: {reader.Describe()}";
+                if (reader.Failure is { } failure) Log.Warning(message, failure);
+                else Log.Warning(message);
+            }
+            return value ?? new();
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        catch (Exception error) when (SafeFile.IsFileError(error))
         {
             Log.Warning($"[Services] Could not read {_path}, starting afresh: {error.Message}", error);
             return new();

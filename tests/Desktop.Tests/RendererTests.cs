@@ -59,7 +59,7 @@ public sealed class RendererTests : IDisposable
     public void The_window_is_drawn_only_when_the_frame_changed_and_a_window_over_the_board_as_if_drawn_afresh()
     {
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
         using var film = new RenderTarget(Width, Height);
         var drawn = new List<bool>();
         game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
@@ -75,11 +75,7 @@ public sealed class RendererTests : IDisposable
         }
 
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
-        void Look(string moment)
-        {
-            renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
-            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
-        }
+        void Look(string moment) => moments.Add((moment, ReadWindow(), Afresh(game.Frame, film)));
 
         var stillBoard = DrawnWhileStill();
         game.Click("Settings");
@@ -124,6 +120,21 @@ public sealed class RendererTests : IDisposable
     }
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
+
+    /// <summary>What was drawn into the window, bottom row first as a target's.</summary>
+    private static unsafe byte[] ReadWindow()
+    {
+        var picture = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFlipVertical(ref picture);
+            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
 
     private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {

@@ -120,7 +120,8 @@ public sealed class DoubleClickTests
         [
             .. Scene.FindAll<Modal>().Where(modal => modal.SceneObject.ActiveInHierarchy).Select(modal => modal.Identifier),
             $"in play: {GameDirector.IsGameplayBoardRunning}, counting down: {GameDirector.IsGameCountDownStarted}",
-            $"lives: {DataManager.Local.GetResource(ResourceType.Lives)}, coins: {DataManager.Local.GetResource(ResourceType.Coin)}",
+            $"lives: {DataManager.Local.GetResource(ResourceType.Lives)}",
+            $"coins: {DataManager.Local.GetResource(ResourceType.Coin)}",
             .. game.VisibleTexts.Where(text => !text.Any(char.IsDigit)),
         ]);
 }

@@ -79,19 +79,17 @@ public static class Preferences
         }
     }
 
+    // A value that cannot be read must not take the others with it.
     private static void Read()
     {
-        try
-        {
-            var stored = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(FilePath));
-            S.Values = new(stored ?? [], StringComparer.Ordinal);
-        }
-        catch (JsonException exception)
-        {
-            var copy = SafeFile.KeepCorruptCopy(FilePath);
-            S.IsChanged = true;
-            Log.Error($"[Preferences] '{FilePath}' is corrupt, so defaults apply. A copy is kept as '{copy}'. {exception.Message}", exception);
-        }
+        var reader = new LenientJson();
+        S.Values = new(reader.Read<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [], StringComparer.Ordinal);
+        if (reader.Replaced.Count == 0) return;
+
+        var copy = SafeFile.KeepCorruptCopy(FilePath);
+        S.IsChanged = true;
+        reader.LogError(
+            $"[Preferences] '{FilePath}' is corrupt; every value but these is kept, and a copy is kept as '{copy}': {reader.Describe()}");
     }
 }
 

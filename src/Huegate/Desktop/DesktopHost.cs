@@ -55,7 +55,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var window = new GameWindow(app.Name, windowSize);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
 
@@ -72,8 +72,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 sound.Update(frame.Voices);
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
                 var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
-                foreach (var path in frame.Screenshots) GameWindow.SaveViewport(path);
-                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate);
+                for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.Shown);
             }
         }
         finally

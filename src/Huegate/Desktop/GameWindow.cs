@@ -19,6 +19,7 @@ public sealed class GameWindow : IDisposable
 
     private static bool s_isOpening;
 
+    private readonly SubBufferCopy? _parts;
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
@@ -38,6 +39,7 @@ public sealed class GameWindow : IDisposable
         s_isOpening = false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        _parts = SubBufferCopy.TryCreate();
         if (isHidden) return;
 
         if (size is null) FitMonitor();
@@ -61,17 +63,24 @@ public sealed class GameWindow : IDisposable
     /// Whether the window may have lost what it shows: it has been restored, or has shown nothing for a while, in
     /// which time another window may have lain over it.
     /// </summary>
-    public bool IsStale => _wasMinimised || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
+    public bool IsStale =>
+        _wasMinimised || Raylib.IsWindowResized() || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
+
+    /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
+    public bool KeepsPicture => _parts is not null;
 
     /// <summary>Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events.</summary>
     /// <param name="frameRate">Zero does not wait.</param>
-    public void Present(bool hasDrawn, int frameRate)
+    /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
+    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null)
     {
         if (_icon is { IsCompleted: true } icon) SetIcon(icon);
         if (hasDrawn)
         {
             Rlgl.DrawRenderBatchActive();
-            Raylib.SwapScreenBuffer();
+            if (_parts is null) Raylib.SwapScreenBuffer();
+            else if (areas is null) _parts.Show(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            else foreach (var area in areas) _parts.Show(area);
             _lastShown = Stopwatch.GetTimestamp();
         }
 

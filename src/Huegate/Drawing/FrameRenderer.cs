@@ -19,12 +19,19 @@ public sealed class FrameRenderer : IDisposable
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
+    private readonly NativeHeapTrimmer _trimmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
 
     public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
+
+    /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
+    public bool WindowKeepsPicture { get; init; }
+
+    /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed.</summary>
+    public List<Rect> Shown { get; } = [];
 
     /// <summary>
     /// Draws into a viewport of the window, or of the target when there is one. Draws nothing into the window, and
@@ -52,10 +59,16 @@ public sealed class FrameRenderer : IDisposable
             _showedWorld = showsWorld;
         }
 
-        if (_damage.Count > 0) Compose(showsWorld);
+        if (_damage.Count > 0)
+        {
+            Compose(showsWorld);
+            _trimmer.AfterDrawing();
+        }
+
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isShown = _damage.Count == 0 && target is null && _shown == destination;
-        if (!isShown) Show(viewport, target);
+        Shown.Clear();
+        if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
         _shown = destination;
         _textures.EndFrame();
         return !isShown;
@@ -118,19 +131,32 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
-    private void Show(Rectangle viewport, RenderTarget? target)
+    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole)
     {
         Rlgl.DrawRenderBatchActive();
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
-        if (!Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
+        if (isWhole && !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
 
-        var (width, height) = ((int)viewport.Width, (int)viewport.Height);
-        var (left, bottom) = ((int)viewport.X, HeightOf(target) - (int)viewport.Y - height);
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
-        BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, ColorBufferBit);
+        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
+        else foreach (var area in _damage) Copy(area, corner);
+
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
+        if (!isWhole) return;
+
+        Shown.Clear();
+        Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+    }
+
+    private void Copy(Rect area, Vector2 corner)
+    {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+        var (toLeft, toBottom) = ((int)corner.X + left, (int)corner.Y + bottom);
+        BlitFramebuffer(left, bottom, right, top, toLeft, toBottom, toLeft + right - left, toBottom + top - bottom, ColorBufferBit);
+        Shown.Add(new Rect(toLeft, toBottom, right - left, top - bottom));
     }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.

@@ -100,7 +100,10 @@ public sealed class SaveFileTests
 
         Assert.Single(game.Errors);
         Assert.Equal(Damaged, game.ReadFile(Settings + ".corrupt"));
-        Assert.True((bool)JObject.Parse(game.ReadFile(Settings))["1"]!);
+
+        // What was written before the damage is kept; the rest takes its defaults.
+        var repaired = JObject.Parse(game.ReadFile(Settings));
+        Assert.Equal((false, true), ((bool)repaired["1"]!, (bool)repaired["2"]!));
         Assert.Equal(5, Local.RealCurrentLevel);
     }
 

@@ -18,7 +18,7 @@ internal static class EventBench
     public static IEnumerable<(string Event, double WorstMs, double WorstThreadCpuMs, double StepMs)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
         using var game = HeadlessGame.Start(level: Level, coins: 5000, liveEvents: true, save: GiveBoosters);
         using var meter = new FrameMeter(game, renderer, window.Window);
         var rows = new List<(string, double, double, double)>();

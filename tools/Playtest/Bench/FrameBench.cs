@@ -18,7 +18,7 @@ internal static class FrameBench
     public static IEnumerable<(string Name, double Value, string Unit)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
         var level = FullestLevel();
         using var game = HeadlessGame.Start(level, remote: new { profile_show_level = int.MaxValue });
         using var meter = new FrameMeter(game, renderer, window.Window);

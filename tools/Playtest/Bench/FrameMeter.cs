@@ -57,7 +57,7 @@ internal sealed class FrameMeter : IDisposable
     private void OnStepped()
     {
         var stepped = Stopwatch.GetTimestamp();
-        _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0);
+        _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0, _renderer.Shown);
         var end = Stopwatch.GetTimestamp();
         var cpu = (CpuClock.Process, CpuClock.Thread);
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);

@@ -5,32 +5,10 @@ public sealed partial class GridGateEntity
     private const float AdsButtonLift = 0.2f;
 
     private GridGateRendererVisual _gridGateRendererVisual = null!;
-
-    // The pair of doors. Each door's x scale runs from 1 when closed to a quarter when open.
-    private SceneObject _openCloseMechanicVisualObject = null!;
-    private Transform _openCloseMechanicLeftGateTransform = null!;
-    private Transform _openCloseMechanicRightGateTransform = null!;
-
-    private Transform _iceLayerCounterTextHolderTransform = null!;
     private GridGateEntitySlotClearEffect[] _gridGateEntitySlotClearEffects = [];
-
-    // The layer carries the ClipPlayer that opens the padlock; the visual object is the padlock that keys fly to.
-    private SceneObject _lockLayerObject = null!;
-    private SceneObject _lockVisualObject = null!;
-    private Transform _lockedLayerCounterTextHolderTransform = null!;
-
-    private List<Transform> _iceLayerBreakEffectTransforms = [];
     private SceneObject _arrowDirectionObject = null!;
-
-    // The strip that shows the colour which comes next.
-    private SceneObject _colorChangeLayerObject = null!;
-    private List<GridGateRendererVisual> _colorChangeGateVisuals = [];
-
-    private Tween? _openCloseMechanicTween;
     private WorldText? _elementCounterText;
     private WorldText? _gateIdDisplayerElementText;
-
-    public Vector3 LockVisualPosition => _lockVisualObject.Transform.Position;
 
     /// <summary>Bursts along the stretch of the opening that a leaving block covers.</summary>
     public void PlayMatchedVisualization(GridObjectBound block)

@@ -2,6 +2,11 @@ namespace Runtime.Gameplay;
 
 public partial class BlockEntity
 {
+    // The pooled bomb hangs under its layer.
+    private SceneObject _bombLayerObject = null!;
+    private BlockBombVisualObject? _blockBombVisualObject;
+    private WorldText? _blockBombElementCounterText;
+
     private float _currentBombDuration;
     private bool _hasTerminatedBomb;
     private CancellationTokenSource? _runBombMechanicCancellationTokenSource;
@@ -123,4 +128,6 @@ public partial class BlockEntity
 
     private Task SpawnAtBombAsync(string effectKey) => BoardPool.SpawnEffectAsync(
         effectKey, _bombLayerObject.Transform.Position + BoardSpace.Back * Constant.BLOCK_BOMB_HAMMER_BREAK_EFFECT_POSITION_Z);
+
+    public void RemoveBlockBombElementCounterObject() => BoardPool.Return(ref _blockBombElementCounterText);
 }

@@ -2,6 +2,10 @@ namespace Runtime.Gameplay;
 
 public sealed partial class GridGateEntity
 {
+    // The strip that shows the colour which comes next.
+    private SceneObject _colorChangeLayerObject = null!;
+    private List<GridGateRendererVisual> _colorChangeGateVisuals = [];
+
     // The position in the cycle of the colour that comes next.
     private int _lstID;
 

@@ -2,6 +2,12 @@ namespace Runtime.Gameplay;
 
 public sealed partial class GridGateEntity
 {
+    // The pair of doors. Each door's x scale runs from 1 when closed to a quarter when open.
+    private SceneObject _openCloseMechanicVisualObject = null!;
+    private Transform _openCloseMechanicLeftGateTransform = null!;
+    private Transform _openCloseMechanicRightGateTransform = null!;
+    private Tween? _openCloseMechanicTween;
+
     public void CheckSwitchOpenCloseMechanicStatus()
     {
         if (!OwnerModel.HasOpenCloseMechanic) return;

@@ -2,6 +2,13 @@ namespace Runtime.Gameplay;
 
 public sealed partial class GridGateEntity
 {
+    // The layer carries the ClipPlayer that opens the padlock; the visual object is the padlock that keys fly to.
+    private SceneObject _lockLayerObject = null!;
+    private SceneObject _lockVisualObject = null!;
+    private Transform _lockedLayerCounterTextHolderTransform = null!;
+
+    public Vector3 LockVisualPosition => _lockVisualObject.Transform.Position;
+
     /// <summary>Uses one key. False when the gate has no lock to use it on.</summary>
     public bool CheckDeductCoveredLocked()
     {

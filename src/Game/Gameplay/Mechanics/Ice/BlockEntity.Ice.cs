@@ -2,6 +2,9 @@ namespace Runtime.Gameplay;
 
 public partial class BlockEntity
 {
+    private Transform _iceLayerCounterTextHolderTransform = null!;
+    private WorldText? _blockIceElementCounterText;
+
     public void CheckDeductCoveredIce(bool byMagnet)
     {
         if (!StillHasIceCovered || (IsCoveredByCrate && !byMagnet)) return;
@@ -53,4 +56,6 @@ public partial class BlockEntity
             _blockEntitySlots.Select(slot =>
                 slot.Transform.Position + BoardSpace.Back * Constant.BLOCK_ICE_BREAK_EFFECT_POSITION_Z));
     }
+
+    public void RemoveBlockIceElementCounterObject() => BoardPool.Return(ref _blockIceElementCounterText);
 }

@@ -2,6 +2,9 @@ namespace Runtime.Gameplay;
 
 public sealed partial class GridGateEntity
 {
+    private Transform _iceLayerCounterTextHolderTransform = null!;
+    private List<Transform> _iceLayerBreakEffectTransforms = [];
+
     public void CheckDeductCoveredIce()
     {
         if (!StillHasIceCovered) return;

@@ -2,6 +2,15 @@ namespace Runtime.Gameplay;
 
 public partial class BlockEntity
 {
+    // The layer carries the ClipPlayer that opens the padlock; the visual object is the padlock that keys fly to.
+    private SceneObject _lockLayerObject = null!;
+    private SceneObject _lockVisualObject = null!;
+    private bool _isLockVisualRotateSameAsParent = false;
+    private Transform _lockedCounterTextHolderTransform = null!;
+    private WorldText? _blockLockElementCounterText;
+    private SceneObject _keyLayerObject = null!;
+    private BlockKeyVisualObject? _blockKeyVisualObject;
+
     /// <summary>Uses one key. False when the block has no lock to use it on.</summary>
     public bool CheckDeductCoveredLocked()
     {
@@ -85,4 +94,6 @@ public partial class BlockEntity
     public Task RunSpawnBlockLockBreakEffectObjectsAsync() => BoardPool.SpawnEffectAsync(
         Constant.ADDRESSABLE_BLOCK_LOCK_BREAK_EFFECT_KEY,
         _lockVisualObject.Transform.Position + BoardSpace.Back * Constant.BLOCK_LOCK_BREAK_EFFECT_POSITION_Z);
+
+    public void RemoveBlockLockElementCounterObject() => BoardPool.Return(ref _blockLockElementCounterText);
 }

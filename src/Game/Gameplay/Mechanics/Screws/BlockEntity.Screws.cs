@@ -2,6 +2,12 @@ namespace Runtime.Gameplay;
 
 public partial class BlockEntity
 {
+    // The pooled screwdriver hangs under its layer; the screws stand on their plate.
+    private SceneObject _screwdriverLayerObject = null!;
+    private BlockScrewdriverVisualObject? _blockScrewdriverVisualObject;
+    private SceneObject _screwLockLayerObject = null!;
+    private List<BlockScrewSetVisual> _screwSetVisuals = [];
+
     public void CheckDeductCoveredScrewLocked(int clearedBlockScrewdriverId, bool byMagnet)
     {
         if (!StillHasScrewLockedCovered || (IsCoveredByCrate && !byMagnet)) return;
