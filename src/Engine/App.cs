@@ -3,23 +3,38 @@ namespace Huegate.Engine;
 /// <summary>The running app: its identity, its life cycle and its ways out to the desktop.</summary>
 public static class App
 {
-    private static readonly HashSet<object> s_pauseReasons = [];
-    private static IHost? s_host;
-    private static AppDefinition? s_definition;
+    public static event Action<bool>? PauseChanged
+    {
+        add => State.PauseChanged += value;
+        remove => State.PauseChanged -= value;
+    }
 
-    public static event Action<bool>? PauseChanged;
-    public static event Action<bool>? FocusChanged;
-    public static event Action? Quitting;
+    public static event Action<bool>? FocusChanged
+    {
+        add => State.FocusChanged += value;
+        remove => State.FocusChanged -= value;
+    }
+
+    public static event Action? Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
 
     public static string Name => Definition.Name;
     public static string Identifier => Definition.Identifier;
     public static string Version => Definition.Version;
     public static string DataFolder => Host.DataFolder;
     public static string HomeFolder => Host.HomeFolder;
-    public static int TargetFrameRate { get; set; } = 60;
-    public static bool IsPaused => s_pauseReasons.Count > 0;
-    public static bool HasFocus { get; private set; } = true;
-    public static bool IsQuitRequested { get; private set; }
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
+
+    public static bool IsPaused => State.PauseReasons.Count > 0;
+    public static bool HasFocus => State.HasFocus;
+    public static bool IsQuitRequested => State.IsQuitRequested;
 
     public static string Clipboard
     {
@@ -27,8 +42,10 @@ public static class App
         set => Host.Clipboard = value;
     }
 
-    internal static IHost Host => s_host ?? throw NotRunning();
-    internal static AppDefinition Definition => s_definition ?? throw NotRunning();
+    internal static IHost Host => State.Host ?? throw NotRunning();
+    internal static AppDefinition Definition => State.Definition ?? throw NotRunning();
+
+    private static EngineState State => EngineState.Current;
 
     /// <summary>Opens a web or mail link; any other kind is refused with a warning.</summary>
     public static void OpenUrl(string? url)
@@ -38,40 +55,43 @@ public static class App
     }
 
     /// <summary>Asks the host to close after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => State.IsQuitRequested = true;
 
     /// <summary>While any reason stands, game time stops and sound is muted. Unscaled time goes on.</summary>
     public static void SetPaused(object reason, bool isPaused)
     {
         var wasPaused = IsPaused;
-        if (isPaused) s_pauseReasons.Add(reason);
-        else s_pauseReasons.Remove(reason);
+        if (isPaused) State.PauseReasons.Add(reason);
+        else State.PauseReasons.Remove(reason);
         if (IsPaused == wasPaused) return;
 
         Scene.Broadcast(isPaused ? ComponentHook.Pause : ComponentHook.Resume);
-        Log.Guard(() => PauseChanged?.Invoke(isPaused));
+        Raise(State.PauseChanged, isPaused);
         if (isPaused) Preferences.Save();
     }
 
-    public static void SetFocus(bool hasFocus)
+    internal static void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus) return;
-        HasFocus = hasFocus;
+        State.HasFocus = hasFocus;
         if (!hasFocus) PointerInput.Release();
         Scene.Broadcast(hasFocus ? ComponentHook.FocusGained : ComponentHook.FocusLost);
-        Log.Guard(() => FocusChanged?.Invoke(hasFocus));
+        Raise(State.FocusChanged, hasFocus);
     }
 
-    internal static void Attach(IHost host, AppDefinition definition) => (s_host, s_definition) = (host, definition);
+    internal static void Attach(IHost host, AppDefinition definition) => (State.Host, State.Definition) = (host, definition);
 
     internal static void SendQuit()
     {
         SetFocus(false);
         SetPaused(Host, true);
         Scene.Broadcast(ComponentHook.Quit);
-        Log.Guard(Quitting);
+        Log.Guard(State.Quitting);
         Preferences.Save();
     }
+
+    // Apart from the callers, whose every frame would otherwise make the lambda's closure even when nothing changed.
+    private static void Raise(Action<bool>? handler, bool value) => Log.Guard(() => handler?.Invoke(value));
 
     private static InvalidOperationException NotRunning() => new("The engine is not running.");
 }

@@ -9,9 +9,12 @@ public static class GameLoop
     [ProcessWide] private static readonly Dictionary<Assembly, MethodInfo[]> s_markedMethods = [];
 
     /// <param name="beforeLoad">Runs once templates and preferences are there, before any load-time hook.</param>
-    public static void Start(IHost host, AppDefinition app, Action? beforeLoad = null)
+    /// <param name="afterReset">Runs once every static is reset for the new game, before the set-up hooks.</param>
+    /// <returns>What the first scene shows before its first frame.</returns>
+    public static FrameOutput Start(IHost host, AppDefinition app, Action? beforeLoad = null, Action? afterReset = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        EngineState.Replace();
         Statics.Reset();
         App.Attach(host, app);
         Log.Written += host.WriteLog;
@@ -22,13 +25,17 @@ public static class GameLoop
         AssetLibrary.RegisterTemplates(methods);
         beforeLoad?.Invoke();
         RunLoadPhase(methods, LoadPhase.ResetStatics);
+        afterReset?.Invoke();
         RunLoadPhase(methods, LoadPhase.SetUp);
         if (app.Scenes.Count > 0) Scene.Load(app.Scenes[0].Name);
+        return Output();
     }
 
-    public static void Step(float elapsedSeconds)
+    /// <summary>Runs one frame on what the host hands it and returns what the host is to draw, play and save.</summary>
+    public static FrameOutput Step(FrameInput input)
     {
-        Time.Advance(elapsedSeconds);
+        TakeInput(input);
+        Time.Advance(input.ElapsedSeconds);
         PointerInput.BeginFrame();
         Keyboard.BeginFrame();
         FrameContext.RunPosted();
@@ -46,6 +53,7 @@ public static class GameLoop
         UiLayout.Settle();
         AudioOutput.Tick();
         Preferences.SaveIfDue();
+        return Output();
     }
 
     /// <summary>Sends focus lost, pause and quit, and flushes the preferences.</summary>
@@ -60,6 +68,36 @@ public static class GameLoop
     {
         Http.AbortAll();
         FrameContext.Uninstall();
+    }
+
+    // Focus and pause come first, as a window's state changes before the events that follow it.
+    private static void TakeInput(FrameInput input)
+    {
+        App.SetFocus(input.HasFocus);
+        App.SetPaused(App.Host, input.IsPaused);
+        // By index: an enumerator through the interface would be a garbage object every frame.
+        for (var i = 0; i < input.Events.Count; i++)
+        {
+            var happened = input.Events[i];
+            switch (happened.Kind)
+            {
+                case InputKind.Move: PointerInput.MoveTo(happened.Position); break;
+                case InputKind.Press: PointerInput.Press(); break;
+                case InputKind.Release: PointerInput.Release(); break;
+                case InputKind.Scroll: PointerInput.Scroll(happened.Notches); break;
+                case InputKind.Key: Keyboard.Press(happened.Key); break;
+                case InputKind.Text: Keyboard.Type(happened.Text); break;
+            }
+        }
+
+        input.Clear();
+    }
+
+    private static FrameOutput Output()
+    {
+        var state = EngineState.Current;
+        state.Output.Collect(state);
+        return state.Output;
     }
 
     private static void RunLoadPhase(MethodInfo[] methods, LoadPhase phase)

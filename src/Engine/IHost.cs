@@ -1,6 +1,9 @@
 namespace Huegate.Engine;
 
-/// <summary>The machine that the engine runs on. A host also feeds input in and consumes draw lists and voices.</summary>
+/// <summary>
+/// The machine that the engine runs on. Input and output are no part of it: a host hands every frame a
+/// <see cref="FrameInput"/> and draws, plays and saves what the frame's <see cref="FrameOutput"/> holds.
+/// </summary>
 public interface IHost
 {
     /// <summary>Where saves and preferences go. It exists and is writable.</summary>
@@ -17,7 +20,4 @@ public interface IHost
 
     /// <summary>Receives only https, http and mailto links.</summary>
     void OpenLink(Uri link);
-
-    /// <summary>Writes the present frame to a PNG file once it is drawn.</summary>
-    void CaptureScreen(string path);
 }

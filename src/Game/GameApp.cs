@@ -7,7 +7,11 @@ public static class GameApp
 {
     public static AppDefinition Definition => new("Huegate", "com.huegate.game", typeof(GameApp).Assembly.GetName().Version!.ToString(3))
     {
-        Assemblies = [Of<Box>(), typeof(Platform).Assembly, Of<Quon.QuonGo>(), typeof(ArrayHelper).Assembly, typeof(GameApp).Assembly],
+        Assemblies =
+        [
+            Of<Box>(), typeof(Platform).Assembly, Of<LocalServices>(), Of<Quon.QuonGo>(), typeof(ArrayHelper).Assembly,
+            typeof(GameApp).Assembly,
+        ],
         Scenes = [new SceneDefinition(Constant.SCENE_GAME, GameScene.BuildRoots)],
     };
 

@@ -11,7 +11,7 @@ public sealed class BackendTests : OnlineTest
     [Fact]
     public async Task A_profile_is_changed_only_with_a_live_token_of_its_owner_and_never_set_back()
     {
-        var (owner, stranger) = (await CreateAsync(Server, DeviceId), await CreateAsync(Server, "another"));
+        var (owner, stranger) = (await Api.CreateAsync(Server, DeviceId), await Api.CreateAsync(Server, "another"));
         Assert.Equal(HttpStatusCode.Unauthorized, await UpdateAsync(9, "", ""));
         Assert.Equal(HttpStatusCode.Unauthorized, await UpdateAsync(9, owner.Refresh, owner.Access));
         Assert.Equal(HttpStatusCode.Forbidden, await UpdateAsync(9, stranger.Access, stranger.Refresh));
@@ -43,20 +43,10 @@ public sealed class BackendTests : OnlineTest
         for (var run = 0; run < 2; run++)
         {
             using var server = BackendServer.Start(options);
-            userIds.Add((await CreateAsync(server, DeviceId)).UserId);
+            userIds.Add((await Api.CreateAsync(server, DeviceId)).UserId);
         }
 
         folder.Delete(recursive: true);
         Assert.Equal(userIds[0], userIds[1]);
-    }
-
-    private static async Task<(string UserId, string Access, string Refresh)> CreateAsync(BackendServer server, string deviceId)
-    {
-        var answer = await s_client.PostAsJsonAsync($"{server.Address}/data/huegate/get-profile/",
-            new JsonObject { ["DeviceId"] = deviceId, ["AdjustId"] = "KMVO", ["Level"] = 5 });
-        var identity = await answer.Content.ReadFromJsonAsync<JsonObject>();
-        return ((string)identity!["_id"]!["$oid"]!, Header("X-New-Access-Token"), Header("X-New-Refresh-Token"));
-
-        string Header(string name) => answer.Headers.GetValues(name).Single();
     }
 }

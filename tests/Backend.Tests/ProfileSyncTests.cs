@@ -137,6 +137,21 @@ public sealed class ProfileSyncTests : OnlineTest
         void AssertUnharmed() => Assert.Equal((5, 10, false), (game.Saved.Level, game.Saved.Coins, game.Sees(Synced)));
     }
 
+    [Theory]
+    [InlineData("silent", "[API]Error TimedOut , Request timeout.")]
+    [InlineData("refused", "[API]Error ConnectionError , Connection refused (127.0.0.1:1).")]
+    [InlineData("hang up", "[API]Error ConnectionError , An error occurred while sending the request. Unable to read data")]
+    [InlineData("500", "[API]Error InternalServerError , HTTP/1.1 500 Internal Server Error.")]
+    [InlineData("busy", "[API]Error ServiceUnavailable , Back in a moment.")]
+    public void A_first_start_that_gets_no_profile_logs_what_went_wrong(string fault, string logged)
+    {
+        Server.Interfere("/get-profile/", fault == "busy" ? Faults.Answer("Back in a moment", 503) : FaultOf(fault));
+        using var game = Install(errors: ServerErrors, waits: fault != "silent",
+            settings: fault == "refused" ? all => all["GameServerSetting"]!["serverUrl"] = "http://127.0.0.1:1" : null);
+        game.RunUntil(() => game.LogLines.Any(line => line.StartsWith("[API]Error", StringComparison.Ordinal)));
+        Assert.StartsWith(logged, game.LogLines.Single(line => line.StartsWith("[API]Error", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_game_plays_on_when_nothing_listens_at_any_address()
     {

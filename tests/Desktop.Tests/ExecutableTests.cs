@@ -22,17 +22,53 @@ public sealed class ExecutableTests : IDisposable
         var gestures = RecordFirstLevel();
         using var game = new GameProcess(_folder, _display.Value.Name);
 
-        // Drags made while the game is still loading do nothing, so they are simply made again. Only the win
-        // window's button pays the coins, so they show that the window was there to be clicked.
+        // Drags made while the game is still loading do nothing, so they are simply made again, until the win and its
+        // coins are saved.
+#pragma warning disable RS0030 // The game runs as a process of its own, on the real clock.
         for (var deadline = DateTime.UtcNow + GameProcess.Patience; Saved() != (2, WinCoins) && DateTime.UtcNow < deadline;)
         {
             foreach (var (point, isDown) in gestures) game.Point(point, isDown);
         }
+#pragma warning restore RS0030
 
         game.Terminate();
         var (code, errors) = game.WaitForExit();
         Assert.DoesNotContain(errors, line => !line.StartsWith("Warning:", StringComparison.Ordinal));
         Assert.Equal((0, (2, WinCoins)), (code, Saved()));
+    }
+
+    [WindowFact]
+    public void Each_run_writes_its_log_to_the_data_folder_and_keeps_the_one_before()
+    {
+        foreach (var _ in (int[])[1, 2])
+        {
+            using var game = new GameProcess(_folder, _display.Value.Name);
+            game.WaitForWindow();
+            game.Terminate();
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
+
+        var logs = Path.Combine(_folder, FileLog.FolderName);
+        Assert.Equal(["huegate.1.log", "huegate.log"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
+        Assert.All(Directory.GetFiles(logs), file => Assert.Contains("Info: ", File.ReadAllText(file)));
+    }
+
+    [WindowFact]
+    public void A_crash_leaves_a_report_with_the_version_the_system_the_level_and_the_stack()
+    {
+        using var game = new GameProcess(_folder, _display.Value.Name, crash: "Thrown to see the report");
+        var (code, errors) = game.WaitForExit();
+
+        var logs = Path.Combine(_folder, FileLog.FolderName);
+        var report = File.ReadAllText(Assert.Single(Directory.GetFiles(logs, CrashReport.Prefix + "*.txt")));
+        Assert.NotEqual(0, code);
+        Assert.Contains(errors, line => line.Contains("Huegate has crashed; the report is"));
+        Assert.Contains($"Huegate {Runtime.GameApp.Definition.Version} crashed at", report);
+        Assert.Contains($"Operating system: {System.Runtime.InteropServices.RuntimeInformation.OSDescription}", report);
+        Assert.Contains("Level: 1", report);
+        Assert.Contains("System.InvalidOperationException: Thrown to see the report", report);
+        Assert.Contains("at StartupHook", report);
+        Assert.Contains("The game has crashed", File.ReadAllText(Path.Combine(logs, FileLog.FileName)));
     }
 
     [WindowFact]
@@ -42,7 +78,7 @@ public sealed class ExecutableTests : IDisposable
     public void A_data_folder_that_cannot_be_written_is_named()
     {
         var file = Path.Combine(_folder, "file");
-        File.WriteAllText(file, "");
+        SafeFile.WriteAllText(file, "");
 
         AssertRefuses(Path.Combine(file, "data"), display: "", "cannot write to its data folder");
     }
@@ -63,7 +99,7 @@ public sealed class ExecutableTests : IDisposable
     public void Corrupt_preferences_are_reported_once_and_kept()
     {
         var path = Path.Combine(_folder, Preferences.FileName);
-        File.WriteAllText(path, "{ broken");
+        SafeFile.WriteAllText(path, "{ broken");
         using var game = new GameProcess(_folder, _display.Value.Name);
         game.WaitForWindow();
 

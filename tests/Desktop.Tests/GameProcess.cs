@@ -12,10 +12,18 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errors;
 
-    public GameProcess(string dataFolder, string display)
+    /// <param name="crash">Once started, the game fails with this text on a thread of its own.</param>
+    public GameProcess(string dataFolder, string display, string? crash = null)
     {
         _display = display;
-        _process = Launch("dotnet", Path.Combine(AppContext.BaseDirectory, "Huegate.dll"),
+        var hook = crash is null
+            ? []
+            : new Dictionary<string, string>
+            {
+                ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+                [StartupHook.CrashVariable] = crash,
+            };
+        _process = Launch("dotnet", hook, Path.Combine(AppContext.BaseDirectory, "Huegate.dll"),
             "--data-dir", dataFolder, "--size", $"{WindowSize.X}x{WindowSize.Y}");
         _errors = _process.StandardError.ReadToEndAsync();
     }
@@ -37,7 +45,9 @@ internal sealed class GameProcess : IDisposable
     public (int Code, string[] Errors) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game is still running.");
+#pragma warning disable RS0030 // The process has exited, so its error stream has ended.
         return (_process.ExitCode, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+#pragma warning restore RS0030
     }
 
     public void Dispose()
@@ -49,17 +59,22 @@ internal sealed class GameProcess : IDisposable
 
     private string Run(string tool, params string[] arguments)
     {
-        using var process = Launch(tool, arguments);
+        using var process = Launch(tool, [], arguments);
         if (process.WaitForExit(Patience)) return process.StandardOutput.ReadToEnd();
 
         process.Kill();
         throw new TimeoutException($"{tool} {string.Join(' ', arguments)}");
     }
 
-    private Process Launch(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    private Process Launch(string program, Dictionary<string, string> environment, params string[] arguments)
     {
-        Environment = { ["DISPLAY"] = _display },
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            Environment = { ["DISPLAY"] = _display },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
@@ -32,7 +33,7 @@ public sealed class RendererTests : IDisposable
         using var game = HeadlessGame.Start(level: 12);
         using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -44,22 +45,101 @@ public sealed class RendererTests : IDisposable
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         game.MovePointer(centre + nudge, frames: 8);
-        moments.Add(("moving", Read(film), Afresh(film)));
+        moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
         game.Step(20);
-        moments.Add(("held still", Read(film), Afresh(film)));
+        moments.Add(("held still", Read(film), Afresh(game.Frame, film)));
         game.ReleasePointer();
         game.Step(30);
-        moments.Add(("let go", Read(film), Afresh(film)));
+        moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
 
+    [WindowFact]
+    public void The_window_is_drawn_only_when_the_frame_changed_and_a_window_over_the_board_as_if_drawn_afresh()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+        using var film = new RenderTarget(Width, Height);
+        var drawn = new List<bool>();
+        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        int DrawnWhileStill()
+        {
+            game.Step(2);
+            drawn.Clear();
+            game.Step(30);
+            return drawn.Count(isDrawn => isDrawn);
+        }
+
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        void Look(string moment) => moments.Add((moment, ReadWindow(), Afresh(game.Frame, film)));
+
+        var stillBoard = DrawnWhileStill();
+        game.Click("Settings");
+        var opening = drawn.Count(isDrawn => isDrawn);
+        Look("opening");
+        game.Run(1);
+        var stillWindow = DrawnWhileStill();
+        Look("open");
+        game.Click("Close");
+        Look("closing");
+        game.Run(1);
+        Look("closed");
+
+        Assert.Equal((0, 0), (stillBoard, stillWindow));
+        Assert.InRange(opening, 1, int.MaxValue);
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
+    {
+        using var textures = new TextureCache();
+        var coin = Sprite.Load("coin");
+        textures.Get(coin, 64, 64);
+        var (label, counter) = (new TextLayout(), new TextLayout());
+        label.Set("Coins", new TextStyle());
+        var held = textures.Get(label, 120, 60).Id;
+
+        // A minute of a counter that shows a new value every frame, beside a label that stays.
+        for (var value = 0; value < 3600; value++)
+        {
+            counter.Set(value.ToString(CultureInfo.InvariantCulture), new TextStyle());
+            textures.Get(counter, 120, 60);
+            Assert.Equal(held, textures.Get(label, 120, 60).Id);
+            textures.EndFrame();
+        }
+
+        Assert.InRange(textures.Count, 3, 400);
+        var count = textures.Count;
+        textures.Get(coin, 64, 64);
+        Assert.Equal(count, textures.Count);
+    }
+
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
 
-    private static byte[] Afresh(RenderTarget film)
+    /// <summary>What was drawn into the window, bottom row first as a target's.</summary>
+    private static unsafe byte[] ReadWindow()
+    {
+        var picture = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFlipVertical(ref picture);
+            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+
+    private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
-        renderer.Draw(new Rectangle(0, 0, Width, Height), film);
+        renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
         return Read(film);
     }
 

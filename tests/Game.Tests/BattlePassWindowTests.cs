@@ -107,6 +107,20 @@ public sealed class BattlePassWindowTests
         Assert.Equal(UnlockLevel + 1, game.Saved.Level);
     }
 
+    // A loss that opened the offer has been left behind: the purchase goes back to the pass window, not to a level.
+    [Fact]
+    public void Buying_the_pass_away_from_a_lost_level_leaves_the_windows_be_and_forgets_the_loss()
+    {
+        using var game = Start(UnlockLevel);
+        DataManager.Transitioned.IsBuyBattlePassFromLosePanel = true;
+        game.Click("BattlePassButton");
+        game.WaitForWindow(Pass);
+        game.Click("Activate");
+        BuyDeluxe(game);
+        Assert.True(game.Shows(Pass));
+        Assert.False(DataManager.Transitioned.IsBuyBattlePassFromLosePanel);
+    }
+
     [Fact]
     public void A_key_that_cannot_fly_home_does_not_leave_input_blocked()
     {

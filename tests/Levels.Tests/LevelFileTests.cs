@@ -32,7 +32,7 @@ public sealed class LevelFileTests : IDisposable
         _files.Write(LevelFiles.Shipped.Read(BombDebut));
         var design = File.ReadAllText(_files.DesignFile(BombDebut));
         Assert.Contains(sound, design);
-        File.WriteAllText(_files.DesignFile(BombDebut), design.Replace(sound, damaged));
+        SafeFile.WriteAllText(_files.DesignFile(BombDebut), design.Replace(sound, damaged));
 
         Assert.Contains(message, Assert.Throws<ContentException>(() => _files.Read(BombDebut)).Message);
     }

@@ -35,7 +35,7 @@ public sealed class PreferenceTests
         Preferences.SetString("count", stored);
         var count = new QuonPrefs<int>("count", 7);
         Assert.Equal((7, 7, stored), (count.Value, count.Value, Preferences.GetString("count")));
-        Assert.Single(app.LogLines, line => line.EndsWith("Using default value."));
+        Assert.Single(app.LogLines, line => line.StartsWith("Failed to read preference count as Int32. Using default value.", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ internal static class SdkApp
             Files = settings is null ? [] : new() { [ServiceSettings.OverlayFileName] = settings },
             ExpectedErrors = expectedErrors,
         },
-        typeof(Platform), typeof(ServiceLocator));
+        typeof(Platform), typeof(LocalServices), typeof(ServiceLocator));
 }
 
 /// <summary>Keeps what the SDK sends to analytics, each event as "name=value" pairs in order.</summary>

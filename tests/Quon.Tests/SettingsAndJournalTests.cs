@@ -21,16 +21,17 @@ public sealed class SettingsAndJournalTests
         Assert.Equal(("4.0", "huegate"), (GameServerSetting.Instance!.ApiVersion, GameServerSetting.Instance.PackageName));
     }
 
+    // What can be read of the overlay still applies; the bad part gives way to the shipped value.
     [Theory]
-    [InlineData("{\n\"device\": { \"reachable\": false }\n\"cloud\": {} }")]
-    [InlineData("{\n\"device\": { \"reachable\": false },\n\"cloud\": { \"available\": \"maybe\" } }")]
-    [InlineData("{\n\"device\": { \"reachable\": false },\n\"cloud\": 5 }")]
-    [InlineData("{\n\n\"GameServerSetting\": { \"requestTimeoutSeconds\": \"soon\" } }")]
-    [InlineData("\n\n[]")]
-    public void A_malformed_overlay_is_reported_with_its_line_and_ignored(string overlay)
+    [InlineData("{\n\"device\": { \"reachable\": false }\n\"cloud\": {} }", false)]
+    [InlineData("{\n\"device\": { \"reachable\": false },\n\"cloud\": { \"available\": \"maybe\" } }", false)]
+    [InlineData("{\n\"device\": { \"reachable\": false },\n\"cloud\": 5 }", false)]
+    [InlineData("{\n\n\"GameServerSetting\": { \"requestTimeoutSeconds\": \"soon\" } }", true)]
+    [InlineData("\n\n[]", true)]
+    public void A_malformed_overlay_is_reported_with_its_line_and_only_its_bad_part_ignored(string overlay, bool reachable)
     {
         using var app = SdkApp.Start(overlay, "[Settings] Ignoring");
-        Assert.Equal((true, 20), (Platform.Device.IsReachable, GameServerSetting.Instance!.RequestTimeoutSeconds));
+        Assert.Equal((reachable, 20), (Platform.Device.IsReachable, GameServerSetting.Instance!.RequestTimeoutSeconds));
         Assert.Contains("line 3", Assert.Single(app.Errors));
     }
 
@@ -56,5 +57,15 @@ public sealed class SettingsAndJournalTests
 
         app.Restart(whileClosed: () => app.WriteFile("services/device.json", "{ damaged"));
         Assert.Equal(32, Platform.Device.Id.Length);
+    }
+
+    [Fact]
+    public void What_a_stand_in_remembers_outlasts_damage_beside_it()
+    {
+        const string Damaged = """{"Id":"kept"} and more""";
+        using var app = SdkApp.Start();
+        app.Restart(whileClosed: () => app.WriteFile("services/device.json", Damaged));
+        Assert.Equal("kept", Platform.Device.Id);
+        Assert.Equal(Damaged, app.ReadFile("services/device.json.corrupt"));
     }
 }

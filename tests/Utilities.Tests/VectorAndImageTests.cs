@@ -35,6 +35,25 @@ public sealed class VectorAndImageTests
     }
 
     [Fact]
+    public void The_shared_vectors_hold_their_values_and_the_scratch_keeps_the_last_result()
+    {
+        Assert.Equal([Vector2.One, Vector2.UnitX, Vector2.UnitY, Vector2.Zero, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One],
+            [Vector2Tool.one, Vector2Tool.right, Vector2Tool.up, Vector2Tool.zero, Vector2Tool._0_0, Vector2Tool._1_0, Vector2Tool._0_1, Vector2Tool._1_1]);
+        Assert.Equal([new(0, 0, -1), new(0, -1, 0), new(0, 0, 1), new(-1, 0, 0), Vector3.One, new(1, 0, 0), new(0, 1, 0), Vector3.Zero],
+            [Vector3Tool.back, Vector3Tool.down, Vector3Tool.forward, Vector3Tool.left, Vector3Tool.one, Vector3Tool.right, Vector3Tool.up, Vector3Tool.zero]);
+        Assert.Equal(Vector4.Zero, Vector4Tool.zero);
+
+        Assert.Equal((5f, new Vector3(3, -4, 0)), (Vector3Tool.Distance(new(4, -2, 1), new(1, 2, 1)), Vector3Tool._v));
+        Vector3Tool.Lerp(Vector3.Zero, new(2, 4, 6), 0.5f);
+        Assert.Equal(new Vector3(1, 2, 3), Vector3Tool._v);
+        Vector2Tool.Lerp(Vector2.Zero, new(2, 4), 3f);
+        Assert.Equal(new Vector2(2, 4), Vector2Tool._v);
+
+        Assert.Equal(new Vector3(0.6f, 0, -0.8f), Vector3Tool.normalize(new(3, 0, -4)));
+        Assert.Equal((new Vector3(0, 0, 1), 11f), (Vector3Tool.Cross(Vector3.UnitX, Vector3.UnitY), Vector3Tool.Dot(new(1, 2, 3), new(3, 1, 2))));
+    }
+
+    [Fact]
     public void A_tracked_value_reports_a_change_once_and_a_repeat_never()
     {
         var tracked = new Vector3BeforeNow { Now = Vector3.One };

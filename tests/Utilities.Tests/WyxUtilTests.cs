@@ -39,6 +39,24 @@ public sealed class WyxUtilTests
     }
 
     [Fact]
+    public void Arrays_are_read_and_changed_as_values()
+    {
+        int[] values = [1, 2, 3, 2];
+        var list = WyxUtilExtension.ToList(values);
+        list.Add(9);
+        Assert.Equal([1, 2, 3, 2, 9], list);
+        Assert.Equal(4, values.Length);
+        Assert.Equal((2, 0), (values.Count(value => value == 2), values.Count(value => value > 5)));
+        Assert.Equal((1, -1), (values.IndexOf(2), values.IndexOf(9)));
+
+        values.Remove(2, out var without);
+        values.Remove(9, out var copy);
+        Assert.Equal([1, 3], without);
+        Assert.Equal([1, 2, 3, 2], copy);
+        Assert.NotSame(values, copy);
+    }
+
+    [Fact]
     public void Maps_and_keyed_lists_change_only_where_they_match()
     {
         var counts = new Dictionary<int, int> { [1] = 3, [2] = 5 };

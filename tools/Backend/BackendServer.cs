@@ -6,14 +6,16 @@ using Microsoft.Extensions.Hosting;
 
 namespace Huegate.Backend;
 
-/// <summary>A request as it arrived. <c>Target</c> is the path and query, still escaped.</summary>
-public sealed record ReceivedRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, string Body);
+/// <summary>
+/// A request as it arrived. <c>Target</c> is the path and query, still escaped; <c>Route</c> is the path with the ids
+/// that it carries left out, which is all that may be shown to others.
+/// </summary>
+public sealed record ReceivedRequest(
+    string Method, string Target, string Route, IReadOnlyDictionary<string, string> Headers, string Body);
 
 /// <summary>All of the game's web services on one loopback port.</summary>
 public sealed class BackendServer : IDisposable
 {
-    private const int LargestRequest = 4 << 20;
-
     private readonly WebApplication _app;
     private volatile Interference[] _interferences = [];
 
@@ -29,7 +31,7 @@ public sealed class BackendServer : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
         {
             server.Listen(IPAddress.Loopback, options.Port);
-            server.Limits.MaxRequestBodySize = LargestRequest;
+            server.Limits.MaxRequestBodySize = ProfileStore.LargestProfile;
         });
         builder.Services.AddRoutingCore();
 
@@ -80,6 +82,7 @@ public sealed class BackendServer : IDisposable
         // Already cancelled, so that stalled requests are cut off instead of waited for.
         await _app.StopAsync(new CancellationToken(canceled: true));
         await _app.DisposeAsync();
+        Profiles.Dispose();
     });
 
     // On the pool, because the caller's thread may be a game's, which resumes tasks only between frames.
@@ -87,19 +90,42 @@ public sealed class BackendServer : IDisposable
 
     private async Task ReceiveAsync(HttpContext context, RequestDelegate answer)
     {
-        using var reader = new StreamReader(context.Request.Body);
+        string body;
+        BadHttpRequestException? refusal = null;
+        try
+        {
+            using var reader = new StreamReader(context.Request.Body);
+            body = await reader.ReadToEndAsync(context.RequestAborted);
+        }
+        catch (BadHttpRequestException unreadable)
+        {
+            (body, refusal) = ("", unreadable);
+        }
+
         var request = new ReceivedRequest(
             context.Request.Method,
             context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
+            RouteOf(context),
             context.Request.Headers
                 .ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase),
-            await reader.ReadToEndAsync(context.RequestAborted));
+            body);
         context.Features.Set(request);
         Received?.Invoke(request);
+
+        // A body over the limit, or one cut short: nothing of it reaches a service.
+        if (refusal is not null)
+        {
+            await Results.Text(refusal.Message, statusCode: refusal.StatusCode).ExecuteAsync(context);
+            return;
+        }
 
         var interference = Array.Find(_interferences, entry => request.Target.Contains(entry.Target));
         await (interference is null ? answer(context) : interference.Fault(context, answer));
     }
+
+    /// <summary>The route that the request takes, with its parameters unfilled; "/…" for a path that is not served.</summary>
+    private static string RouteOf(HttpContext context) =>
+        context.GetEndpoint() is RouteEndpoint { RoutePattern.RawText: { } pattern } ? "/" + pattern.TrimStart('/') : "/…";
 
     private sealed record Interference(string Target, Fault Fault);
 }

@@ -23,7 +23,9 @@ public static class Faults
 
     public static Fault Delay(TimeSpan time) => async (context, answer) =>
     {
+#pragma warning disable RS0030 // The server waits in real time; it has no frame loop.
         await Task.Delay(time, context.RequestAborted);
+#pragma warning restore RS0030
         await answer(context);
     };
 

@@ -11,8 +11,8 @@ internal sealed class GameServer(string packageName, ProfileStore profiles, Toke
 
         var data = routes.MapGroup($"/data/{packageName}");
         data.MapPost("/get-profile", FindOrCreate);
-        data.MapGet("/user-profile/alias/{alias}", (string alias) => ToAnswer(profiles.FindByAlias(alias)));
-        data.MapGet("/user-profile/deviceId/{deviceId}", (string deviceId) => ToAnswer(profiles.FindByDeviceId(deviceId)));
+        data.MapGet("/user-profile/alias/{alias}", (string alias) => ToPublicAnswer(profiles.FindByAlias(alias)));
+        data.MapGet("/user-profile/deviceId/{deviceId}", (string deviceId) => ToPublicAnswer(profiles.FindByDeviceId(deviceId)));
         data.MapGet("/user-profile/{userId}", Read);
         data.MapPost("/update/{userId}", (HttpContext context, string userId) => Write(context, userId, profiles.Advance));
         data.MapPost("/replace/{userId}", (HttpContext context, string userId) => Write(context, userId, profiles.Replace));
@@ -21,12 +21,15 @@ internal sealed class GameServer(string packageName, ProfileStore profiles, Toke
 
     private static IResult ToAnswer(JsonObject? profile) => profile?.ToAnswer() ?? Results.NotFound();
 
+    private static IResult ToPublicAnswer(JsonObject? profile) => ToAnswer(profile is null ? null : PublicProfile.Of(profile));
+
     private static JsonObject IdentityOf(JsonObject profile) =>
         ProfileStore.IdentityOf(ProfileStore.UserIdOf(profile), profile.Text("DeviceId") ?? "");
 
     private IResult Login(HttpContext context)
     {
-        if (context.ReadObject().Text("userId") is not { } userId) return Results.BadRequest();
+        if (context.ReadObject() is not { } data) return JsonBodies.Unreadable;
+        if (data.Text("userId") is not { } userId) return Results.BadRequest();
         if (profiles.FindByUserId(userId) is null) return Results.NotFound();
 
         var (access, refresh) = tokens.Issue(userId);
@@ -35,21 +38,26 @@ internal sealed class GameServer(string packageName, ProfileStore profiles, Toke
 
     private IResult FindOrCreate(HttpContext context)
     {
-        if (context.ReadObject() is not { } data || data.Text("DeviceId") is not { } deviceId) return Results.BadRequest();
+        if (context.ReadObject() is not { } data) return JsonBodies.Unreadable;
+        if (data.Text("DeviceId") is not { } deviceId) return Results.BadRequest();
 
         var (profile, isNew) = profiles.FindOrCreate(deviceId, data);
         HandOutTokens(context, ProfileStore.UserIdOf(profile));
         return isNew ? IdentityOf(profile).ToAnswer(StatusCodes.Status201Created) : profile.ToAnswer();
     }
 
-    // Any player may look at another's profile, but change only their own.
-    private IResult Read(HttpContext context, string userId) =>
-        Authenticate(context) is null ? Results.Unauthorized() : ToAnswer(profiles.FindByUserId(userId));
+    // Any player may look at another's public face, but see whole and change only their own profile.
+    private IResult Read(HttpContext context, string userId) => Authenticate(context) switch
+    {
+        null => Results.Unauthorized(),
+        var caller when caller == userId => ToAnswer(profiles.FindByUserId(userId)),
+        _ => ToPublicAnswer(profiles.FindByUserId(userId)),
+    };
 
     private IResult Write(HttpContext context, string userId, Action<string, JsonObject> store)
     {
         if (RefuseUnlessOwner(context, userId) is { } refusal) return refusal;
-        if (context.ReadObject() is not { } data) return Results.BadRequest();
+        if (context.ReadObject() is not { } data) return JsonBodies.Unreadable;
 
         store(userId, data);
         return profiles.FindByUserId(userId) is { } profile ? IdentityOf(profile).ToAnswer() : Results.NotFound();

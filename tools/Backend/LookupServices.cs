@@ -4,14 +4,14 @@ using System.Text;
 namespace Huegate.Backend;
 
 /// <summary>The two services that keep no state: the caller's address, and the alias that belongs to an id.</summary>
-internal static class LookupServices
+public static class LookupServices
 {
     public const string IpPath = "/ip";
     public const string AliasPath = "/generateAlias";
 
     private const int AliasLength = 8;
 
-    public static void Map(IEndpointRouteBuilder routes)
+    internal static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet(IpPath, LookUpAddress);
         routes.MapPost(AliasPath, GenerateAlias);
@@ -31,7 +31,9 @@ internal static class LookupServices
             ["alias"] = documentId is null ? null : AliasFor(documentId),
             ["documentId"] = documentId,
             ["error"] = documentId is null ? "documentId is required" : null,
+#pragma warning disable RS0030 // Only stamps the answer.
             ["timestamp"] = DateTimeOffset.UtcNow,
+#pragma warning restore RS0030
         };
         return new JsonObject { ["result"] = result }.ToAnswer();
     }

@@ -1,11 +1,15 @@
+using Microsoft.Data.Sqlite;
+
 namespace Huegate.Backend;
 
 /// <summary>Runs the server by hand, until Ctrl+C.</summary>
 internal static class Program
 {
     private const int DefaultPort = 5180;
+    private const string DefaultProfiles = "profiles.db";
     private const string Usage =
-        "Usage: Backend [--port N] [--profiles FILE] [--segment 6_1_2_3_3_2_0] [--fault slow|silent|error|nonsense|hang-up]";
+        "Usage: Backend [--port N] [--profiles profiles.db] [--segment 6_1_2_3_3_2_0] [--fault slow|silent|error|nonsense|hang-up]\n"
+        + "       Backend " + WriteBench.Usage;
 
     private static readonly TimeSpan s_slowAnswer = TimeSpan.FromSeconds(8);
 
@@ -13,25 +17,33 @@ internal static class Program
     {
         try
         {
+            if (args is ["bench", .. var benchOptions])
+                return WriteBench.Run(benchOptions) ?? Fail(Usage);
+
             var (options, fault) = Parse(args);
             using var server = BackendServer.Start(options);
             if (fault is not null) server.Interfere("/", fault);
-            server.Received += request => Console.WriteLine($"{request.Method} {request.Target}");
+            server.Received += request => Console.WriteLine($"{request.Method} {request.Route}");
             Console.WriteLine($"Listening on {server.Address}. Save this as settings.json in the game's data folder:");
             Console.WriteLine(server.GameSettings);
             server.WaitForShutdown();
             return 0;
         }
-        catch (Exception error) when (error is FormatException or IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FormatException or IOException or JsonException or UnauthorizedAccessException or SqliteException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            return Fail(error.Message);
         }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
     }
 
     private static (BackendOptions Options, Fault? Fault) Parse(string[] args)
     {
-        var options = new BackendOptions { Port = DefaultPort };
+        var options = new BackendOptions { Port = DefaultPort, ProfileFile = DefaultProfiles };
         Fault? fault = null;
         foreach (var option in args.Chunk(2))
         {

@@ -40,7 +40,9 @@ internal static class Instruments
     /// <summary>Noise through a moving band: a crunch when it starts at once, a whoosh when it swells.</summary>
     public static Voice Noise(float fromHertz, float toHertz, float seconds, bool swells = false)
     {
+#pragma warning disable RS0030 // A fixed seed keeps the synthesised sounds the same from run to run.
         var (random, low, band) = (new Random((int)(fromHertz + toHertz)), 0f, 0f);
+#pragma warning restore RS0030
         return new Voice(seconds, t =>
         {
             var progress = t / seconds;

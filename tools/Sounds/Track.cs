@@ -37,7 +37,9 @@ internal sealed class Track(float seconds, bool isLoop = false)
     {
         const int Echoes = 28;
         var dry = (float[])_samples.Clone();
+#pragma warning disable RS0030 // A fixed seed keeps the synthesised sounds the same from run to run.
         var random = new Random(7);
+#pragma warning restore RS0030
         for (var echo = 1; echo <= Echoes; echo++)
         {
             var distance = (echo + random.NextSingle()) / Echoes;
@@ -59,7 +61,9 @@ internal sealed class Track(float seconds, bool isLoop = false)
     public void WriteWav(string path)
     {
         const short Pcm = 1, Channels = 1, BytesPerSample = 2;
+#pragma warning disable RS0030 // The synthesiser stands apart from the engine and its safe writer.
         using var writer = new BinaryWriter(File.Create(path));
+#pragma warning restore RS0030
         writer.Write("RIFF"u8);
         writer.Write(36 + _samples.Length * BytesPerSample);
         writer.Write("WAVEfmt "u8);

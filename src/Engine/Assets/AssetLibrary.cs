@@ -23,24 +23,22 @@ public static class AssetLibrary
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
     };
 
-    private static readonly Dictionary<string, Func<SceneObject>> s_builders = [];
-    private static readonly Dictionary<string, SceneObject> s_templates = [];
-    private static readonly Dictionary<string, string> s_texts = [];
+    private static EngineState State => EngineState.Current;
 
-    public static IReadOnlyCollection<string> TemplateKeys => s_builders.Keys;
+    public static IReadOnlyCollection<string> TemplateKeys => State.Builders.Keys;
 
     public static void RegisterTemplate(string key, Func<SceneObject> builder)
     {
-        s_builders[key] = builder;
-        s_templates.Remove(key);
+        State.Builders[key] = builder;
+        State.Templates.Remove(key);
     }
 
     /// <summary>Serves this text in place of the key's JSON file.</summary>
-    public static void RegisterText(string key, string text) => s_texts[key] = text;
+    public static void RegisterText(string key, string text) => State.Texts[key] = text;
 
     /// <summary>True when a template or a JSON asset has this key.</summary>
     public static bool Exists(string key) =>
-        s_builders.ContainsKey(key) || s_texts.ContainsKey(key) || ContentFolder.Find(key + ".json") is not null;
+        State.Builders.ContainsKey(key) || State.Texts.ContainsKey(key) || ContentFolder.Find(key + ".json") is not null;
 
     /// <summary>
     /// By <typeparamref name="T"/>: a template or one of its components, a sprite, a sound, the text of a JSON file,
@@ -83,17 +81,17 @@ public static class AssetLibrary
 
     internal static string PathOf(string key, string extension) => ContentFolder.Find(key + extension) ?? throw Missing(key);
 
-    private static Func<SceneObject> BuilderOf(string key) => s_builders.GetValueOrDefault(key) ?? throw Missing(key);
+    private static Func<SceneObject> BuilderOf(string key) => State.Builders.GetValueOrDefault(key) ?? throw Missing(key);
 
     private static SceneObject TemplateOf(string key)
     {
-        if (s_templates.TryGetValue(key, out var template)) return template;
-        template = s_templates[key] = SceneObject.Template(BuilderOf(key));
+        if (State.Templates.TryGetValue(key, out var template)) return template;
+        template = State.Templates[key] = SceneObject.Template(BuilderOf(key));
         template.Name = key;
         return template;
     }
 
-    private static string TextOf(string key) => s_texts.GetValueOrDefault(key) ?? File.ReadAllText(PathOf(key, ".json"));
+    private static string TextOf(string key) => State.Texts.GetValueOrDefault(key) ?? File.ReadAllText(PathOf(key, ".json"));
 
     private static AssetException Missing(string key) => new($"There is no asset '{key}'.");
 

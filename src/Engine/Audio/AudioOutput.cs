@@ -1,24 +1,22 @@
 namespace Huegate.Engine.Audio;
 
-/// <summary>What should be heard now. A host starts the voices that are new to it and stops those that are over.</summary>
+/// <summary>What should be heard now; each frame hands it to the host in its <see cref="FrameOutput"/>.</summary>
 public static class AudioOutput
 {
-    private static readonly List<Voice> s_voices = [];
-
-    public static event Action<Voice>? Started;
-
-    public static IReadOnlyList<Voice> Voices => s_voices;
+    public static IReadOnlyList<Voice> Voices => Playing;
 
     internal static void Add(Voice voice)
     {
-        s_voices.Add(voice);
-        Started?.Invoke(voice);
+        Playing.Add(voice);
+        EngineState.Current.StartedVoices.Add(voice);
     }
+
+    private static List<Voice> Playing => EngineState.Current.Voices;
 
     internal static void Tick()
     {
-        s_voices.RemoveAll(static voice => voice.IsOver);
-        foreach (var voice in s_voices) voice.Advance(Time.UnscaledDeltaTime);
+        Playing.RemoveAll(static voice => voice.IsOver);
+        foreach (var voice in Playing) voice.Advance(Time.UnscaledDeltaTime);
     }
 }
 

@@ -11,6 +11,6 @@ public static class Screen
     /// <summary>A desktop window has no notch.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);
 
-    /// <inheritdoc cref="IHost.CaptureScreen"/>
-    public static void Capture(string path) => App.Host.CaptureScreen(path);
+    /// <summary>Has the host write this frame to a PNG file once it is drawn.</summary>
+    public static void Capture(string path) => EngineState.Current.Screenshots.Add(path);
 }

@@ -9,26 +9,33 @@ public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Past
 /// <summary>This frame's key presses and typed text.</summary>
 public static class Keyboard
 {
-    private static readonly List<Key> s_pending = [];
-    private static readonly List<Key> s_pressed = [];
-    private static string s_pendingText = "";
+    private static KeyboardState State => EngineState.Current.Keys;
 
     /// <summary>In order, repeats included.</summary>
-    public static IReadOnlyList<Key> Pressed => s_pressed;
+    public static IReadOnlyList<Key> Pressed => State.Pressed;
 
-    public static string TypedText { get; private set; } = "";
+    public static string TypedText => State.TypedText;
 
-    public static bool WentDown(Key key) => s_pressed.Contains(key);
+    public static bool WentDown(Key key) => State.Pressed.Contains(key);
 
-    public static void Press(Key key) => s_pending.Add(key);
+    internal static void Press(Key key) => State.Pending.Add(key);
 
-    public static void Type(string text) => s_pendingText += text;
+    internal static void Type(string text) => State.PendingText += text;
 
     internal static void BeginFrame()
     {
-        s_pressed.Clear();
-        s_pressed.AddRange(s_pending);
-        s_pending.Clear();
-        (TypedText, s_pendingText) = (s_pendingText, "");
+        var state = State;
+        state.Pressed.Clear();
+        state.Pressed.AddRange(state.Pending);
+        state.Pending.Clear();
+        (state.TypedText, state.PendingText) = (state.PendingText, "");
     }
+}
+
+internal sealed class KeyboardState
+{
+    internal readonly List<Key> Pending = [];
+    internal readonly List<Key> Pressed = [];
+    internal string PendingText = "";
+    internal string TypedText = "";
 }

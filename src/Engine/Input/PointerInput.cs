@@ -1,43 +1,74 @@
 namespace Huegate.Engine.Input;
 
-/// <summary>The finger, in screen units. The host reports events; each frame takes them up to one press or release.</summary>
+/// <summary>The finger, in screen units. A frame's input brings the events; each frame takes them up to one press or release.</summary>
 public static class PointerInput
 {
-    private static readonly Queue<(Vector2 Position, bool IsDown)> s_transitions = [];
-    private static Vector2 s_latestPosition = new(-1f);
-    private static bool s_latestIsDown;
-    private static float s_pendingWheel;
+    private static PointerState State => EngineState.Current.Pointer;
 
     /// <summary>May lie outside the screen.</summary>
-    public static Vector2 Position { get; private set; } = new(-1f);
+    public static Vector2 Position => State.Position;
 
-    public static Vector2 Delta { get; private set; }
-    public static bool IsDown { get; private set; }
-    public static bool WentDown { get; private set; }
-    public static bool WentUp { get; private set; }
+    public static Vector2 Delta => State.Delta;
+    public static bool IsDown => State.IsDown;
+    public static bool WentDown => State.WentDown;
+    public static bool WentUp => State.WentUp;
 
     /// <summary>Notches turned this frame, positive away from the user.</summary>
-    public static float Wheel { get; private set; }
+    public static float Wheel => State.Wheel;
 
-    public static void MoveTo(Vector2 position) => s_latestPosition = position;
+    /// <summary>Presses now are dropped whole, release and all, and reach nothing.</summary>
+    public static bool IsHeld => Time.Realtime < State.HeldUntil;
 
-    public static void Press() => SetButton(true);
+    /// <summary>
+    /// Drops presses until this long after the latest release: the second click of a double-click on a button that
+    /// changes the windows would land on whatever the first click uncovered or brought.
+    /// </summary>
+    public static void HoldAfterLatestClick(float seconds) =>
+        State.HeldUntil = Math.Max(State.HeldUntil, State.LatestReleaseTime + seconds);
 
-    public static void Release() => SetButton(false);
+    internal static void MoveTo(Vector2 position) => State.LatestPosition = position;
 
-    public static void Scroll(float notches) => s_pendingWheel += notches;
+    internal static void Press() => SetButton(true);
+
+    internal static void Release() => SetButton(false);
+
+    internal static void Scroll(float notches) => State.PendingWheel += notches;
 
     // A click that fits inside one frame is spread over two, so that everyone sees both its halves.
     internal static void BeginFrame()
     {
-        var (position, isDown) = s_transitions.TryDequeue(out var transition) ? transition : (s_latestPosition, IsDown);
-        (WentDown, WentUp) = (isDown && !IsDown, !isDown && IsDown);
-        (Delta, Position, IsDown) = (WentDown ? Vector2.Zero : position - Position, position, isDown);
-        (Wheel, s_pendingWheel) = (s_pendingWheel, 0f);
+        var state = State;
+        var hasTransition = state.Transitions.TryDequeue(out var transition);
+        var (position, isDown) = hasTransition ? transition : (state.LatestPosition, state.IsDown);
+        // A press during a hold is kept from everyone, and so is its release.
+        var isDropped = hasTransition && (state.IsSwallowingPress || (isDown && IsHeld));
+        if (isDropped) (state.IsSwallowingPress, isDown) = (isDown, false);
+        if (!isDown && state.IsDown) state.LatestReleaseTime = Time.Realtime;
+        (state.WentDown, state.WentUp) = (isDown && !state.IsDown, !isDown && state.IsDown);
+        (state.Delta, state.Position, state.IsDown) = (state.WentDown ? Vector2.Zero : position - state.Position, position, isDown);
+        (state.Wheel, state.PendingWheel) = (state.PendingWheel, 0f);
     }
 
     private static void SetButton(bool isDown)
     {
-        if (s_latestIsDown != isDown) s_transitions.Enqueue((s_latestPosition, s_latestIsDown = isDown));
+        var state = State;
+        if (state.LatestIsDown != isDown) state.Transitions.Enqueue((state.LatestPosition, state.LatestIsDown = isDown));
     }
+}
+
+internal sealed class PointerState
+{
+    internal readonly Queue<(Vector2 Position, bool IsDown)> Transitions = [];
+    internal Vector2 LatestPosition = new(-1f);
+    internal bool LatestIsDown;
+    internal float PendingWheel;
+    internal Vector2 Position = new(-1f);
+    internal Vector2 Delta;
+    internal bool IsDown;
+    internal bool WentDown;
+    internal bool WentUp;
+    internal float Wheel;
+    internal float LatestReleaseTime = float.NegativeInfinity;
+    internal float HeldUntil = float.NegativeInfinity;
+    internal bool IsSwallowingPress;
 }

@@ -33,4 +33,10 @@ public static class Maths
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
+
+    /// <summary>A sum that stops at the type's ends instead of wrapping round.</summary>
+    public static long SaturatingAdd(long a, long b) => long.CreateSaturating((Int128)a + b);
+
+    /// <inheritdoc cref="SaturatingAdd(long, long)"/>
+    public static int SaturatingAdd(int a, int b) => int.CreateSaturating((long)a + b);
 }

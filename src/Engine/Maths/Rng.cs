@@ -1,3 +1,6 @@
+// The seeded random: the one place that makes generators.
+#pragma warning disable RS0030
+
 namespace Huegate.Engine;
 
 /// <summary>The shared random generator; the host seeds it.</summary>

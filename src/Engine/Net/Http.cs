@@ -10,17 +10,17 @@ public static class Http
 
     [ProcessWide] private static readonly Lazy<HttpClient> s_client = new(NewClient);
 
-    private static readonly List<(Task Transfer, CancellationTokenSource Abort)> s_inFlight = [];
+    private static List<(Task Transfer, CancellationTokenSource Abort)> InFlight => EngineState.Current.Transfers;
 
     /// <summary>Completes when the calls now under way have their answers; a virtual clock waits for it.</summary>
-    public static Task Transfers => s_inFlight.Count == 0 ? Task.CompletedTask : Task.WhenAll(s_inFlight.Select(call => call.Transfer));
+    public static Task Transfers => InFlight.Count == 0 ? Task.CompletedTask : Task.WhenAll(InFlight.Select(call => call.Transfer));
 
     /// <summary>Answers on a later frame. A failure is a reply, not an exception; cancelling aborts the call.</summary>
     public static async Task<HttpReply> SendAsync(HttpCall call, CancellationToken token = default)
     {
         var abort = new CancellationTokenSource();
         var transfer = Task.Run(() => TransferAsync(call, abort.Token), CancellationToken.None);
-        s_inFlight.Add((transfer, abort));
+        InFlight.Add((transfer, abort));
         try
         {
             await Wait.NextFrame(token);
@@ -31,14 +31,14 @@ public static class Http
         }
         finally
         {
-            s_inFlight.Remove((transfer, abort));
+            InFlight.Remove((transfer, abort));
             abort.Cancel();
         }
     }
 
     internal static void AbortAll()
     {
-        foreach (var (_, abort) in s_inFlight) abort.Cancel();
+        foreach (var (_, abort) in InFlight) abort.Cancel();
     }
 
     private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false })
@@ -63,8 +63,20 @@ public static class Http
         }
         catch (Exception exception)
         {
-            return HttpReply.Failed(HttpOutcome.ConnectionError, exception.Message);
+            return HttpReply.Failed(HttpOutcome.ConnectionError, MessagesOf(exception));
         }
+    }
+
+    /// <summary>The message and the causes' messages, since the outer one alone says only that sending failed.</summary>
+    private static string MessagesOf(Exception exception)
+    {
+        var text = exception.Message;
+        for (var cause = exception.InnerException; cause is not null; cause = cause.InnerException)
+        {
+            if (!text.Contains(cause.Message, StringComparison.Ordinal)) text += " " + cause.Message;
+        }
+
+        return text;
     }
 
     private static HttpRequestMessage ToRequest(HttpCall call)

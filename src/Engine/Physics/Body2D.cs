@@ -28,6 +28,12 @@ public sealed class Body2D : Component
         Physics2D.RequestMove(this);
     }
 
+    /// <summary>
+    /// Carries out the pending move at once rather than in the frame's physics step, for code that must see where it
+    /// lands before the step comes.
+    /// </summary>
+    public void CompleteMove() => Physics2D.Carry(this);
+
     internal bool TryTakeMove(out Vector2 displacement)
     {
         var move = _pendingMove;

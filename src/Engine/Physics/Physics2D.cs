@@ -8,9 +8,7 @@ public static class Physics2D
     // Rounding must not let a point on the seam between two boxes miss both.
     private const float EdgeTolerance = 1e-4f;
 
-    private static readonly List<BoxCollider2D> s_colliders = [];
-    private static readonly Queue<Body2D> s_movingBodies = [];
-    private static readonly BoxSweep s_sweep = new();
+    private static EngineState State => EngineState.Current;
 
     public static void IgnoreCollision(BoxCollider2D first, BoxCollider2D second, bool ignore = true)
     {
@@ -22,25 +20,28 @@ public static class Physics2D
     public static List<BoxCollider2D> OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         var probe = new Rect(point - new Vector2(EdgeTolerance), new Vector2(2 * EdgeTolerance));
-        return s_colliders.FindAll(collider =>
+        return State.Colliders2D.FindAll(collider =>
             (layerMask & (1 << collider.SceneObject.Layer)) != 0 && collider.WorldBounds.Overlaps(probe));
     }
 
     /// <summary>Carries out the pending moves. The frame loop does so after every update.</summary>
-    public static void Step()
+    internal static void Step()
     {
-        while (s_movingBodies.TryDequeue(out var body))
-        {
-            if (!body.TryTakeMove(out var displacement)) continue;
-
-            s_sweep.Load(body, s_colliders);
-            body.Transform.Position += new Vector3(s_sweep.Travel(displacement, body.Material), 0);
-        }
+        while (State.MovingBodies.TryDequeue(out var body)) Carry(body);
     }
 
-    internal static void Add(BoxCollider2D collider) => s_colliders.Add(collider);
+    /// <summary>Moves a body now, as far as obstacles allow; one whose move was dropped stays.</summary>
+    internal static void Carry(Body2D body)
+    {
+        if (!body.TryTakeMove(out var displacement)) return;
 
-    internal static void Remove(BoxCollider2D collider) => s_colliders.Remove(collider);
+        State.Sweep.Load(body, State.Colliders2D);
+        body.Transform.Position += new Vector3(State.Sweep.Travel(displacement, body.Material), 0);
+    }
 
-    internal static void RequestMove(Body2D body) => s_movingBodies.Enqueue(body);
+    internal static void Add(BoxCollider2D collider) => State.Colliders2D.Add(collider);
+
+    internal static void Remove(BoxCollider2D collider) => State.Colliders2D.Remove(collider);
+
+    internal static void RequestMove(Body2D body) => State.MovingBodies.Enqueue(body);
 }

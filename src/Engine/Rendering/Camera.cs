@@ -12,12 +12,11 @@ public sealed class Camera : Component
     private const float NearPlane = 2;
     private const float FarPlane = 100;
 
-    private static Camera? s_main;
 
     /// <summary>The enabled camera that the world is drawn with.</summary>
-    public static Camera Main => s_main ?? throw new InvalidOperationException("The scene has no enabled camera.");
+    public static Camera Main => EngineState.Current.MainCamera ?? throw new InvalidOperationException("The scene has no enabled camera.");
 
-    public static bool HasMain => s_main is not null;
+    public static bool HasMain => EngineState.Current.MainCamera is not null;
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -65,10 +64,10 @@ public sealed class Camera : Component
         return new Vector3((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * HalfScreen, clip.W);
     }
 
-    protected override void OnEnable() => s_main ??= this;
+    protected override void OnEnable() => EngineState.Current.MainCamera ??= this;
 
     protected override void OnDisable()
     {
-        if (s_main == this) s_main = null;
+        if (EngineState.Current.MainCamera == this) EngineState.Current.MainCamera = null;
     }
 }

@@ -5,7 +5,6 @@ namespace Huegate.Engine.Rendering;
 /// </summary>
 public sealed class DamageTracker
 {
-    private const int MostAreas = 6;
     private const float NearestDistance = 0.1f;
 
     private Dictionary<DrawItem, Rect> _current = [];
@@ -41,21 +40,7 @@ public sealed class DamageTracker
         foreach (var vanished in _previous.Values) Add(vanished);
     }
 
-    public void Add(Rect area)
-    {
-        if (area.Width <= 0 || area.Height <= 0) return;
-
-        for (var i = Areas.Count - 1; i >= 0; i--)
-        {
-            if (!Areas[i].Overlaps(area) && Areas.Count < MostAreas) continue;
-
-            area = area.Union(Areas[i]);
-            Areas.RemoveAt(i);
-            i = Areas.Count;
-        }
-
-        Areas.Add(area);
-    }
+    public void Add(Rect area) => Areas.AddDamage(area);
 
     public Rect FootprintOf(in DrawItem item, float margin = 1)
     {

@@ -9,7 +9,9 @@ public sealed class ParticleSystem : Renderer
     private const float ShrinkShare = 0.45f;
 
     // A source of its own, so that decoration never disturbs a seeded game.
+#pragma warning disable RS0030 // Decoration draws from a source of its own.
     private static readonly Random s_random = new(1);
+#pragma warning restore RS0030
 
     private readonly List<Particle> _particles = [];
 

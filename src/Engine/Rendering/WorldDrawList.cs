@@ -5,8 +5,6 @@ namespace Huegate.Engine.Rendering;
 /// </summary>
 public sealed class WorldDrawList
 {
-    private static readonly List<Renderer> s_renderers = [];
-
     private readonly List<DrawItem> _unsorted = [];
     private readonly List<(long Key, int Index)> _order = [];
 
@@ -18,7 +16,7 @@ public sealed class WorldDrawList
     public void Collect(Camera camera)
     {
         _unsorted.Clear();
-        foreach (var renderer in s_renderers)
+        foreach (var renderer in EngineState.Current.Renderers)
         {
             if (camera.Sees(renderer)) renderer.Emit(_unsorted);
         }
@@ -36,9 +34,9 @@ public sealed class WorldDrawList
         foreach (var renderer in effect.Renderers) renderer.Emit(Silhouettes, effect.SilhouetteMaterial);
     }
 
-    internal static void Add(Renderer renderer) => s_renderers.Add(renderer);
+    internal static void Add(Renderer renderer) => EngineState.Current.Renderers.Add(renderer);
 
-    internal static void Remove(Renderer renderer) => s_renderers.Remove(renderer);
+    internal static void Remove(Renderer renderer) => EngineState.Current.Renderers.Remove(renderer);
 
     private static long SortKey(in DrawItem item)
     {

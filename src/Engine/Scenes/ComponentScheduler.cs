@@ -7,31 +7,29 @@ internal static class ComponentScheduler
 {
     [ProcessWide] private static readonly Dictionary<Type, (bool Start, bool Update, bool LateUpdate)> s_overrides = [];
 
-    private static readonly Queue<Component> s_unstarted = [];
-    private static readonly List<Component> s_updated = [];
-    private static readonly List<Component> s_lateUpdated = [];
+    private static EngineState State => EngineState.Current;
 
     public static void Add(Component component)
     {
         var overrides = OverridesOf(component.GetType());
         if (!overrides.Start) component.IsStarted = true;
-        if (!component.IsStarted) s_unstarted.Enqueue(component);
+        if (!component.IsStarted) State.Unstarted.Enqueue(component);
         if (overrides.Update && !component.IsInUpdateList)
         {
             component.IsInUpdateList = true;
-            s_updated.Add(component);
+            State.Updated.Add(component);
         }
 
         if (overrides.LateUpdate && !component.IsInLateUpdateList)
         {
             component.IsInLateUpdateList = true;
-            s_lateUpdated.Add(component);
+            State.LateUpdated.Add(component);
         }
     }
 
     public static void Start()
     {
-        while (s_unstarted.TryDequeue(out var component))
+        while (State.Unstarted.TryDequeue(out var component))
         {
             if (component.IsStarted || !component.IsActiveAndEnabled) continue;
             component.IsStarted = true;
@@ -41,14 +39,14 @@ internal static class ComponentScheduler
 
     public static void Update()
     {
-        Run(s_updated, ComponentHook.Update);
-        s_updated.RemoveAll(static component => !(component.IsInUpdateList = component.IsActiveAndEnabled));
+        Run(State.Updated, ComponentHook.Update);
+        State.Updated.RemoveAll(static component => !(component.IsInUpdateList = component.IsActiveAndEnabled));
     }
 
     public static void LateUpdate()
     {
-        Run(s_lateUpdated, ComponentHook.LateUpdate);
-        s_lateUpdated.RemoveAll(static component => !(component.IsInLateUpdateList = component.IsActiveAndEnabled));
+        Run(State.LateUpdated, ComponentHook.LateUpdate);
+        State.LateUpdated.RemoveAll(static component => !(component.IsInLateUpdateList = component.IsActiveAndEnabled));
     }
 
     private static void Run(List<Component> components, ComponentHook hook)

@@ -9,6 +9,9 @@ public sealed partial class RectTransform
 
     internal bool IsLayoutDirty { get; set; }
 
+    /// <summary>Lays out now what has changed this frame, for code that reads sizes or positions before the frame ends.</summary>
+    public void EnsureLaidOut() => UiLayout.Settle();
+
     /// <summary>Zero or less when the size on this axis is left to the content.</summary>
     internal float GivenSize(Axis axis) => _givenSize[(int)axis];
 

@@ -3,27 +3,36 @@ namespace Huegate.Engine.Scenes;
 /// <summary>The live objects.</summary>
 public static class Scene
 {
-    private static readonly List<SceneObject> s_roots = [];
-    private static readonly Queue<SceneElement> s_doomed = [];
-
     /// <summary>Raised after a new scene's creation and enable hooks, before its start hooks.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add => State.SceneChanged += value;
+        remove => State.SceneChanged -= value;
+    }
 
-    public static string Name { get; private set; } = "";
+    public static string Name
+    {
+        get => State.SceneName;
+        private set => State.SceneName = value;
+    }
 
-    public static IReadOnlyList<SceneObject> Roots => s_roots;
+    public static IReadOnlyList<SceneObject> Roots => State.Roots;
 
     /// <summary>Rises whenever activity, parentage, order or components change; caches of the hierarchy compare it.</summary>
-    public static int Version { get; internal set; }
+    public static int Version
+    {
+        get => State.SceneVersion;
+        internal set => State.SceneVersion = value;
+    }
 
     /// <summary>Replaces every root that is not kept. An unknown name changes nothing.</summary>
     public static void Load(string name)
     {
         var definition = DefinitionOf(name);
-        foreach (var root in s_roots.Where(root => !root.IsKept).ToArray()) root.DestroyImmediate();
+        foreach (var root in State.Roots.Where(root => !root.IsKept).ToArray()) root.DestroyImmediate();
         Name = name;
         Populate(definition);
-        Log.Guard(Changed);
+        Log.Guard(State.SceneChanged);
     }
 
     /// <summary>Adds a scene's objects to the live ones and returns its roots.</summary>
@@ -31,7 +40,7 @@ public static class Scene
 
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in s_roots)
+        foreach (var root in State.Roots)
         {
             if ((includeInactive || root.ActiveSelf) && root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         }
@@ -42,7 +51,7 @@ public static class Scene
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var root in s_roots)
+        foreach (var root in State.Roots)
         {
             if (includeInactive || root.ActiveSelf) root.CollectComponentsInChildren(results, includeInactive);
         }
@@ -53,20 +62,20 @@ public static class Scene
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => FindAll<Transform>().Find(node => node.Name == name)?.SceneObject;
 
-    internal static void AddRoot(SceneObject root) => s_roots.Add(root);
+    internal static void AddRoot(SceneObject root) => State.Roots.Add(root);
 
     internal static void RemoveRoot(SceneObject root)
     {
         // Most roots are young objects on their way to a parent.
-        var index = s_roots.LastIndexOf(root);
-        if (index >= 0) s_roots.RemoveAt(index);
+        var index = State.Roots.LastIndexOf(root);
+        if (index >= 0) State.Roots.RemoveAt(index);
     }
 
-    internal static void DestroyLater(SceneElement element) => s_doomed.Enqueue(element);
+    internal static void DestroyLater(SceneElement element) => State.Doomed.Enqueue(element);
 
     internal static void DestroyPending()
     {
-        while (s_doomed.TryDequeue(out var element))
+        while (State.Doomed.TryDequeue(out var element))
         {
             if (element is Component component) component.RemoveImmediate();
             else element.Owner.DestroyImmediate();
@@ -80,6 +89,8 @@ public static class Scene
             if (!component.IsDestroyed) component.Send(hook);
         }
     }
+
+    private static EngineState State => EngineState.Current;
 
     private static SceneDefinition DefinitionOf(string name) =>
         App.Definition.Scenes.FirstOrDefault(scene => scene.Name == name) ?? throw new AssetException($"There is no scene '{name}'.");

@@ -3,8 +3,6 @@ namespace Huegate.Engine.Scenes;
 /// <summary>A named node of the scene that carries components.</summary>
 public sealed partial class SceneObject : SceneElement
 {
-    private static readonly Stack<List<Component>> s_spareLists = [];
-    private static int s_lastId;
 
     public SceneObject(string name = "SceneObject") : this(name, new Transform()) { }
 
@@ -20,7 +18,7 @@ public sealed partial class SceneObject : SceneElement
         Scene.AddRoot(this);
     }
 
-    public int Id { get; } = ++s_lastId;
+    public int Id { get; } = ++EngineState.Current.LastObjectId;
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
@@ -96,11 +94,11 @@ public sealed partial class SceneObject : SceneElement
     /// <summary>Settles the whole branch's flags first, so that every hook sees the final state.</summary>
     internal void RefreshActivity()
     {
-        var affected = s_spareLists.TryPop(out var spare) ? spare : [];
+        var affected = EngineState.Current.SpareComponentLists.TryPop(out var spare) ? spare : [];
         UpdateActiveFlags(affected);
         foreach (var component in affected) component.RefreshActivity();
         affected.Clear();
-        s_spareLists.Push(affected);
+        EngineState.Current.SpareComponentLists.Push(affected);
     }
 
     internal void UpdateActiveFlags(List<Component> affected)

@@ -10,19 +10,15 @@ public static class Preferences
 
     private const float SaveInterval = 1f;
 
-    private static SortedDictionary<string, string> s_values = new(StringComparer.Ordinal);
-    private static bool s_isChanged;
-    private static bool s_isFileUnreadable;
-    private static bool s_isFailing;
-    private static float s_nextSave;
+    private static PreferenceState S => EngineState.Current.Preferences;
 
-    public static IEnumerable<string> Keys => s_values.Keys;
+    public static IEnumerable<string> Keys => S.Values.Keys;
 
     private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
-    public static bool HasKey(string key) => s_values.ContainsKey(key);
+    public static bool HasKey(string key) => S.Values.ContainsKey(key);
 
-    public static string GetString(string key, string fallback = "") => s_values.GetValueOrDefault(key) ?? fallback;
+    public static string GetString(string key, string fallback = "") => S.Values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -32,69 +28,76 @@ public static class Preferences
 
     public static void SetString(string key, string value)
     {
-        s_isChanged |= s_values.GetValueOrDefault(key) != value;
-        s_values[key] = value;
+        S.IsChanged |= S.Values.GetValueOrDefault(key) != value;
+        S.Values[key] = value;
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void DeleteKey(string key) => s_isChanged |= s_values.Remove(key);
+    public static void DeleteKey(string key) => S.IsChanged |= S.Values.Remove(key);
 
     public static void DeleteAll()
     {
-        s_values.Clear();
-        s_isChanged = true;
+        S.Values.Clear();
+        S.IsChanged = true;
     }
 
     public static void Save()
     {
-        if (!s_isChanged || s_isFileUnreadable) return;
-        s_nextSave = Time.Realtime + SaveInterval;
+        if (!S.IsChanged || S.IsFileUnreadable) return;
+        S.NextSave = Time.Realtime + SaveInterval;
         try
         {
-            SafeFile.WriteAllText(FilePath, JsonConvert.SerializeObject(s_values, Formatting.Indented));
-            s_isChanged = s_isFailing = false;
+            SafeFile.WriteAllText(FilePath, JsonConvert.SerializeObject(S.Values, Formatting.Indented));
+            S.IsChanged = S.IsFailing = false;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            if (!s_isFailing) Log.Error($"[Preferences] Cannot write '{FilePath}': {exception.Message}");
-            s_isFailing = true;
+            if (!S.IsFailing) Log.Error($"[Preferences] Cannot write '{FilePath}': {exception.Message}", exception);
+            S.IsFailing = true;
         }
     }
 
     internal static void SaveIfDue()
     {
-        if (Time.Realtime >= s_nextSave) Save();
+        if (Time.Realtime >= S.NextSave) Save();
     }
 
     internal static void Load()
     {
-        s_values = new(StringComparer.Ordinal);
+        S.Values = new(StringComparer.Ordinal);
         try
         {
             if (File.Exists(FilePath)) Read();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            s_isFileUnreadable = true;
-            Log.Error($"[Preferences] Cannot read '{FilePath}', so it is left as it is: {exception.Message}");
+            S.IsFileUnreadable = true;
+            Log.Error($"[Preferences] Cannot read '{FilePath}', so it is left as it is: {exception.Message}", exception);
         }
     }
 
+    // A value that cannot be read must not take the others with it.
     private static void Read()
     {
-        try
-        {
-            var stored = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(FilePath));
-            s_values = new(stored ?? [], StringComparer.Ordinal);
-        }
-        catch (JsonException exception)
-        {
-            var copy = SafeFile.KeepCorruptCopy(FilePath);
-            s_isChanged = true;
-            Log.Error($"[Preferences] '{FilePath}' is corrupt, so defaults apply. A copy is kept as '{copy}'. {exception.Message}");
-        }
+        var reader = new LenientJson();
+        S.Values = new(reader.Read<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [], StringComparer.Ordinal);
+        if (reader.Replaced.Count == 0) return;
+
+        var copy = SafeFile.KeepCorruptCopy(FilePath);
+        S.IsChanged = true;
+        reader.LogError(
+            $"[Preferences] '{FilePath}' is corrupt; every value but these is kept, and a copy is kept as '{copy}': {reader.Describe()}");
     }
+}
+
+internal sealed class PreferenceState
+{
+    internal SortedDictionary<string, string> Values = new(StringComparer.Ordinal);
+    internal bool IsChanged;
+    internal bool IsFileUnreadable;
+    internal bool IsFailing;
+    internal float NextSave;
 }

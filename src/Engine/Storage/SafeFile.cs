@@ -13,6 +13,7 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
+#pragma warning disable RS0030 // The one place that writes a file whole.
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(bytes);
@@ -20,6 +21,7 @@ public static class SafeFile
         }
 
         File.Move(temporary, path, overwrite: true);
+#pragma warning restore RS0030
     }
 
     /// <summary>Keeps a copy of an unparseable file beside it, for rescue by hand, and returns the copy's path.</summary>

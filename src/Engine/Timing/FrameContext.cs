@@ -5,20 +5,18 @@ namespace Huegate.Engine.Timing;
 /// <summary>Brings continuations from other threads back to the frame loop.</summary>
 internal sealed class FrameContext : SynchronizationContext
 {
-    private static FrameContext? s_installed;
-
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = [];
     private readonly SynchronizationContext? _outer = Current;
 
-    public static void Install() => SetSynchronizationContext(s_installed = new FrameContext());
+    public static void Install() => SetSynchronizationContext(EngineState.Current.FrameContext = new FrameContext());
 
-    public static void Uninstall() => SetSynchronizationContext(s_installed?._outer);
+    public static void Uninstall() => SetSynchronizationContext(EngineState.Current.FrameContext?._outer);
 
     public static void RunPosted()
     {
         // A test runner swaps in a context of its own between a fixture's constructor and its test.
-        if (Current != s_installed) SetSynchronizationContext(s_installed);
-        var posted = s_installed!._posted;
+        if (Current != EngineState.Current.FrameContext) SetSynchronizationContext(EngineState.Current.FrameContext);
+        var posted = EngineState.Current.FrameContext!._posted;
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
         {
             try

@@ -8,7 +8,7 @@ namespace Huegate.Engine.Timing;
 /// </summary>
 public sealed class Routine
 {
-    private static readonly List<Routine> s_running = [];
+    private static List<Routine> Running => EngineState.Current.Routines;
 
     private readonly Stack<IEnumerator> _steps = [];
     private object? _awaited;
@@ -32,13 +32,13 @@ public sealed class Routine
 
     internal static void TickAll()
     {
-        for (int i = 0, count = s_running.Count; i < count; i++) s_running[i].Run(isFirstStep: false);
-        s_running.RemoveAll(static routine => routine.IsDone);
+        for (int i = 0, count = Running.Count; i < count; i++) Running[i].Run(isFirstStep: false);
+        Running.RemoveAll(static routine => routine.IsDone);
     }
 
     internal void Begin()
     {
-        s_running.Add(this);
+        Running.Add(this);
         Run(isFirstStep: true);
     }
 

@@ -6,34 +6,48 @@ public static class Time
     /// <summary>A stall must not make the game jump.</summary>
     public const float LongestFrame = 0.1f;
 
-    private static double s_now;
-    private static double s_realtime;
+    private static FrameTime State => EngineState.Current.Time;
 
     /// <summary>This frame's game time: scaled, and 0 while the app is paused.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime => State.DeltaTime;
 
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
 
     /// <summary>Game time since the start.</summary>
-    public static float Now => (float)s_now;
+    public static float Now => (float)State.Now;
 
     /// <summary>Unscaled time since the start.</summary>
-    public static float Realtime => (float)s_realtime;
+    public static float Realtime => (float)State.Realtime;
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => State.FrameCount;
 
-    public static float Scale { get; set; } = 1f;
+    public static float Scale
+    {
+        get => State.Scale;
+        set => State.Scale = value;
+    }
 
     public static float Delta(bool unscaled) => unscaled ? UnscaledDeltaTime : DeltaTime;
 
-    internal static double Precise(bool unscaled) => unscaled ? s_realtime : s_now;
+    internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;
 
     internal static void Advance(float elapsed)
     {
-        UnscaledDeltaTime = Math.Clamp(elapsed, 0f, LongestFrame);
-        DeltaTime = App.IsPaused ? 0f : UnscaledDeltaTime * Scale;
-        s_now += DeltaTime;
-        s_realtime += UnscaledDeltaTime;
-        FrameCount++;
+        var state = State;
+        state.UnscaledDeltaTime = Math.Clamp(elapsed, 0f, LongestFrame);
+        state.DeltaTime = App.IsPaused ? 0f : state.UnscaledDeltaTime * state.Scale;
+        state.Now += state.DeltaTime;
+        state.Realtime += state.UnscaledDeltaTime;
+        state.FrameCount++;
     }
+}
+
+internal sealed class FrameTime
+{
+    internal double Now;
+    internal double Realtime;
+    internal float DeltaTime;
+    internal float UnscaledDeltaTime;
+    internal int FrameCount;
+    internal float Scale = 1f;
 }

@@ -11,7 +11,7 @@ public static class Wait
     // Frame times do not add up exactly: sixty of 1/60 must make a second.
     private const double Tolerance = 1e-5;
 
-    private static readonly List<Entry> s_entries = [];
+    private static List<Entry> Entries => EngineState.Current.Waits;
 
     /// <summary>Allocates nothing, so it suits loops that run every frame.</summary>
     public static FrameAwaiter NextFrame(CancellationToken token = default) => new(token);
@@ -44,7 +44,7 @@ public static class Wait
     public static DelayedCall Call(double seconds, Action action, CancellationToken token = default, bool unscaled = false)
     {
         var call = new DelayedCall(action, token);
-        s_entries.Add(After(seconds, unscaled) with { Continuation = call.Run });
+        Entries.Add(After(seconds, unscaled) with { Continuation = call.Run });
         return call;
     }
 
@@ -71,14 +71,14 @@ public static class Wait
 
     internal static void Tick()
     {
-        var (count, kept) = (s_entries.Count, 0);
+        var (count, kept) = (Entries.Count, 0);
         for (var i = 0; i < count; i++)
         {
-            var entry = s_entries[i];
-            if (!TryFinish(entry)) s_entries[kept++] = entry;
+            var entry = Entries[i];
+            if (!TryFinish(entry)) Entries[kept++] = entry;
         }
 
-        s_entries.RemoveRange(kept, count - kept);
+        Entries.RemoveRange(kept, count - kept);
     }
 
     private static Entry After(double seconds, bool unscaled) =>
@@ -88,7 +88,7 @@ public static class Wait
     {
         if (entry.Token.IsCancellationRequested) return Task.FromCanceled(entry.Token);
         var source = new TaskCompletionSource();
-        s_entries.Add(entry with { Source = source });
+        Entries.Add(entry with { Source = source });
         return source.Task;
     }
 
@@ -121,10 +121,10 @@ public static class Wait
         public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
 
         public void UnsafeOnCompleted(Action continuation) =>
-            s_entries.Add(new Entry { Frame = Time.FrameCount + 1, Continuation = continuation });
+            Entries.Add(new Entry { Frame = Time.FrameCount + 1, Continuation = continuation });
     }
 
-    private readonly struct Entry
+    internal readonly struct Entry
     {
         public int Frame { get; init; }
         public double Deadline { get; init; }

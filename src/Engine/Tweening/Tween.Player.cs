@@ -2,7 +2,7 @@ namespace Huegate.Engine.Tweening;
 
 public abstract partial class Tween
 {
-    private static readonly List<Tween> s_playing = [];
+    private static List<Tween> Playing => EngineState.Current.Tweens;
 
     public static Sequence Sequence() => new();
 
@@ -27,18 +27,18 @@ public abstract partial class Tween
     /// <summary>Kills every tween with this target or id. The members of a sequence go only with their sequence.</summary>
     public static void Kill(object? targetOrId, bool complete = false)
     {
-        for (int i = 0, count = s_playing.Count; i < count; i++)
+        for (int i = 0, count = Playing.Count; i < count; i++)
         {
-            if (s_playing[i].Answers(targetOrId)) s_playing[i].Kill(complete);
+            if (Playing[i].Answers(targetOrId)) Playing[i].Kill(complete);
         }
     }
 
-    public static bool IsTweening(object targetOrId) => s_playing.Exists(tween => tween.Answers(targetOrId));
+    public static bool IsTweening(object targetOrId) => Playing.Exists(tween => tween.Answers(targetOrId));
 
     internal static void TickAll()
     {
-        for (int i = 0, count = s_playing.Count; i < count; i++) s_playing[i].Tick();
-        s_playing.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
+        for (int i = 0, count = Playing.Count; i < count; i++) Playing[i].Tick();
+        Playing.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
     }
 
     private bool Answers(object? key) => key is not null && IsActive && !IsNested && (key.Equals(Target) || key.Equals(Id));

@@ -17,7 +17,7 @@ public abstract partial class Tween
     private protected Tween(object? target)
     {
         Target = target;
-        s_playing.Add(this);
+        Playing.Add(this);
     }
 
     /// <summary>The length of one loop.</summary>

@@ -3,10 +3,10 @@ namespace Huegate.Engine.UI;
 /// <summary>The root of a tree of graphics. One inside another is drawn apart from it, by its own sorting order.</summary>
 public sealed class Canvas : UiComponent
 {
-    private static readonly List<Canvas> s_active = [];
+    private static List<Canvas> Active => EngineState.Current.Canvases;
 
     /// <summary>The active canvases, back to front.</summary>
-    public static IReadOnlyList<Canvas> All => s_active;
+    public static IReadOnlyList<Canvas> All => Active;
 
     /// <summary>Higher is nearer. All canvases lie over the 3D world.</summary>
     public int SortingOrder
@@ -15,7 +15,7 @@ public sealed class Canvas : UiComponent
         set
         {
             field = value;
-            if (s_active.Remove(this)) Register();
+            if (Active.Remove(this)) Register();
         }
     }
 
@@ -35,9 +35,9 @@ public sealed class Canvas : UiComponent
 
     protected override void OnEnable() => Register();
 
-    protected override void OnDisable() => s_active.Remove(this);
+    protected override void OnDisable() => Active.Remove(this);
 
-    private void Register() => s_active.Insert(s_active.FindLastIndex(other => other.SortingOrder <= SortingOrder) + 1, this);
+    private void Register() => Active.Insert(Active.FindLastIndex(other => other.SortingOrder <= SortingOrder) + 1, this);
 
     private void CoverScreen()
     {

@@ -5,6 +5,7 @@ namespace Analytics;
 public sealed partial class FirebaseManager
 {
     private const string NoPairs = "NULL";
+    private const string BuiltInAdmobBidding = "bidding_interstitial|bidding_rewarded|bidding_banner";
     private const string BuiltInAdsMechanic = "{\"levelUnlock\":11,\"maxAds\":2,\"levelOffset\":1}";
 
     [Remote] public int banner_enable;
@@ -20,7 +21,7 @@ public sealed partial class FirebaseManager
     [Remote] public int winstreak_event_unlocked_level = 21;
     [Remote] public int turbo_race_event_pre_unlocked_level = 13;
     [Remote] public int turbo_race_event_unlocked_level = 27;
-    [Remote] public static string ID_Admob_Bidding = "bidding_interstitial|bidding_rewarded|bidding_banner";
+    [Remote] public static string ID_Admob_Bidding = BuiltInAdmobBidding;
     [Remote] public int profile_show_level = 15;
     [Remote] public int enable_push_notification;
     [Remote] public long new_user_time = 1747210157;
@@ -54,6 +55,9 @@ public sealed partial class FirebaseManager
     public int ProfileShowLevel => profile_show_level;
     public bool EnablePushNotification => enable_push_notification != 0;
     public long NewUserTime => new_user_time;
+
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (ID_Admob_Bidding, IdsAdmobBidding) = (BuiltInAdmobBidding, []);
 
     public string GetRemoteConfigData(string key, string defaultValue) => _remoteValues?.GetText(key) ?? defaultValue;
 
@@ -126,7 +130,7 @@ public sealed partial class FirebaseManager
 
     private void CheckDataAfterReflected()
     {
-        ChangedLevelsData = ParsePairs(changed_levels, '-');
+        ChangedLevelsData = WithoutMissingLevels(ParsePairs(changed_levels, '-'));
         AdjustedTimesLevelsData = ParsePairs(adjusted_time_levels, ':');
         ParseRecords();
         CheckSetUpUserSegmentationOnRemoteConfig();

@@ -45,6 +45,17 @@ public sealed partial class FirebaseManager
         return pairs;
     }
 
+    // A level without a file would stop every start, and the cached text would bring it back at the next.
+    private static Dictionary<int, int> WithoutMissingLevels(Dictionary<int, int> changes)
+    {
+        foreach (var (from, to) in changes.Where(change => !ConfigDataManager.HasLevelFile(change.Value)).ToList())
+        {
+            Log.Warning($"[FIREBASE] changed_levels: level {from} plays as it is, as there is no level {to}.");
+            changes.Remove(from);
+        }
+        return changes;
+    }
+
     private static T? ParseOrNull<T>(string json) where T : class
     {
         try

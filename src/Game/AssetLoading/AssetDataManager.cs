@@ -17,9 +17,9 @@ public static class AssetDataManager
         {
             return await SpriteAssetsLoader.LoadAsset(key, cancellationToken);
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            if (!cancellationToken.IsCancellationRequested) Log.Error(failure);
+            if (!cancellationToken.IsCancellationRequested) Log.Error(failure, error);
             return null;
         }
     }

@@ -66,7 +66,7 @@ public sealed class BattlePassManager : BaseManager
         Local.SetHasDeluxe(true);
 
         // The deluxe pass raises the most lives that the player can hold.
-        GameDirector.EventDispatcher.LivesResourceUpdated?.Invoke();
+        GameDirector.EventDispatcher.RaiseLivesResourceUpdated();
     }
 
     private static DateTime GetSeasonEnd(DateTime month) =>

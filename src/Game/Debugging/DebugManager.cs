@@ -3,6 +3,8 @@ namespace Runtime.Debugging;
 /// <summary>The way into the debug panel: some taps on a hidden button, then a password.</summary>
 public sealed partial class DebugManager : Component
 {
+    private const string NoPasswordMessage = "No developer password is set in settings.json.";
+
     private DebugPanel _debugPanel = null!;
     private SceneObject _passwordPanel = null!;
     private string _matchedPassword = "";
@@ -16,6 +18,9 @@ public sealed partial class DebugManager : Component
 
     /// <summary>Not empty once the panel is unlocked, which lasts until the game is closed.</summary>
     private static string CorrectEnteredPassword { get; set; } = "";
+
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => CorrectEnteredPassword = "";
 
     public static bool IsValidDebugBehaviourType(Type type) =>
         type is { IsAbstract: false, IsGenericType: false } && type.IsSubclassOf(typeof(DebugBehavior));
@@ -40,6 +45,13 @@ public sealed partial class DebugManager : Component
         if (--_currentCheatTouchesCount >= -_cheatTouchesCount) return;
 
         _currentCheatTouchesCount += _cheatTouchesCount;
+        // Nothing could be typed that unlocks the panel, as what is typed is trimmed.
+        if (string.IsNullOrWhiteSpace(_matchedPassword))
+        {
+            ToastManager.Instance.Show(NoPasswordMessage);
+            return;
+        }
+
         _passwordPanel.SetActive(true);
         _passwordField.Focus();
     }

@@ -30,6 +30,9 @@ public static class LocalizationUtils
 
     public static event Action<Locale>? SelectedLocaleChanged;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (s_selected, SelectedLocaleChanged) = (null, null);
+
     public static void Initialize()
     {
         s_selected = ChooseLocale();

@@ -4,7 +4,7 @@ namespace Runtime.SceneLoading;
 internal static class BlockingScreen
 {
     public static Image Build(string title, string picture, string message, params ReadOnlySpan<Node> buttons) =>
-        Ui.Backdrop().Named(title).Solid()
+        Ui.Backdrop().CoveringScreen().Named(title).Solid()
             .With(Ui.Panel(Ui.Column([Ui.Well(Ui.Hero(picture), Ui.Body(message)), .. buttons]).Titled(title, out _)))
             .Hidden();
 }

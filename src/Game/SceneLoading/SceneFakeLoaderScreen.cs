@@ -40,7 +40,7 @@ public sealed class SceneFakeLoaderScreen : Component
     }
 
     internal static SceneFakeLoaderScreen Build() => Ui.Create<SceneFakeLoaderScreen>().Fill().Set(screen => screen.With(
-        Ui.Backdrop().Solid().With(Ui.Icon("logo", 640).Bobbing()).Add(out screen._rootCanvasGroup).Hidden()));
+        Ui.Backdrop().CoveringScreen().Solid().With(Ui.Icon("logo", 640).Bobbing()).Add(out screen._rootCanvasGroup).Hidden()));
 
     private Task FadeAsync(float alpha) =>
         _rootCanvasGroup.TweenFade(alpha, FadeTransitioneDuration).SetEase(Ease.Linear).SetUnscaled().AsTask(DestroyToken);

@@ -36,8 +36,8 @@ public sealed class SceneLoaderScreen : Component
     }
 
     internal static SceneLoaderScreen Build() => Ui.Create<SceneLoaderScreen>().Fill().Set(screen => screen.With(
-        Ui.Backdrop().Solid().Add(out screen._rootCanvasGroup).Hidden(),
-        Ui.Backdrop().Add(out screen._fadeImageCanvas)));
+        Ui.Backdrop().CoveringScreen().Solid().Add(out screen._rootCanvasGroup).Hidden(),
+        Ui.Backdrop().CoveringScreen().Add(out screen._fadeImageCanvas)));
 
     private async Task RunFadeOutAsync(Action? afterSceneAppearedAction)
     {

@@ -25,6 +25,13 @@ public sealed partial class SceneManager : PersistentMonoSingleton<SceneManager>
     private static Func<Task>? MiddleSceneAppearedActionTask { get; set; }
     private static Action? AfterSceneAppearedAction { get; set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        (s_isLoadingScene, IsLoadingGameplayScene) = (false, false);
+        (BeforeChangeSceneAction, MiddleSceneAppearedActionTask, AfterSceneAppearedAction) = (null, null, null);
+    }
+
     /// <summary>Runs behind the cover of every transition until it is replaced.</summary>
     public static void RegisterMiddleSceneAppeared(Func<Task>? middleSceneAppearedActionTask, bool isLoadingGameplayScene) =>
         (MiddleSceneAppearedActionTask, IsLoadingGameplayScene) = (middleSceneAppearedActionTask, isLoadingGameplayScene);

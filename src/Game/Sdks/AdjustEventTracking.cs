@@ -24,7 +24,7 @@ public static class AdjustEventTracking
         }
         catch (Exception error)
         {
-            Log.Error($"Error IAP push event {error.Message}");
+            Log.Error($"Error IAP push event {error.Message}", error);
         }
     }
 }

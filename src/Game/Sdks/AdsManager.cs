@@ -13,9 +13,12 @@ public sealed partial class AdsManager : Component
     private Tween? _adsBreakFade;
     private Action? actionRewarded;
     private Action? actionFullAds;
-    private bool _isBannerDue;
+    private bool _hasPausedSinceShow;
 
     public static AdsManager instance { get; private set; } = null!;
+
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => instance = null!;
 
     /// <summary>The cooldown between interstitials is over.</summary>
     public bool doneAdsInterval { get; private set; } = true;
@@ -52,6 +55,7 @@ public sealed partial class AdsManager : Component
         doneAdsInterval = false;
         actionFullAds = actionDone;
         isAdsShowing = true;
+        _hasPausedSinceShow = false;
         StartRoutine(ShowInterstitial(service, position));
     }
 
@@ -68,32 +72,6 @@ public sealed partial class AdsManager : Component
         actionRewarded = actionDone;
         isAdsShowing = true;
         service.ShowRewardedVideo(position, OnSuccessShowReward);
-    }
-
-    public void InitBanner()
-    {
-        if (!DataManager.Local.HasBoughtRemoveAds) ShowBanner();
-    }
-
-    /// <summary>Before the network has started, the banner is shown as soon as it has.</summary>
-    public void ShowBanner()
-    {
-        if (!DataManager.Local.IsBannerEnabled) return;
-
-        _isBannerDue = !IsAdNetworkStarted;
-        if (IsAdNetworkStarted) QuonAd?.ShowBanner();
-    }
-
-    public void HideBanner()
-    {
-        _isBannerDue = false;
-        QuonAd?.HideBanner();
-    }
-
-    public void ToggleBannerVisibility()
-    {
-        if (QuonAd is { IsBannerShowing: true }) HideBanner();
-        else QuonAd?.ShowBanner();
     }
 
     public void ShowAdsBreak() => FadeAdsBreak(isShown: true);
@@ -140,18 +118,12 @@ public sealed partial class AdsManager : Component
     {
         if (isPaused)
         {
+            _hasPausedSinceShow = true;
             Log.Info("Pause");
             return;
         }
         FBManager.OnResume();
         isAdsShowing = false;
-    }
-
-    // The banner is asked for as the loading panel goes, which need not wait for the network.
-    private void OnAdNetworkStarted()
-    {
-        IsAdNetworkStarted = true;
-        if (_isBannerDue) InitBanner();
     }
 
     private void InitMaxSDK()
@@ -198,6 +170,8 @@ public sealed partial class AdsManager : Component
 
     private void OnInterstitialClosed()
     {
+        // One that never reached the screen brought no pause, so no resume will clear the flag.
+        if (!_hasPausedSinceShow) isAdsShowing = false;
         if (RunOnce(ref actionFullAds)) SetAdsInterval();
         InstantHideAdsBreak();
     }

@@ -10,6 +10,9 @@ public sealed class DaysAndSessionsCounter : Component
 
     public static DaysAndSessionsCounter? instance { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => instance = null;
+
     public int days { get; private set; }
     public int sessions { get; private set; }
     public int todaySession { get; private set; }

@@ -95,7 +95,7 @@ public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
         catch (Exception error)
         {
             Log.Info("An error occurred during services initialization.");
-            Log.Info(error.Message);
+            Log.Info(error.Message, error);
         }
 
         var store = _storeController = CreateController();
@@ -105,7 +105,7 @@ public sealed partial class IAPControl : PersistentMonoSingleton<IAPControl>
         }
         catch (Exception error)
         {
-            Log.Error($"Failed to connect to store: {error.Message}");
+            Log.Error($"Failed to connect to store: {error.Message}", error);
             _isConnected = false;
             return;
         }

@@ -5,6 +5,9 @@ public sealed class Manager : Component
 {
     public static Manager instance { get; private set; } = null!;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => instance = null!;
+
     public void ShowMessage(string msg) => Platform.Device.ShowToast(msg);
 
     protected override void OnCreate()

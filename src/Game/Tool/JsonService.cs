@@ -15,4 +15,7 @@ public sealed class JsonService
     public string Serialize(object? value) => JsonConvert.SerializeObject(value, _settings);
 
     public T? Deserialize<T>(string value) => JsonConvert.DeserializeObject<T>(value, _settings);
+
+    /// <summary>A reader that reads a save file field by field, with these settings.</summary>
+    public LenientJson Lenient() => new(JsonSerializer.Create(_settings));
 }

@@ -10,6 +10,9 @@ public static class NameGenerator
     private static OrderedDictionary<string, CountryNames> Table =>
         namesByCountry ??= AssetLibrary.Load<OrderedDictionary<string, CountryNames>>(TableKey);
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => namesByCountry = null;
+
     public static string GetRandomInDictionary() => Table.GetAt(Rng.Range(0, Table.Count)).Value.Draw();
 
     public static string[] GenerateRandomName(int count) => [.. Enumerable.Range(0, count).Select(_ => GetRandomInDictionary())];

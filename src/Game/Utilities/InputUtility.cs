@@ -8,6 +8,9 @@ public static class InputUtility
 {
     private static readonly List<SceneObject> s_hits = [];
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => s_hits.Clear();
+
     public static bool IsPointerOverUIObject() => GetCurrentObjectsInPointerPosition() is { Count: > 0 };
 
     /// <summary>Valid until the next call; none when the only hit is to be ignored.</summary>

@@ -13,7 +13,9 @@ internal sealed class DataFolderLock : IDisposable
         try
         {
             Folder = Directory.CreateDirectory(folder).FullName;
+#pragma warning disable RS0030 // A probe that the folder is writable, gone when closed.
             File.Create(Path.Combine(Folder, $"{Guid.NewGuid():N}.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+#pragma warning restore RS0030
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -22,7 +24,9 @@ internal sealed class DataFolderLock : IDisposable
 
         try
         {
+#pragma warning disable RS0030 // A lock held open, not a file of data.
             _file = new FileStream(Path.Combine(Folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+#pragma warning restore RS0030
         }
         catch (IOException)
         {

@@ -7,18 +7,20 @@ using Raylib_cs;
 namespace Huegate.Desktop;
 
 /// <summary>Runs an app in a window, on the real clock.</summary>
-internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
+/// <param name="log">Where every line goes, whatever the console shows.</param>
+internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? log = null) : IHost
 {
     private const int MinimisedFrameRate = 10;
 
-    private readonly Queue<string> _screenshots = new();
     private volatile bool _isTerminating;
 
     public string DataFolder => dataFolder;
 
     public string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
+#pragma warning disable RS0030 // The desktop host is where the real clock comes from.
     public TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
 
     public string Clipboard
     {
@@ -28,6 +30,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
 
     public void WriteLog(LogLevel level, string message)
     {
+        log?.Write(level, message);
         if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {message}");
         else if (isVerbose) Console.WriteLine(message);
     }
@@ -41,11 +44,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
         }
         catch (Win32Exception exception)
         {
-            Log.Warning($"[Desktop] Cannot open '{link}' with {opener}: {exception.Message}");
+            Log.Warning($"[Desktop] Cannot open '{link}' with {opener}: {exception.Message}", exception);
         }
     }
-
-    public void CaptureScreen(string path) => _screenshots.Enqueue(path);
 
     /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
     /// <param name="beforeLoad">Lets a measuring tool watch the game from its first frame.</param>
@@ -54,28 +55,25 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose) : IHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var window = new GameWindow(app.Name, windowSize);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
 
-        GameLoop.Start(this, app, beforeLoad);
+        var frame = GameLoop.Start(this, app, beforeLoad);
         try
         {
-            for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !App.IsQuitRequested && !Raylib.WindowShouldClose();)
+            for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !frame.IsQuitRequested && !Raylib.WindowShouldClose();)
             {
-                bool isMinimised = Raylib.IsWindowMinimized();
-                App.SetFocus(Raylib.IsWindowFocused());
-                App.SetPaused(window, isMinimised);
-                input.Poll();
-
                 var now = Stopwatch.GetTimestamp();
-                GameLoop.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                bool isMinimised = Raylib.IsWindowMinimized();
+                frame = GameLoop.Step(input.Poll((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, isMinimised));
                 last = now;
 
-                sound.Update();
-                if (!isMinimised) renderer.Draw(GameWindow.Viewport);
-                while (_screenshots.TryDequeue(out var path)) GameWindow.SaveViewport(path);
-                window.Present(isMinimised ? MinimisedFrameRate : App.TargetFrameRate);
+                sound.Update(frame.Voices);
+                if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
+                var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
+                for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.Shown);
             }
         }
         finally

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Huegate.Desktop;
 
-/// <summary>Hands the window's mouse and keys to the engine.</summary>
+/// <summary>Gathers the window's state, mouse and keys into each frame's input.</summary>
 internal sealed class DesktopInput
 {
     private static readonly Dictionary<KeyboardKey, Key> s_keys = new()
@@ -22,22 +22,28 @@ internal sealed class DesktopInput
         ? [KeyboardKey.LeftSuper, KeyboardKey.RightSuper]
         : [KeyboardKey.LeftControl, KeyboardKey.RightControl];
 
-    private readonly bool _getsButtonEvents = X11Buttons.TrySubscribe(OnButton);
+    // Button events from the window system may arrive between polls; they wait here for the next frame.
+    private readonly FrameInput _input = new();
+    private readonly bool _getsButtonEvents;
 
-    public void Poll()
+    public DesktopInput() => _getsButtonEvents = X11Buttons.TrySubscribe(OnButton);
+
+    public FrameInput Poll(float elapsedSeconds, bool isMinimised)
     {
+        (_input.ElapsedSeconds, _input.HasFocus, _input.IsPaused) = (elapsedSeconds, Raylib.IsWindowFocused(), isMinimised);
         MovePointer(Raylib.GetMousePosition());
-        if (!_getsButtonEvents && Raylib.IsMouseButtonPressed(MouseButton.Left)) PointerInput.Press();
-        if (!_getsButtonEvents && Raylib.IsMouseButtonReleased(MouseButton.Left)) PointerInput.Release();
-        PointerInput.Scroll(Raylib.GetMouseWheelMove());
+        if (!_getsButtonEvents && Raylib.IsMouseButtonPressed(MouseButton.Left)) _input.Press();
+        if (!_getsButtonEvents && Raylib.IsMouseButtonReleased(MouseButton.Left)) _input.Release();
+        _input.Scroll(Raylib.GetMouseWheelMove());
         PollKeys();
+        return _input;
     }
 
-    private static void PollKeys()
+    private void PollKeys()
     {
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
         {
-            Keyboard.Type(char.ConvertFromUtf32(typed));
+            _input.Type(char.ConvertFromUtf32(typed));
         }
 
         var isCommandDown = Array.Exists(s_commandKeys, key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
@@ -46,28 +52,28 @@ internal sealed class DesktopInput
         {
             isCommandDown |= s_commandKeys.Contains(pressed);
             isShiftDown |= pressed == KeyboardKey.LeftShift;
-            if (isShiftDown && pressed == KeyboardKey.S) Keyboard.Press(Key.Screenshot);
-            if (isCommandDown && pressed == KeyboardKey.V) Keyboard.Press(Key.Paste);
-            if (s_keys.TryGetValue(pressed, out var key)) Keyboard.Press(key);
+            if (isShiftDown && pressed == KeyboardKey.S) _input.PressKey(Key.Screenshot);
+            if (isCommandDown && pressed == KeyboardKey.V) _input.PressKey(Key.Paste);
+            if (s_keys.TryGetValue(pressed, out var key)) _input.PressKey(key);
         }
 
         foreach (var (native, key) in s_keys)
         {
-            if (Raylib.IsKeyPressedRepeat(native)) Keyboard.Press(key);
+            if (Raylib.IsKeyPressedRepeat(native)) _input.PressKey(key);
         }
     }
 
-    private static void OnButton(Vector2 pixel, bool isDown)
+    private void OnButton(Vector2 pixel, bool isDown)
     {
         MovePointer(pixel);
-        if (isDown) PointerInput.Press();
-        else PointerInput.Release();
+        if (isDown) _input.Press();
+        else _input.Release();
     }
 
-    private static void MovePointer(Vector2 pixel)
+    private void MovePointer(Vector2 pixel)
     {
         var viewport = GameWindow.Viewport;
         var share = (pixel - viewport.Position) / viewport.Size;
-        PointerInput.MoveTo(new Vector2(share.X, 1 - share.Y) * Screen.Size);
+        _input.MoveTo(new Vector2(share.X, 1 - share.Y) * Screen.Size);
     }
 }

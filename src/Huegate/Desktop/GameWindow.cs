@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,9 +15,14 @@ public sealed class GameWindow : IDisposable
     private const float MonitorShare = 0.88f;
     private const int IconSize = 128;
 
+    private const double LongestUnshownSeconds = 1;
+
     private static bool s_isOpening;
 
-    private int _frameRate;
+    private readonly SubBufferCopy? _parts;
+    private long _deadline = Stopwatch.GetTimestamp();
+    private long _lastShown;
+    private bool _wasMinimised;
 
     // The first art to be painted pays for readying the parser, which is done beside the game's own start.
     private Task<SKBitmap>? _icon;
@@ -33,6 +39,7 @@ public sealed class GameWindow : IDisposable
         s_isOpening = false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        _parts = SubBufferCopy.TryCreate();
         if (isHidden) return;
 
         if (size is null) FitMonitor();
@@ -52,13 +59,34 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what was drawn, waits for the next frame's time and takes in the window's events.</summary>
+    /// <summary>
+    /// Whether the window may have lost what it shows: it has been restored, or has shown nothing for a while, in
+    /// which time another window may have lain over it.
+    /// </summary>
+    public bool IsStale =>
+        _wasMinimised || Raylib.IsWindowResized() || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
+
+    /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
+    public bool KeepsPicture => _parts is not null;
+
+    /// <summary>Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events.</summary>
     /// <param name="frameRate">Zero does not wait.</param>
-    public void Present(int frameRate)
+    /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
+    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null)
     {
         if (_icon is { IsCompleted: true } icon) SetIcon(icon);
-        if (frameRate != _frameRate) Raylib.SetTargetFPS(_frameRate = frameRate);
-        Raylib.EndDrawing();
+        if (hasDrawn)
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (_parts is null) Raylib.SwapScreenBuffer();
+            else if (areas is null) _parts.Show(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            else foreach (var area in areas) _parts.Show(area);
+            _lastShown = Stopwatch.GetTimestamp();
+        }
+
+        _wasMinimised = Raylib.IsWindowMinimized();
+        Sleep(frameRate);
+        Raylib.PollInputEvents();
         Raylib.BeginDrawing();
     }
 
@@ -73,6 +101,23 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // Asleep, as the library's own wait spins through the end of each frame: most of the game's cost at rest.
+    private void Sleep(int frameRate)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (frameRate <= 0)
+        {
+            _deadline = now;
+            return;
+        }
+
+        _deadline = Math.Max(_deadline + Stopwatch.Frequency / frameRate, now);
+        var rest = Stopwatch.GetElapsedTime(now, _deadline);
+#pragma warning disable RS0030 // The frame loop itself waits here for the real clock.
+        if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+#pragma warning restore RS0030
+    }
 
     private static void FitMonitor()
     {

@@ -22,13 +22,13 @@ internal sealed class SoundDevice : IDisposable
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
     }
 
-    public void Update()
+    public void Update(IReadOnlyList<Voice> voices)
     {
         if (!_isReady) return;
 
-        for (var i = 0; i < AudioOutput.Voices.Count; i++)
+        for (var i = 0; i < voices.Count; i++)
         {
-            var voice = AudioOutput.Voices[i];
+            var voice = voices[i];
             if (!voice.IsOver && !_channels.ContainsKey(voice)) _channels[voice] = Start(voice);
         }
 

@@ -2,54 +2,68 @@ using Raylib_cs;
 
 namespace Huegate.Drawing;
 
-/// <summary>Draws the canvases into a viewport, given in whole pixels from the top left of the current target.</summary>
+/// <summary>Draws the canvases into a picture of a given size in whole pixels, only where they changed.</summary>
 public sealed class CanvasRenderer(TextureCache textures)
 {
     private const float Opaque = 0.998f;
     private const int QuadVertices = 4;
 
     private readonly CanvasDrawList _list = new();
-    private Rectangle _viewport;
+    private readonly CanvasDamage _damage = new();
+    private Vector2 _size;
+    private int _cover;
+    private bool _isBlending;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
-    public bool HidesWorld { get; private set; }
+    public bool HidesWorld => _cover >= 0;
 
-    private float PixelsPerUnit => _viewport.Height / Screen.Height;
+    private float PixelsPerUnit => _size.Y / Screen.Height;
 
-    /// <summary>Collects the frame's quads; call it once before drawing.</summary>
-    public void Prepare(Rectangle viewport)
+    /// <summary>Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed.</summary>
+    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage)
     {
-        _viewport = viewport;
-        _list.Build(PixelsPerUnit);
+        _size = size;
+        _list.Build(canvases, PixelsPerUnit);
         textures.Prefetch(_list.Batches);
-        HidesWorld = FindCover(_list) >= 0;
+        _cover = FindCover(_list);
+        _damage.Update(_list, PixelsPerUnit, size, damage);
     }
 
-    public void Draw()
+    /// <summary>Draws over the current target what lies within the areas, which are in pixels from its bottom left.</summary>
+    public void Draw(List<Rect> areas)
     {
-        var list = _list;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rect? clip = null;
-        var isBlending = true;
-        var cover = FindCover(list);
-        for (var i = Math.Max(cover, 0); i < list.Batches.Length; i++)
-        {
-            ref readonly var batch = ref list.Batches[i];
-            if (clip != batch.Clip) Scissor(batch.Clip);
-            clip = batch.Clip;
-
-            // Blending a whole screen of pixels is a large share of a frame on software OpenGL.
-            if (isBlending != (i != cover)) SetBlending(isBlending = i != cover);
-            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount));
-        }
+        Rlgl.EnableScissorTest();
+        _isBlending = true;
+        foreach (var area in areas) DrawArea(area);
 
         SetBlending(true);
         Rlgl.SetTexture(0);
-        Raylib.EndScissorMode();
+        Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawArea(Rect area)
+    {
+        var list = _list;
+        var footprints = _damage.Footprints;
+        Rect? scissor = null;
+        for (var i = Math.Max(_cover, 0); i < list.Batches.Length; i++)
+        {
+            if (!footprints[i].Overlaps(area)) continue;
+
+            ref readonly var batch = ref list.Batches[i];
+            var clip = ScissorOf(batch.Clip).Intersect(area);
+            if (clip != scissor) Scissor(clip);
+            scissor = clip;
+
+            // Blending a whole screen of pixels is a large share of a frame on software OpenGL.
+            if (_isBlending != (i != _cover)) SetBlending(i != _cover);
+            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount));
+        }
     }
 
     /// <summary>The index of the nearest batch that hides the whole screen, or -1.</summary>
@@ -95,19 +109,26 @@ public sealed class CanvasRenderer(TextureCache textures)
         Rlgl.End();
     }
 
-    private void Scissor(Rect clip)
+    /// <summary>A clip in whole pixels from the bottom left; its edges are rounded from the top left.</summary>
+    private Rect ScissorOf(Rect clip)
     {
         var (min, max) = (Vector2.Round(ToPixels(clip.Min)), Vector2.Round(ToPixels(clip.Max)));
-        Raylib.BeginScissorMode((int)min.X, (int)max.Y, (int)(max.X - min.X), (int)(min.Y - max.Y));
+        return new Rect(min.X, _size.Y - min.Y, max.X - min.X, min.Y - max.Y);
     }
 
-    private static void SetBlending(bool isOn)
+    private static void Scissor(Rect pixels)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+    }
+
+    private void SetBlending(bool isOn)
     {
         Rlgl.DrawRenderBatchActive();
         if (isOn) Rlgl.EnableColorBlend();
         else Rlgl.DisableColorBlend();
+        _isBlending = isOn;
     }
 
-    private Vector2 ToPixels(Vector2 point) =>
-        new(_viewport.X + point.X * PixelsPerUnit, _viewport.Y + _viewport.Height - point.Y * PixelsPerUnit);
+    private Vector2 ToPixels(Vector2 point) => new(point.X * PixelsPerUnit, _size.Y - point.Y * PixelsPerUnit);
 }

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Huegate.Drawing;
 
-/// <summary>Draws the running app: the world, then the canvases.</summary>
+/// <summary>
+/// Draws the running app: the world, then the canvases, into a picture of its own that is drawn again only where
+/// something changed, and shown only when it has.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
@@ -15,30 +18,80 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
+    private readonly List<Rect> _damage = [];
+    private readonly NativeHeapTrimmer _trimmer = new();
     private WorldRenderer? _world;
+    private RenderTarget? _picture;
+    private bool? _showedWorld;
+    private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
 
     public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
 
-    /// <summary>Draws into a viewport of the window, or of the target when there is one.</summary>
-    public void Draw(Rectangle viewport, RenderTarget? target = null)
-    {
-        _canvases.Prepare(viewport);
-        var showsWorld = !_canvases.HidesWorld && Camera.HasMain;
-        if (showsWorld) WorldOfSize(viewport.Size).Update(Camera.Main);
+    /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
+    public bool WindowKeepsPicture { get; init; }
 
-        if (target is not null) Raylib.BeginTextureMode(target.Buffers);
-        if (!showsWorld || !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
-        if (showsWorld) CopyWorld(viewport, target);
-        _canvases.Draw();
-        if (target is not null) Raylib.EndTextureMode();
+    /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed.</summary>
+    public List<Rect> Shown { get; } = [];
+
+    /// <summary>
+    /// Draws into a viewport of the window, or of the target when there is one. Draws nothing into the window, and
+    /// returns false, when it already shows the frame.
+    /// </summary>
+    public bool Draw(FrameOutput frame, Rectangle viewport, RenderTarget? target = null)
+    {
+        var size = viewport.Size;
+        _damage.Clear();
+        PictureOfSize(size);
+        _canvases.Prepare(size, frame.Canvases, _damage);
+        var camera = _canvases.HidesWorld ? null : frame.Camera;
+        var showsWorld = camera is not null;
+        if (showsWorld)
+        {
+            var world = WorldOfSize(size);
+            world.Update(camera!);
+            foreach (var area in world.Damage) _damage.AddDamage(area);
+        }
+
+        if (showsWorld != _showedWorld)
+        {
+            _damage.Clear();
+            _damage.Add(new Rect(Vector2.Zero, size));
+            _showedWorld = showsWorld;
+        }
+
+        if (_damage.Count > 0)
+        {
+            Compose(showsWorld);
+            _trimmer.AfterDrawing();
+        }
+
+        var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
+        var isShown = _damage.Count == 0 && target is null && _shown == destination;
+        Shown.Clear();
+        if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
+        _shown = destination;
         _textures.EndFrame();
+        return !isShown;
     }
+
+    /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
+    public void Invalidate() => _shown = null;
 
     public void Dispose()
     {
         _world?.Dispose();
+        _picture?.Dispose();
         _painter.Dispose();
         _textures.Dispose();
+    }
+
+    private void PictureOfSize(Vector2 size)
+    {
+        if (_picture is not null && new Vector2(_picture.Texture.Width, _picture.Texture.Height) == size) return;
+
+        _picture?.Dispose();
+        _picture = new RenderTarget((int)size.X, (int)size.Y);
+        _showedWorld = null;
     }
 
     private WorldRenderer WorldOfSize(Vector2 size)
@@ -49,16 +102,61 @@ public sealed class FrameRenderer : IDisposable
         return _world = new WorldRenderer(_painter, _textures, (int)size.X, (int)size.Y);
     }
 
+    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, then the canvases.</summary>
+    private void Compose(bool showsWorld)
+    {
+        var picture = _picture!.Buffers;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(picture);
+        Rlgl.EnableScissorTest();
+        foreach (var area in _damage)
+        {
+            var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+            Rlgl.Scissor(left, bottom, right - left, top - bottom);
+            if (!showsWorld)
+            {
+                Raylib.ClearBackground(s_letterbox);
+                continue;
+            }
+
+            Rlgl.BindFramebuffer(ReadFramebuffer, _world!.Framebuffer);
+            Rlgl.BindFramebuffer(DrawFramebuffer, picture.Id);
+            BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
+            Rlgl.EnableFramebuffer(picture.Id);
+        }
+
+        Rlgl.DisableScissorTest();
+        _canvases.Draw(_damage);
+        Raylib.EndTextureMode();
+    }
+
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
-    private void CopyWorld(Rectangle viewport, RenderTarget? target)
+    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole)
     {
         Rlgl.DrawRenderBatchActive();
-        var (width, height) = ((int)viewport.Width, (int)viewport.Height);
-        var (left, bottom) = ((int)viewport.X, HeightOf(target) - (int)viewport.Y - height);
-        Rlgl.BindFramebuffer(ReadFramebuffer, _world!.Framebuffer);
+        if (target is not null) Raylib.BeginTextureMode(target.Buffers);
+        if (isWhole && !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
+
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
-        BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, ColorBufferBit);
+        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
+        else foreach (var area in _damage) Copy(area, corner);
+
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
+        if (target is not null) Raylib.EndTextureMode();
+        if (!isWhole) return;
+
+        Shown.Clear();
+        Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+    }
+
+    private void Copy(Rect area, Vector2 corner)
+    {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+        var (toLeft, toBottom) = ((int)corner.X + left, (int)corner.Y + bottom);
+        BlitFramebuffer(left, bottom, right, top, toLeft, toBottom, toLeft + right - left, toBottom + top - bottom, ColorBufferBit);
+        Shown.Add(new Rect(toLeft, toBottom, right - left, top - bottom));
     }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.

@@ -4,18 +4,28 @@ using SkiaSharp;
 
 namespace Huegate.Drawing;
 
-/// <summary>Rasterised sprites and texts on the GPU, with premultiplied alpha. The longest unused go when it is full.</summary>
+/// <summary>
+/// Rasterised sprites and texts on the GPU, with premultiplied alpha. The longest unused go when it is full, and a text
+/// soon after it was last drawn.
+/// </summary>
 public sealed class TextureCache : IDisposable
 {
     private const long MaxBytes = 96L << 20;
     private const int MaxTextures = 1024;
     private const float FullnessAfterTrim = 0.75f;
 
+    // A text is rasterised whole, so every value that a timer or a counter passes through would otherwise be kept
+    // until the cache is full; texts are cheap to rasterise again.
+    private const int TextLifetimeFrames = 300;
+    private const int SweepFrames = 60;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
     private long _frame;
 
     public long Bytes { get; private set; }
+
+    public int Count => _entries.Count;
 
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
 
@@ -48,6 +58,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
+        if (_frame % SweepFrames == 0) DropTextsUnusedSince(_frame - TextLifetimeFrames);
         if (Fullness > 1) Trim();
         _frame++;
     }
@@ -69,7 +80,7 @@ public sealed class TextureCache : IDisposable
             // What failed is rasterised again when it is drawn, which reports the fault where it always has.
             if (bitmaps[i] is not { } bitmap) continue;
 
-            using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false));
+            using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
         }
     }
 
@@ -94,7 +105,7 @@ public sealed class TextureCache : IDisposable
         if (!_entries.TryGetValue(key, out var entry))
         {
             using var bitmap = raster.Render();
-            entry = Add(key, Upload(bitmap, mipmaps));
+            entry = Add(key, Upload(bitmap, mipmaps, IsText(raster)));
         }
 
         entry.LastUsed = _frame;
@@ -109,7 +120,9 @@ public sealed class TextureCache : IDisposable
         return entry;
     }
 
-    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps)
+    private static bool IsText(in Raster raster) => raster.Picture is TextLayout;
+
+    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText)
     {
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
@@ -125,7 +138,7 @@ public sealed class TextureCache : IDisposable
 
         // Alpha is the top byte of a little-endian RGBA pixel.
         var isOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        return new Entry(texture, mipmaps ? bitmap.ByteCount * 4L / 3 : bitmap.ByteCount, isOpaque);
+        return new Entry(texture, mipmaps ? bitmap.ByteCount * 4L / 3 : bitmap.ByteCount, isOpaque, isText);
     }
 
     private void Trim()
@@ -134,15 +147,28 @@ public sealed class TextureCache : IDisposable
         {
             if (entry.LastUsed == _frame || Fullness <= FullnessAfterTrim) return;
 
-            Raylib.UnloadTexture(entry.Texture);
-            _entries.Remove(key);
-            Bytes -= entry.Bytes;
+            Remove(key, entry);
         }
+    }
+
+    private void DropTextsUnusedSince(long frame)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.IsText && entry.LastUsed < frame) Remove(key, entry);
+        }
+    }
+
+    private void Remove(Key key, Entry entry)
+    {
+        Raylib.UnloadTexture(entry.Texture);
+        _entries.Remove(key);
+        Bytes -= entry.Bytes;
     }
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
-    private sealed record Entry(Texture2D Texture, long Bytes, bool IsOpaque)
+    private sealed record Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
     {
         public long LastUsed { get; set; }
     }

@@ -40,6 +40,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public uint Framebuffer => _picture.Buffers.Id;
 
+    /// <summary>The areas of the picture, in pixels from its bottom left, that the last update drew again.</summary>
+    public List<Rect> Damage => _damage.Areas;
+
     private int Height => (int)Size.Y;
 
     /// <summary>Call before drawing into the frame's target begins.</summary>

@@ -12,7 +12,7 @@ public static class Surfaces
     /// <summary>How far a pressed surface sinks.</summary>
     public const float Sink = 10;
 
-    private static readonly string Ink = Hex(Theme.Ink);
+    private static readonly string s_ink = Hex(Theme.Ink);
 
     /// <summary>A white rounded rectangle, to be tinted.</summary>
     public static Sprite Rounded => Sliced(96, 96, "40 40 40 40", Box(0, 0, 96, 96, 38, "#FFF"));
@@ -28,8 +28,8 @@ public static class Surfaces
 
         var top = state == ControlState.Pressed ? Sink : 0;
         return Sliced(160, RaisedHeight, "58 56 60 56", Gradient(Light(color, 0.34f), Hex(color))
-            + Box(0, 4 + top, 160, 144 - top, 48, Ink, 0.25f)
-            + Box(0, top, 160, 142 - top, 46, Ink)
+            + Box(0, 4 + top, 160, 144 - top, 48, s_ink, 0.25f)
+            + Box(0, top, 160, 142 - top, 46, s_ink)
             + Box(6, 6 + top, 148, 130 - top, 40, Dark(color, 0.32f))
             + Box(6, 6 + top, 148, 130 - Lip, 40, "url(#face)")
             + Box(18, 13 + top, 124, 42, 24, "#FFF", 0.26f)
@@ -42,8 +42,8 @@ public static class Surfaces
     {
         var color = Theme.ColorOf(tone);
         return Sliced(200, 400, "84 84 110 84", Gradient(Light(color, 0.24f), Hex(color))
-            + Box(0, 14, 200, 386, 76, Ink, 0.3f)
-            + Box(0, 0, 200, 388, 74, Ink)
+            + Box(0, 14, 200, 386, 76, s_ink, 0.3f)
+            + Box(0, 0, 200, 388, 74, s_ink)
             + Box(8, 8, 184, 372, 66, Dark(color, 0.32f))
             + Box(8, 8, 184, 352, 66, Light(color, 0.55f))
             + Box(8, 16, 184, 344, 64, "url(#face)"));
@@ -57,14 +57,14 @@ public static class Surfaces
 
     /// <summary>The outlined white box of a text input.</summary>
     public static Sprite Field => Sliced(128, 112, "50 44 44 44",
-        Box(0, 0, 128, 112, 40, Ink) + Box(5, 5, 118, 102, 35, Light(Theme.Grey, 0.5f)) + Box(5, 14, 118, 93, 33, "#FFF"));
+        Box(0, 0, 128, 112, 40, s_ink) + Box(5, 5, 118, 102, 35, Light(Theme.Grey, 0.5f)) + Box(5, 14, 118, 93, 33, "#FFF"));
 
     /// <summary>A glossy capsule: badges, tags and the fill of progress bars.</summary>
     public static Sprite Bead(Tone tone)
     {
         var color = Theme.ColorOf(tone);
         return Sliced(132, 130, "64 64 64 64", Gradient(Light(color, 0.3f), Hex(color))
-            + Box(0, 0, 132, 130, 64, Ink)
+            + Box(0, 0, 132, 130, 64, s_ink)
             + Box(9, 9, 114, 112, 56, Dark(color, 0.28f))
             + Box(9, 9, 114, 101, 52, "url(#face)")
             + Box(30, 18, 72, 30, 15, "#FFF", 0.32f));
@@ -77,9 +77,9 @@ public static class Surfaces
         var tail = $"<path d='M90 42H12L36 96L12 150H112V110Z' fill='{Dark(color, 0.22f)}'/>"
             + $"<path d='M70 118L112 150V110Z' fill='{Dark(color, 0.6f)}'/>";
         return Sliced(320, 160, "78 130 78 130", Gradient(Light(color, 0.34f), Hex(color))
-            + $"<g stroke='{Ink}' stroke-width='7' stroke-linejoin='round'>"
+            + $"<g stroke='{s_ink}' stroke-width='7' stroke-linejoin='round'>"
             + $"{tail}<g transform='matrix(-1 0 0 1 320 0)'>{tail}</g></g>"
-            + Box(60, 0, 200, 136, 34, Ink)
+            + Box(60, 0, 200, 136, 34, s_ink)
             + Box(67, 7, 186, 122, 27, Dark(color, 0.32f))
             + Box(67, 7, 186, 110, 27, "url(#face)")
             + Box(80, 15, 160, 40, 18, "#FFF", 0.24f));
@@ -90,7 +90,7 @@ public static class Surfaces
     {
         var color = Theme.ColorOf(tone);
         return Sliced(32, 200, "20 8 20 8", Gradient(Light(color, 0.12f), Dark(color, 0.2f))
-            + Box(0, 0, 32, 200, 0, Ink)
+            + Box(0, 0, 32, 200, 0, s_ink)
             + Box(0, 7, 32, 186, 0, Light(color, 0.35f))
             + Box(0, 14, 32, 179, 0, "url(#face)"));
     }

@@ -5,6 +5,9 @@ public sealed class QuonAdjust : Component, IAdjustService, IAdjustEventCallback
 {
     private static readonly QuonPrefs<bool> _forceSandboxMode = new("quon_adjust_force_sandbox_mode", false);
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _forceSandboxMode.Forget();
+
     private readonly List<EventWithStatus> _eventWithStatusList = [];
 
     public static bool IsForceSandboxMode => _forceSandboxMode.Value;

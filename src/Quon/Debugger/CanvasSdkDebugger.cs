@@ -9,6 +9,9 @@ public sealed partial class CanvasSdkDebugger : Component
 
     private static CanvasSdkDebugger? _instance;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _instance = null;
+
     private readonly List<DebuggerCategoryGroup> _categoryGroups = [];
     private readonly Dictionary<string, IDebuggerCategory> _registeredCategories = [];
 

@@ -5,7 +5,7 @@ namespace Quon;
 /// <summary>Finds the classes that implement an interface, so that a module joins the overlay just by declaring one.</summary>
 public static class InterfaceInheritorFinder
 {
-    private static readonly Dictionary<Type, List<Type>> _typeCache = [];
+    [ProcessWide] private static readonly Dictionary<Type, List<Type>> _typeCache = [];
 
     public static List<Type> FindAllInheritorsOf<T>()
     {
@@ -33,7 +33,7 @@ public static class InterfaceInheritorFinder
         }
         catch (Exception error)
         {
-            Log.Warning($"Could not create instance of {type.Name}: {error.Message}");
+            Log.Warning($"Could not create instance of {type.Name}: {error.Message}", error);
             return null;
         }
     }
@@ -54,7 +54,7 @@ public static class InterfaceInheritorFinder
         }
         catch (ReflectionTypeLoadException error)
         {
-            Log.Warning($"Could not load types from assembly {assembly.FullName}: {error.Message}");
+            Log.Warning($"Could not load types from assembly {assembly.FullName}: {error.Message}", error);
             return [];
         }
     }

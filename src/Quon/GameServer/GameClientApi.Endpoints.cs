@@ -5,7 +5,7 @@ namespace Quon.GameServer;
 
 public static partial class GameClientApi
 {
-    internal static void FindOrCreateUserData(object userData, Action<int, string> onResult) =>
+    internal static void FindOrCreateUserData(object userData, Action<HttpReply> onResult) =>
         Send(Post, $"/data/{PackageName}/get-profile/", new(OnResult: onResult), userData);
 
     /// <summary>
@@ -47,7 +47,7 @@ public static partial class GameClientApi
     internal static void GetUserProfileByFacebookId(string fbId, Callbacks callbacks) =>
         Send(Get, $"/facebook/{PackageName}/user-profile/by-fbid/{fbId}", callbacks);
 
-    internal static void LinkFacebookWithUserId(string fbId, string userId, Action<int, string> onResult) =>
+    internal static void LinkFacebookWithUserId(string fbId, string userId, Action<HttpReply> onResult) =>
         SendAuthorised(Post, $"/facebook/{PackageName}/user-profile/link/", new(OnResult: onResult),
             new LinkFacebookData(userId, fbId));
 
@@ -64,7 +64,7 @@ public static partial class GameClientApi
     internal static void GetUserProfileByAppleId(string appleId, Callbacks callbacks) =>
         Send(Get, $"/apple/{PackageName}/user-profile/by-apple-id/{appleId}", callbacks);
 
-    internal static void LinkAppleWithUserId(string appleId, string userId, Action<int, string> onResult) =>
+    internal static void LinkAppleWithUserId(string appleId, string userId, Action<HttpReply> onResult) =>
         SendAuthorised(Post, $"/apple/{PackageName}/user-profile/link/", new(OnResult: onResult),
             new LinkAppleData(userId, appleId));
 

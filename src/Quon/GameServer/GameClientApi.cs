@@ -5,9 +5,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Quon.GameServer;
 
-/// <summary>Who hears of a request's outcome. <c>OnResult</c> gets every answer and replaces the other two.</summary>
+/// <summary>Who hears of a request's outcome. <c>OnResult</c> gets every reply whole and replaces the other two.</summary>
 internal readonly record struct Callbacks(
-    Action<string>? OnSuccess = null, Action<int, string>? OnError = null, Action<int, string>? OnResult = null);
+    Action<string>? OnSuccess = null, Action<int, string>? OnError = null, Action<HttpReply>? OnResult = null);
 
 /// <summary>
 /// The REST client of the game server. It holds the two tokens, and replaces them whenever the server rotates them.
@@ -28,6 +28,9 @@ public static partial class GameClientApi
     private static GameServerSetting Setting => GameServerSetting.Instance!;
     private static string ServerUrl => Setting.ServerUrl.TrimEnd('/');
     private static string PackageName => Setting.PackageName;
+
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (_accessToken, _refreshToken, OnLoginRequired) = ("", "", null);
 
     [OnLoad(LoadPhase.SetUp)]
     private static void InitGameClientApi()
@@ -104,7 +107,9 @@ public static partial class GameClientApi
             ? Http.SendAsync(CreateCall(method, address, body, requireAuth))
             : Task.FromResult(HttpReply.Failed(HttpOutcome.ConnectionError, refusal));
         yield return request;
+#pragma warning disable RS0030 // The routine resumes once the request has ended.
         Report(request.Result, address, callbacks);
+#pragma warning restore RS0030
     }
 
     private static HttpCall CreateCall(HttpMethod method, string address, object? body, bool requireAuth)
@@ -134,7 +139,7 @@ public static partial class GameClientApi
             Log.Error("[API] Access token expired!");
         }
 
-        if (callbacks.OnResult is { } onResult) onResult(reply.StatusCode, reply.Body);
+        if (callbacks.OnResult is { } onResult) onResult(reply);
         else if (reply.StatusCode is > 0 and < (int)HttpStatusCode.BadRequest)
         {
             Log.Info($"[API] SUCCESS {address}");

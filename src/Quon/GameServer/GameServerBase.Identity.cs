@@ -57,7 +57,7 @@ public abstract partial class GameServerBase<T>
         }
         catch (Exception error)
         {
-            Log.Error($"Failed to parse user ID: {error.Message}");
+            Log.Error($"Failed to parse user ID: {error.Message}", error);
         }
     }
 

@@ -52,7 +52,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
             }
             catch (JsonException error)
             {
-                Log.Error($"Failed to push user profile: {error.Message}");
+                Log.Error($"Failed to push user profile: {error.Message}", error);
                 return;
             }
             CurrentServerData = data;
@@ -111,14 +111,21 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
         GameClientApi.FindOrCreateUserData(data, OnFoundOrCreated);
     }
 
-    private void OnFoundOrCreated(int code, string answer)
+    private void OnFoundOrCreated(HttpReply reply)
     {
-        var status = (HttpStatusCode)code;
-        if (status == HttpStatusCode.OK) ParseUserData(answer, isForce: false);
-        else if (status == HttpStatusCode.Created) ParseUserId(answer);
-        else Log.Error($"[API]Error {status} , {answer}.");
+        var status = (HttpStatusCode)reply.StatusCode;
+        if (status == HttpStatusCode.OK) ParseUserData(reply.Body, isForce: false);
+        else if (status == HttpStatusCode.Created) ParseUserId(reply.Body);
+        else Log.Error($"[API]Error {StatusNameOf(reply)} , {ReasonOf(reply)}.");
         CompleteFetch();
     }
+
+    /// <summary>The status, or, when no answer came, whether the request timed out or found no server.</summary>
+    private static string StatusNameOf(HttpReply reply) =>
+        reply.StatusCode > 0 ? ((HttpStatusCode)reply.StatusCode).ToString() : reply.Outcome.ToString();
+
+    /// <summary>What the server said, or else what the connection said.</summary>
+    private static string ReasonOf(HttpReply reply) => reply.Body.Length > 0 ? reply.Body : reply.Error ?? "";
 
     private void CompleteFetch()
     {
@@ -156,7 +163,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
         }
         catch (Exception error)
         {
-            Log.Error($"Failed to parse user data: {error.Message}");
+            Log.Error($"Failed to parse user data: {error.Message}", error);
         }
     }
 
@@ -188,7 +195,7 @@ public abstract partial class GameServerBase<T> : Component, IGameServerInfo whe
             }
             catch (JsonException error)
             {
-                Log.Error(failure + error.Message);
+                Log.Error(failure + error.Message, error);
                 onError?.Invoke();
                 return;
             }

@@ -18,7 +18,7 @@ public static class SecurePrefs
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
-            Log.Error($"Error encrypting player pref {key}: {error.Message}");
+            Log.Error($"Error encrypting player pref {key}: {error.Message}", error);
         }
     }
 
@@ -33,7 +33,7 @@ public static class SecurePrefs
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException or FormatException)
         {
-            Log.Error($"Error decrypting player pref {key}: {error.Message}. Returning default value.");
+            Log.Error($"Error decrypting player pref {key}: {error.Message}. Returning default value.", error);
             return defaultValue;
         }
     }

@@ -25,13 +25,15 @@ public sealed class Journal(string folder, long maxFileBytes = 2 << 20)
         var line = JsonConvert.SerializeObject(new { time = Clock.UtcNow, service, call, data = data ?? new { } }, _format);
         try
         {
+#pragma warning disable RS0030 // An append-only log: a killed process leaves at most half a line, which reading skips.
             if (new FileInfo(_path) is { Exists: true } file && file.Length >= maxFileBytes)
                 File.Move(_path, _previousPath, overwrite: true);
             File.AppendAllText(_path, line + "\n");
+#pragma warning restore RS0030
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            if (!_hasReportedFailure) Log.Warning($"[Journal] Could not write {_path}: {error.Message}");
+            if (!_hasReportedFailure) Log.Warning($"[Journal] Could not write {_path}: {error.Message}", error);
             _hasReportedFailure = true;
         }
     }

@@ -29,7 +29,8 @@ public sealed class ServiceSettings
     public T? Section<T>(string name) where T : class
     {
         var shipped = _shipped.GetValue(name, StringComparison.OrdinalIgnoreCase) as JObject;
-        return _overlay.GetValue(name, StringComparison.OrdinalIgnoreCase) is { } overlay && IsReadableAs<T>(overlay)
+        return _overlay.GetValue(name, StringComparison.OrdinalIgnoreCase) is { } section
+            && ReadablePart(reader => reader.ReadToken(section, typeof(T))) is { } overlay && IsReadableAs<T>(overlay)
             ? Read<T>(Merge(shipped ?? [], overlay))
             : Read<T>(shipped);
     }
@@ -55,14 +56,26 @@ public sealed class ServiceSettings
         if (!File.Exists(OverlayPath)) return [];
         try
         {
-            var overlay = JObject.Parse(File.ReadAllText(OverlayPath));
-            return IsReadableAs<ServiceSettings>(overlay) ? overlay : [];
+            var text = File.ReadAllText(OverlayPath);
+            return ReadablePart(reader => reader.ReadToken(text, typeof(ServiceSettings))) is JObject overlay
+                && IsReadableAs<ServiceSettings>(overlay)
+                ? overlay
+                : [];
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        catch (Exception error) when (SafeFile.IsFileError(error))
         {
             ReportIgnored(error);
             return [];
         }
+    }
+
+    // A bad value is left out, so that the shipped one applies and the rest of the overlay still does.
+    private static JToken? ReadablePart(Func<LenientJson, JToken?> read)
+    {
+        var reader = new LenientJson(Serializer);
+        var part = read(reader);
+        if (reader.Replaced.Count > 0) reader.LogError($"[Settings] Ignoring in {OverlayPath}: {reader.Describe()}");
+        return part;
     }
 
     // Tried before merging, while the reader can still tell the line of a bad value.
@@ -80,10 +93,11 @@ public sealed class ServiceSettings
         }
     }
 
-    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}");
+    private static JsonSerializer Serializer => new() { NullValueHandling = NullValueHandling.Ignore };
 
-    private static T? Read<T>(JToken? json) where T : class =>
-        json?.ToObject<T>(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore });
+    private static void ReportIgnored(Exception error) => Log.Error($"[Settings] Ignoring {OverlayPath}: {error.Message}", error);
+
+    private static T? Read<T>(JToken? json) where T : class => json?.ToObject<T>(Serializer);
 
     private static JObject Merge(JObject shipped, JToken overlay)
     {

@@ -54,7 +54,9 @@ public static class CollectionExtend
         list.Insert(oldIndex < newIndex ? newIndex - 1 : newIndex, item);
     }
 
+#pragma warning disable RS0030 // A source of its own, apart from the game's seeded one.
     public static int RandomIndex<T>(this IReadOnlyList<T> list) => (s_rng ??= new Random(Clock.LocalNow.Second)).Next(list.Count);
+#pragma warning restore RS0030
 
     public static T RandomElement<T>(this IReadOnlyList<T> list) => list[list.RandomIndex()];
 

@@ -10,7 +10,7 @@ public sealed class Vector3Raycast
     public RaycastHit Hit { get; private set; }
     public bool Hited { get; private set; }
 
-    public void Reset() => (Before, Now, Direction, Hited, Distance) = (default, default, default, false, 0f);
+    public void Reset() => (Before, Now, Direction, Hited, Distance) = (Vector3Tool.zero, Vector3Tool.zero, Vector3Tool.zero, false, 0f);
 
     public void Calculate(float distanceOffset)
     {

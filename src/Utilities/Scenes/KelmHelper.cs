@@ -5,46 +5,43 @@ public static partial class KelmHelper
 {
     private const string CloneSuffix = "(Clone)";
 
-    extension(Transform transform)
+    public static void CopyPositionAndRotatationFrom(this Transform transform, Transform source) =>
+        (transform.Position, transform.Rotation) = (source.Position, source.Rotation);
+
+    public static Transform SetPosition(this Transform transform, float? x = null, float? y = null, float? z = null)
     {
-        public void CopyPositionAndRotatationFrom(Transform source) =>
-            (transform.Position, transform.Rotation) = (source.Position, source.Rotation);
+        transform.Position = transform.Position.Change3(x, y, z);
+        return transform;
+    }
 
-        public Transform SetPosition(float? x = null, float? y = null, float? z = null)
-        {
-            transform.Position = transform.Position.Change3(x, y, z);
-            return transform;
-        }
+    public static Transform SetLocalPosition(this Transform transform, float? x = null, float? y = null, float? z = null)
+    {
+        transform.LocalPosition = transform.LocalPosition.Change3(x, y, z);
+        return transform;
+    }
 
-        public Transform SetLocalPosition(float? x = null, float? y = null, float? z = null)
-        {
-            transform.LocalPosition = transform.LocalPosition.Change3(x, y, z);
-            return transform;
-        }
+    public static Transform SetLocalScale(this Transform transform, float? x = null, float? y = null, float? z = null)
+    {
+        transform.LocalScale = transform.LocalScale.Change3(x, y, z);
+        return transform;
+    }
 
-        public Transform SetLocalScale(float? x = null, float? y = null, float? z = null)
-        {
-            transform.LocalScale = transform.LocalScale.Change3(x, y, z);
-            return transform;
-        }
+    public static Transform SetEulerAngles(this Transform transform, float? x = null, float? y = null, float? z = null)
+    {
+        transform.EulerAngles = transform.EulerAngles.Change3(x, y, z);
+        return transform;
+    }
 
-        public Transform SetEulerAngles(float? x = null, float? y = null, float? z = null)
-        {
-            transform.EulerAngles = transform.EulerAngles.Change3(x, y, z);
-            return transform;
-        }
+    public static Transform SetLocalEulerAngles(this Transform transform, float? x = null, float? y = null, float? z = null)
+    {
+        transform.LocalEulerAngles = transform.LocalEulerAngles.Change3(x, y, z);
+        return transform;
+    }
 
-        public Transform SetLocalEulerAngles(float? x = null, float? y = null, float? z = null)
-        {
-            transform.LocalEulerAngles = transform.LocalEulerAngles.Change3(x, y, z);
-            return transform;
-        }
-
-        public Transform SetLossyScale(float? x = null, float? y = null, float? z = null)
-        {
-            transform.LocalScale = transform.WorldScale.Change3(x, y, z) / (transform.Parent?.WorldScale ?? Vector3.One);
-            return transform;
-        }
+    public static Transform SetLossyScale(this Transform transform, float? x = null, float? y = null, float? z = null)
+    {
+        transform.LocalScale = transform.WorldScale.Change3(x, y, z) / (transform.Parent?.WorldScale ?? Vector3.One);
+        return transform;
     }
 
     /// <summary>Inactive descendants keep their layers.</summary>

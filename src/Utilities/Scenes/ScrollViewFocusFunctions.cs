@@ -21,7 +21,7 @@ public static class ScrollViewFocusFunctions
 
     public static Vector2 CalculateFocusedScrollPosition(this ScrollView scrollView, RectTransform item)
     {
-        UiLayout.Settle();
+        item.EnsureLaidOut();
         var content = scrollView.Content;
         var centre = content.InverseTransformPoint(item.TransformPoint(item.Rect.Center.WithZ(0))).XY();
         return scrollView.CalculateFocusedScrollPosition(centre + content.Size * content.Pivot);

@@ -3,10 +3,16 @@ namespace Kestil;
 /// <summary>Plane geometry.</summary>
 public static class Vector2Tool
 {
+    public static readonly Vector2 one = Vector2.One, right = Vector2.UnitX, up = Vector2.UnitY, zero = Vector2.Zero;
+    public static readonly Vector2 _0_0 = Vector2.Zero, _1_0 = Vector2.UnitX, _0_1 = Vector2.UnitY, _1_1 = Vector2.One;
+
+    /// <summary>The last <see cref="Lerp"/>; shared, so not for use across threads.</summary>
+    public static Vector2 _v;
+
     /// <summary>Positive when the three points turn counter-clockwise.</summary>
     public static float Sign(Vector2 v1, Vector2 v2, Vector2 v3) => Vector2.Cross(v1 - v3, v2 - v3);
 
-    public static Vector2 Lerp(Vector2 baseVector, Vector2 targetVector, float t) => Vector2.Lerp(baseVector, targetVector, Maths.Clamp01(t));
+    public static Vector2 Lerp(Vector2 baseVector, Vector2 targetVector, float t) => _v = Vector2.Lerp(baseVector, targetVector, Maths.Clamp01(t));
 
     /// <summary>Whether two segments meet, ends included. The point is written only when they do.</summary>
     public static bool Intersection(Vector2 line1From, Vector2 line1To, Vector2 line2From, Vector2 line2To, ref Vector2 vr)

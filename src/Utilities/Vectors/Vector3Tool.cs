@@ -3,6 +3,12 @@ namespace Kestil;
 /// <summary>Vector operations. The plane ones work in x and y, or in x and z when their name ends in Z.</summary>
 public static class Vector3Tool
 {
+    public static readonly Vector3 back = -Vector3.UnitZ, down = -Vector3.UnitY, forward = Vector3.UnitZ, left = -Vector3.UnitX;
+    public static readonly Vector3 one = Vector3.One, right = Vector3.UnitX, up = Vector3.UnitY, zero = Vector3.Zero;
+
+    /// <summary>The last <see cref="Distance"/> difference or <see cref="Lerp"/>; shared, so not for use across threads.</summary>
+    public static Vector3 _v;
+
     /// <summary>Anywhere in the finite range.</summary>
     public static Vector3 Anywhere => Random(-Vector3.One, Vector3.One, sameX: false) * float.MaxValue;
 
@@ -22,7 +28,16 @@ public static class Vector3Tool
     public static float AngleSigned(Vector3 v1, Vector3 v2, Vector3 n) =>
         MathF.Atan2(Vector3.Dot(n, Vector3.Cross(v1, v2)), Vector3.Dot(v1, v2)) * Maths.RadiansToDegrees;
 
-    public static Vector3 Lerp(Vector3 baseVector, Vector3 targetVector, float t) => Vector3.Lerp(baseVector, targetVector, Maths.Clamp01(t));
+    /// <summary>No test for zero: a zero vector gives not-a-number components.</summary>
+    public static Vector3 normalize(Vector3 v) => v * (1f / v.Length());
+
+    public static Vector3 Cross(Vector3 lhs, Vector3 rhs) => Vector3.Cross(lhs, rhs);
+
+    public static float Dot(Vector3 lhs, Vector3 rhs) => Vector3.Dot(lhs, rhs);
+
+    public static float Distance(Vector3 v1, Vector3 v2) => (_v = v1 - v2).Length();
+
+    public static Vector3 Lerp(Vector3 baseVector, Vector3 targetVector, float t) => _v = Vector3.Lerp(baseVector, targetVector, Maths.Clamp01(t));
 
     public static Vector3 LerpAngles(Vector3 baseVector, Vector3 targetVector, float t) => Lerp(To180Angle(baseVector), To180Angle(targetVector), t);
 

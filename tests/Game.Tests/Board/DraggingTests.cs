@@ -36,7 +36,7 @@ public sealed class DraggingTests
     {
         using var board = new BoardPlay(BoardPlay.Lanes);
         var held = board.Game.Grab(board['a']);
-        PointerInput.MoveTo(HeadlessGame.ScreenPointOf(held + new Vector3(0, 5, 0)));
+        board.Game.Input.MoveTo(HeadlessGame.ScreenPointOf(held + new Vector3(0, 5, 0)));
         board.Game.ReleasePointer();
         Assert.Equal("b c d", board.State);
     }
@@ -67,7 +67,9 @@ public sealed class DraggingTests
             ########
             red a P; blue b c; lime d e; pink f g; cyan 1; joined c e; crate=9 f
             """, adjust: design => design.playTime = 900);
+#pragma warning disable RS0030 // The drags have a seed of their own, apart from the game's draws.
         var random = new Random(1);
+#pragma warning restore RS0030
         for (var drag = 0; drag < 150; drag++)
         {
             var held = board.Game.Grab(board["abcdeg"[drag % 6]]);

@@ -86,7 +86,7 @@ public sealed class LosingTests
         using var board = new BoardPlay(BoardPlay.Lanes);
         board.Play("bU cU dU");
         board.Aim("Hammer", 'a');
-        GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.FailedOutOfTime);
+        GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.FailedOutOfTime);
         board.Game.Run(2);
         Assert.Equal("FailedOutOfTime", board.State);
 

@@ -98,18 +98,25 @@ public sealed class MechanicTests
     [InlineData("ice=9 1; cover 1 4; open 3", "bU", "a c d 1:ice8:cover 2:cover 3:closed")]
     [InlineData("cover 1; ice=9 2 3; open 4", "dU", "a b c 1:cover 2:ice8 3:ice8 4:closed FailedGate")]
     [InlineData("ice=9 1 3; cover 1 2; ice=9 3", "dU", "a b c 1:ice8 2:cover 3:ice8 4:cover FailedGate")]
-    public void A_cover_with_nowhere_to_go_stays_on_its_gate(string rules, string moves, string expected)
+    public void A_cover_with_nowhere_to_go_stays_on_its_gate_and_hops_there(string rules, string moves, string expected)
     {
         using var board = new BoardPlay(BoardPlay.Lanes + rules);
+        var covers = board.Game.Board.GetMovingGates()!;
+        var heights = covers.ToDictionary(cover => cover, _ => new List<float>());
+        board.Game.Stepped += () =>
+        {
+            foreach (var cover in covers) heights[cover].Add(cover.Transform.Position.Y);
+        };
         board.Play(moves);
         board.Game.Run(1);
 
         Assert.Equal(expected, board.State);
-        foreach (var cover in board.Game.Board.GetMovingGates()!)
+        foreach (var cover in covers)
         {
             var gate = board.Game.Board.GridGateEntities.Single(gate =>
                 gate.CurrentlyMovingOpenCloseMechanicEquippedId == cover.MovingOpenCloseGateVisualMatchedId);
             Assert.Equal(gate.Transform.Position, cover.Transform.Position);
+            Assert.True(heights[cover].Max() > gate.Transform.Position.Y + 0.5f, $"cover {cover.MovingOpenCloseGateVisualMatchedId} did not hop");
         }
     }
 

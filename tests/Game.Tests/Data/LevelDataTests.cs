@@ -90,7 +90,7 @@ public sealed class LevelDataTests
     [InlineData("Runtime.Data.Profile", "{}", "profileData")]
     public void A_configuration_that_the_game_cannot_run_on_is_named(string key, string file, string reason)
     {
-        using var app = HeadlessApp.Empty(new() { Assets = { [key] = file } }, typeof(DataManager), typeof(Platform));
+        using var app = HeadlessApp.Empty(new() { Assets = { [key] = file } }, typeof(DataManager), typeof(Platform), typeof(LocalServices));
 
         var error = Assert.Throws<AssetException>(() => app.Await(DataManager.Config.InitializeAsync(default)));
         Assert.Contains($"'{key}'", error.Message);
@@ -131,7 +131,7 @@ public sealed class LevelDataTests
     [Fact]
     public void The_shipped_scripts_set_every_field_offer_every_reward_and_never_require_the_internet()
     {
-        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform));
+        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform), typeof(LocalServices));
         var scripts = JObject.Parse(AssetLibrary.Load<string>("Runtime.Data.UserSegment"))["scripts"]!.Cast<JObject>().ToList();
         var fields = typeof(UserSegmentScriptData).GetFields().Select(field => field.Name).ToList();
         string[] rewardGates =

@@ -13,7 +13,7 @@ public sealed class SaveFileTests
     [Fact]
     public void A_first_start_writes_seven_files_in_the_stored_form()
     {
-        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform));
+        using var app = HeadlessApp.Empty(null, typeof(DataManager), typeof(Platform), typeof(LocalServices));
         Local.Initialize();
 
         Dictionary<string, string> expected = new()
@@ -100,8 +100,23 @@ public sealed class SaveFileTests
 
         Assert.Single(game.Errors);
         Assert.Equal(Damaged, game.ReadFile(Settings + ".corrupt"));
-        Assert.True((bool)JObject.Parse(game.ReadFile(Settings))["1"]!);
+
+        // What was written before the damage is kept; the rest takes its defaults.
+        var repaired = JObject.Parse(game.ReadFile(Settings));
+        Assert.Equal((false, true), ((bool)repaired["1"]!, (bool)repaired["2"]!));
         Assert.Equal(5, Local.RealCurrentLevel);
+    }
+
+    // What was caught is logged with its stack, so that a report from a player can be traced to the line.
+    [Theory]
+    [InlineData("Save/PlayerSettingData.tqx", """{"1":fa""", "PlayerSettingData.tqx is damaged")]
+    [InlineData("settings.json", "{ broken", "[Settings] Ignoring")]
+    [InlineData(Preferences.FileName, "{ broken", "is corrupt")]
+    public void A_damaged_file_is_logged_with_the_stack_of_what_failed(string file, string text, string error)
+    {
+        using var game = HeadlessGame.Start(options: new() { Files = { [file] = text }, ExpectedErrors = [error] });
+        var logged = Assert.Single(game.Errors, line => line.Contains(error));
+        Assert.Contains("\n   at ", logged);
     }
 
     [Fact]

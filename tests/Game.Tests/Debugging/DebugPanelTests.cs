@@ -6,11 +6,9 @@ public sealed class DebugPanelTests
     [InlineData("Secret", "  Secret ", true)]
     [InlineData("Secret", "secret", false)]
     [InlineData("Secret", "", false)]
-    [InlineData(null, "", false)]
-    [InlineData(null, " ", false)]
-    public void Only_the_configured_password_unlocks_the_panel_and_only_for_this_run(string? password, string typed, bool unlocks)
+    public void Only_the_configured_password_unlocks_the_panel_and_only_for_this_run(string password, string typed, bool unlocks)
     {
-        using var game = HeadlessGame.Start(settings: password is null ? null : $"{{ developer: {{ password: '{password}' }} }}");
+        using var game = HeadlessGame.Start(settings: $"{{ developer: {{ password: '{password}' }} }}");
         Assert.Equal(6, TapsUntil(game, "PasswordPanel"));
         game.Type(typed);
         game.Click("OK");
@@ -27,6 +25,18 @@ public sealed class DebugPanelTests
 
         game.Restart();
         Assert.Equal(6, TapsUntil(game, "PasswordPanel"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void Without_a_password_the_hidden_button_says_so_instead_of_asking(string? password)
+    {
+        using var game = HeadlessGame.Start(settings: password is null ? null : $"{{ developer: {{ password: '{password}' }} }}");
+        Assert.Equal(20, TapsUntil(game, "PasswordPanel"));
+        game.WaitToSee("No developer password is set in settings.json.");
+        Assert.False(game.Shows("DebugPanel"));
     }
 
     [Fact]

@@ -4,6 +4,34 @@ namespace Runtime.Tests;
 
 public sealed class WidgetTests
 {
+    // Held at a point and sized from the art, a background is cropped by the screen where shapes differ, never stretched.
+    [Fact]
+    public void The_screens_backgrounds_cover_the_screen_in_the_proportions_of_their_art()
+    {
+        using var game = HeadlessGame.Start(level: 17);
+        var seen = new HashSet<string>(CoveringShown());
+        game.EnterLevel();
+        game.StartTimer();
+        game.Click("Freezer");
+        game.Run(0.5);
+        seen.UnionWith(CoveringShown());
+        Assert.Equal(["backdrop", "frost", "home_landscape"], seen.Order());
+
+        static IEnumerable<string> CoveringShown()
+        {
+            var shown = Scene.FindAll<Image>().Where(image => image.Sprite?.Name is "backdrop" or "home_landscape" or "frost").ToList();
+            Assert.All(shown, image =>
+            {
+                var (rect, art) = (image.Rect, image.Sprite!.Size);
+                Assert.NotNull(image.GetComponent<CoveringBackground>());
+                Assert.Equal(rect.AnchorMin, rect.AnchorMax);
+                Assert.Equal(art.X / art.Y, rect.SizeDelta.X / rect.SizeDelta.Y, 3);
+                Assert.True(rect.SizeDelta.X >= Screen.Width && rect.SizeDelta.Y >= Screen.Height, $"{image.Name} is {rect.SizeDelta}");
+            });
+            return shown.Select(image => image.Sprite!.Name);
+        }
+    }
+
     [Fact]
     public void Each_button_paces_its_own_taps_and_a_direct_click_is_not_paced()
     {

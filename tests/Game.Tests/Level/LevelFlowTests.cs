@@ -31,7 +31,7 @@ public sealed class LevelFlowTests
                 "_start", "_end _win", "_start", "_end _lose _no_play_back_home",
                 "_start", "_end _lose _replay", "_start", "_end _win",
             ],
-            game.LevelRecords);
+            game.LevelRecords());
     }
 
     [Theory]
@@ -64,7 +64,54 @@ public sealed class LevelFlowTests
         game.WaitToSee("LEVEL 18");
         game.Run(5);
         Assert.Equal((coins, 4), (game.Saved.Coins, game.Saved.Lives));
-        Assert.Equal(["_start", "_end _win", "_start"], game.LevelRecords);
+        Assert.Equal(["_start", "_end _win", "_start"], game.LevelRecords());
+    }
+
+    // Played again after the restart: each win pays once, whether or not its window was ever left.
+    [Theory]
+    [InlineData("", false, 20)]
+    [InlineData("", true, 20)]
+    [InlineData("x2", true, 40)]
+    public void Quitting_at_the_win_window_keeps_the_coins(string claim, bool crash, int coins)
+    {
+        using var game = LevelPlay.Enter(level: 17);
+        ScriptedAds.Install();
+        game.Win();
+        if (claim.Length > 0) game.Click(claim);
+        game.Run(0.5);
+        game.Restart(crash);
+        Assert.Equal((18, coins), (game.Saved.Level, game.Saved.Coins));
+
+        game.EnterLevel();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
+        game.Click("Next");
+        game.Run(3);
+        Assert.Equal((19, coins + 20), (game.Saved.Level, game.Saved.Coins));
+    }
+
+    [Fact]
+    public void A_win_at_the_ends_of_the_numbers_keeps_the_largest_level_and_purse()
+    {
+        using var game = HeadlessGame.Start(level: int.MaxValue, coins: long.MaxValue - 5);
+        Assert.Equal(["2147483647", "2147483648", "2147483649"], game.VisibleTexts.Take(3));
+
+        // Every level past the start of the live events opens the race first, and asks a name for it.
+        game.Click("Start", within: Constant.MODAL_TURBO_RACE_INTRO);
+        game.WaitToSee("What shall we call you?");
+        game.Click("OK");
+        game.WaitToSee("Tap to continue");
+        game.Run(0.5);
+        game.Click("Tap to continue");
+        game.WaitForWindow(Constant.MODAL_TURBO_RACE);
+        game.Click("Close", within: Constant.MODAL_TURBO_RACE);
+        game.EnterLevel();
+        game.DragSolution();
+        game.WaitToSee("Well done!");
+        game.Click("Next");
+        game.Run(3);
+        var saved = game.Saved;
+        Assert.Equal((int.MaxValue, long.MaxValue), (saved.Level, saved.Record.ResourcesDictionary[ResourceType.Coin]));
     }
 
     [Theory]
@@ -119,7 +166,7 @@ public sealed class LevelFlowTests
         DataManager.Local.SetCurrentLevel(5);
         game.Run(6);
         Assert.Equal(5, game.Saved.Lives);
-        Assert.Empty(game.LevelRecords);
+        Assert.Empty(game.LevelRecords());
 
         game.EnterLevel();
         game.DragSolution();
@@ -133,6 +180,6 @@ public sealed class LevelFlowTests
         GameDirector.Raise(GameActionType.ReviveLevel);
         game.Run(2);
         Assert.Equal(LevelPlay.Level + 1, game.Saved.Level);
-        Assert.Equal(["_start", "_end _win"], game.LevelRecords);
+        Assert.Equal(["_start", "_end _win"], game.LevelRecords());
     }
 }

@@ -25,7 +25,7 @@ internal static class LevelPlay
         red 1 a; blue 2 b
         """;
 
-    private static readonly string[] OutcomeKeys = ["action_name", "result", "lose_reason", "revive_type"];
+    private static readonly string[] s_outcomeKeys = ["action_name", "result", "lose_reason", "revive_type"];
 
     public static HeadlessOptions Options(string mechanics = "", int level = Level, LevelDifficultyType difficulty = default) =>
         OptionsFor($"{Board}\n{mechanics}", level, difficulty);
@@ -51,41 +51,38 @@ internal static class LevelPlay
         return game;
     }
 
-    extension(HeadlessGame game)
+    /// <summary>The seconds that the timer shows.</summary>
+    public static int ShownSeconds(this HeadlessGame game) => game.VisibleTexts
+        .Where(text => text.Length == 5 && text.StartsWith("00:"))
+        .Select(text => int.Parse(text[3..]))
+        .First();
+
+    public static void ClearBlock(this HeadlessGame game) => game.Drag(game.Blocks[0], Vector2Int.Up);
+
+    public static void Win(this HeadlessGame game)
     {
-        /// <summary>The seconds that the timer shows.</summary>
-        public int ShownSeconds => game.VisibleTexts
-            .Where(text => text.Length == 5 && text.StartsWith("00:"))
-            .Select(text => int.Parse(text[3..]))
-            .First();
-
-        public void ClearBlock() => game.Drag(game.Blocks[0], Vector2Int.Up);
-
-        public void Win()
-        {
-            while (game.Blocks.Count > 0) game.ClearBlock();
-            game.WaitForWindow(Constant.MODAL_RESULT_WIN);
-        }
-
-        public void GiveUnlimitedLives()
-        {
-            DataManager.Local.AddResource(ResourceType.UnlimitedPlayTime, 60, ResourceEarnSourceType.Cheat, true, true, null);
-            game.Step();
-        }
-
-        /// <summary>Clicks two things as quickly as a hand can, before the first has answered.</summary>
-        public void ClickBoth(string first, string second)
-        {
-            var (firstPoint, secondPoint) = (game.PointOf(first), game.PointOf(second));
-            game.ClickAt(firstPoint);
-            game.ClickAt(secondPoint);
-            game.Run(0.2);
-            game.ClickAt(firstPoint);
-            game.Run(0.2);
-        }
-
-        /// <summary>The level records sent so far, each as its action and any result and reason: "_end _lose _replay".</summary>
-        public IEnumerable<string> LevelRecords => game.Events("level_track").Select(record =>
-            string.Join(' ', OutcomeKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>()));
+        while (game.Blocks.Count > 0) game.ClearBlock();
+        game.WaitForWindow(Constant.MODAL_RESULT_WIN);
     }
+
+    public static void GiveUnlimitedLives(this HeadlessGame game)
+    {
+        DataManager.Local.AddResource(ResourceType.UnlimitedPlayTime, 60, ResourceEarnSourceType.Cheat, true, true, null);
+        game.Step();
+    }
+
+    /// <summary>Clicks two things as quickly as a hand can, before the first has answered.</summary>
+    public static void ClickBoth(this HeadlessGame game, string first, string second)
+    {
+        var (firstPoint, secondPoint) = (game.PointOf(first), game.PointOf(second));
+        game.ClickAt(firstPoint);
+        game.ClickAt(secondPoint);
+        game.Run(0.2);
+        game.ClickAt(firstPoint);
+        game.Run(0.2);
+    }
+
+    /// <summary>The level records sent so far, each as its action and any result and reason: "_end _lose _replay".</summary>
+    public static IEnumerable<string> LevelRecords(this HeadlessGame game) => game.Events("level_track").Select(record =>
+        string.Join(' ', s_outcomeKeys.Select(key => record.GetValueOrDefault(key)).OfType<string>()));
 }

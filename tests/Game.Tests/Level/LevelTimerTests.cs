@@ -18,17 +18,17 @@ public sealed class LevelTimerTests
     {
         using var game = LevelPlay.Enter(boosters: 0);
         game.Run(3);
-        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds());
 
         game.StartTimer();
         game.Run(2.3);
         game.Click(opener);
         game.Run(5);
-        Assert.Equal(47, game.ShownSeconds);
+        Assert.Equal(47, game.ShownSeconds());
 
         game.Click("Close");
         game.Run(2);
-        Assert.Equal(45, game.ShownSeconds);
+        Assert.Equal(45, game.ShownSeconds());
     }
 
     [Theory]
@@ -42,16 +42,16 @@ public sealed class LevelTimerTests
         game.ClickAt(first);
         game.ClickAt(settings);
         game.Run(1);
-        var shown = game.ShownSeconds;
+        var shown = game.ShownSeconds();
         Assert.True(IsShowing(window) && IsShowing(Constant.MODAL_SETTINGS));
 
         game.Click("Close");
         game.Run(3);
-        Assert.Equal((true, false, shown), (IsShowing(window), IsShowing(Constant.MODAL_SETTINGS), game.ShownSeconds));
+        Assert.Equal((true, false, shown), (IsShowing(window), IsShowing(Constant.MODAL_SETTINGS), game.ShownSeconds()));
 
         game.Click("Close");
         game.Run(2);
-        Assert.True(game.ShownSeconds < shown);
+        Assert.True(game.ShownSeconds() < shown);
     }
 
     [Theory]
@@ -69,11 +69,11 @@ public sealed class LevelTimerTests
 
         game.Run(frozenSeconds - 6 * freezers - 0.5);
         Assert.True(game.Shows("Frozen Time"));
-        Assert.Equal(49, game.ShownSeconds);
+        Assert.Equal(49, game.ShownSeconds());
 
         game.Run(2.5);
         Assert.False(game.Shows("Frozen Time"));
-        Assert.Equal((47, 2 - freezers), (game.ShownSeconds, game.Saved[ResourceType.FreezerBooster]));
+        Assert.Equal((47, 2 - freezers), (game.ShownSeconds(), game.Saved[ResourceType.FreezerBooster]));
         Assert.Single(game.Sounds, AudioConstants.BOOSTER_FREEEZER_END);
     }
 
@@ -86,10 +86,11 @@ public sealed class LevelTimerTests
         game.Click("Retry");
         game.Click("Refill");
         game.WaitForTransition();
-        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
-        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds());
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords());
     }
 
+    // Unlimited lives and no pass to lose: no warning, and so no pause on the way to the new attempt.
     [Fact]
     public void A_replay_in_the_last_moment_starts_afresh_with_the_full_time()
     {
@@ -98,12 +99,16 @@ public sealed class LevelTimerTests
         game.StartTimer();
         game.RunUntil(() => game.Sees("00:00"), LevelPlay.Seconds);
         game.Run(0.7);
+        var actions = new List<GameActionType>();
+        GameDirector.EventDispatcher.GameActionProceeded += actions.Add;
         game.Click("Replay");
         game.WaitForTransition();
         game.Run(3);
+        Assert.Equal(GameActionType.ReplayLevel, actions[0]);
+        Assert.DoesNotContain(GameActionType.PauseLevel, actions);
         Assert.False(ScreenNavigator.Instance.IsOpeningAModal || game.Shows("Warning Time"));
-        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
-        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds());
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords());
     }
 
     [Fact]
@@ -124,8 +129,8 @@ public sealed class LevelTimerTests
         game.WaitForTransition();
         game.Run(3);
         Assert.False(ScreenNavigator.Instance.IsOpeningAModal);
-        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds);
-        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords);
+        Assert.Equal(LevelPlay.Seconds, game.ShownSeconds());
+        Assert.Equal(["_start", "_end _lose _replay", "_start"], game.LevelRecords());
     }
 
     private static bool IsShowing(string window) => ScreenNavigator.Instance.IsShowingModal(window);

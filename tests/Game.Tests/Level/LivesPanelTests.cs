@@ -23,9 +23,9 @@ public sealed class LivesPanelTests
     public void Time_spent_away_is_caught_up_on_return()
     {
         using var game = HeadlessGame.Start(lives: 1);
-        App.SetFocus(false);
+        game.SetFocus(false);
         game.Clock.Advance(TimeSpan.FromMinutes(70));
-        App.SetFocus(true);
+        game.SetFocus(true);
         game.WaitToSee("19:5", seconds: 2);
         Assert.Equal(3, game.Saved.Lives);
     }

@@ -19,8 +19,8 @@ public sealed class LoseWindowTests
         game.ClickBoth("Play On", "Close");
         game.WaitForBoard();
         game.Win();
-        Assert.Equal((450, 5), (game.Saved.Coins, game.Saved.Lives));
-        Assert.Equal(["_start", "_revive _coin", "_end _win"], game.LevelRecords);
+        Assert.Equal((450 + Constant.WIN_LEVEL_REWARDED_COIN, 5), (game.Saved.Coins, game.Saved.Lives));
+        Assert.Equal(["_start", "_revive _coin", "_end _win"], game.LevelRecords());
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class LoseWindowTests
         game.WaitForTransition();
         Assert.True(game.CanClick("Play"));
         Assert.Equal((LevelPlay.Level, 4), (game.Saved.Level, game.Saved.Lives));
-        Assert.Equal(["_start", $"_end _lose {reason}"], game.LevelRecords);
+        Assert.Equal(["_start", $"_end _lose {reason}"], game.LevelRecords());
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class LoseWindowTests
             game.Click("Play On Free");
             game.WaitForBoard();
             game.Run(2.5);
-            Assert.Equal((17, false), (game.ShownSeconds, game.Shows("Warning Time")));
+            Assert.Equal((17, false), (game.ShownSeconds(), game.Shows("Warning Time")));
             game.IdleUntilLost();
             game.WaitForWindow(Constant.MODAL_RESULT_LOSE);
         }
@@ -159,7 +159,7 @@ public sealed class LoseWindowTests
         Assert.Equal((false, true), (ScreenNavigator.Instance.IsOpeningAModal, GameDirector.IsGameplayCountDownRunning));
 
         game.Win();
-        Assert.Equal(900, game.Saved.Coins);
+        Assert.Equal(900 + Constant.WIN_LEVEL_REWARDED_COIN, game.Saved.Coins);
     }
 
     private static HeadlessGame Lose(

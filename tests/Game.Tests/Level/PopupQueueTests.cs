@@ -2,7 +2,7 @@ namespace Runtime.Tests;
 
 public sealed class PopupQueueTests
 {
-    private static readonly ResourceData[] Gift = [new(ResourceType.Coin, 150), new(ResourceType.HammerBooster, 3)];
+    private static readonly ResourceData[] s_gift = [new(ResourceType.Coin, 150), new(ResourceType.HammerBooster, 3)];
 
     [Fact]
     public void A_level_shows_its_warning_its_mechanic_and_the_rating_request_in_turn()
@@ -45,7 +45,7 @@ public sealed class PopupQueueTests
     public void The_welcome_back_gift_is_granted_once_and_closed_by_a_tap()
     {
         using var game = HeadlessGame.Start();
-        DataManager.Transitioned.WelcomeBackPack = new WelcomeBackPack { rewards = [.. Gift] };
+        DataManager.Transitioned.WelcomeBackPack = new WelcomeBackPack { rewards = [.. s_gift] };
         ScreenNavigator.Instance.CheckToShowRewardAwaitablePopups();
         game.WaitToSee("x3");
         game.Run(1);
@@ -63,7 +63,7 @@ public sealed class PopupQueueTests
         game.ExpectError("ArgumentNullException");
         ScreenNavigator.Instance.PopAllModals();
         DataManager.Transitioned.WelcomeBackPack = new WelcomeBackPack { rewards = null! };
-        DataManager.Local.OldRewardBattlePass!.AddRange(Gift);
+        DataManager.Local.OldRewardBattlePass!.AddRange(s_gift);
         ScreenNavigator.Instance.CheckToShowRewardAwaitablePopups();
         game.Run(1);
         Assert.NotEmpty(game.Errors);
@@ -74,7 +74,7 @@ public sealed class PopupQueueTests
     public void A_chest_opens_at_the_first_tap_and_closes_at_the_second_however_fast_they_come()
     {
         using var game = HeadlessGame.Start();
-        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.Blue, Gift));
+        ScreenNavigator.Open(Constant.MODAL_CHEST_REWARD, new ChestModalData(ChestType.Blue, s_gift));
         game.Run(1.5);
         Assert.False(game.Sees("150"));
         game.ClickBoth("Tap To Open", "Tap To Open");

@@ -2,7 +2,7 @@ namespace Runtime.Tests.Menu;
 
 public sealed class MenuTests
 {
-    private static readonly string[] Pages = ["MenuScreenShopPanel", "MenuScreenHomePanel", "MenuScreenLeaderboardPanel"];
+    private static readonly string[] s_pages = ["MenuScreenShopPanel", "MenuScreenHomePanel", "MenuScreenLeaderboardPanel"];
 
     [Theory]
     [InlineData(-120, 6, 2)]
@@ -76,7 +76,7 @@ public sealed class MenuTests
         game.Step();
         pager.SceneObject.SetActive(true);
         game.Step(5);
-        Assert.Equal(Pages.Length, pager.Items.Count);
+        Assert.Equal(s_pages.Length, pager.Items.Count);
         game.Click("Leaderboard");
         AssertRestsOn(game, 2);
     }
@@ -114,7 +114,7 @@ public sealed class MenuTests
         GameDirector.Instance.GoHomeAndSwitchContext();
         game.WaitForTransition();
 
-        Assert.Equal(isNextHard, game.Sees("HARD", within: Pages[1]));
+        Assert.Equal(isNextHard, game.Sees("HARD", within: s_pages[1]));
         Assert.Equal(Enumerable.Range(won + 1, 4), Enumerable.Range(won, 6).Where(level => game.Sees($"{level}", "LevelPath")));
     }
 
@@ -153,7 +153,7 @@ public sealed class MenuTests
     private static void AssertRestsOn(HeadlessGame game, int page)
     {
         game.Run(2);
-        Assert.Equal([Pages[page]], Pages.Where(name => game.Shows(name)));
+        Assert.Equal([s_pages[page]], s_pages.Where(name => game.Shows(name)));
         Assert.True(game.Sees(new[] { "Shop", "Home", "Leaderboard" }[page], within: nameof(NavigationTabBar)));
     }
 }

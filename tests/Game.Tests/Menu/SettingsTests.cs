@@ -52,6 +52,31 @@ public sealed class SettingsTests
         Assert.Equal("_no_play_back_home", end["lose_reason"]);
     }
 
+    // Closing the window before the first touch leaves the level as Home does, and the life comes back once.
+    [Theory]
+    [InlineData("", false, 3)]
+    [InlineData("", true, 3)]
+    [InlineData("touch", true, 2)]
+    [InlineData("home", true, 3)]
+    public void Quitting_before_the_first_touch_returns_the_life_at_the_next_start(string before, bool crash, int lives)
+    {
+        using var game = HeadlessGame.Start(lives: 3);
+        game.EnterLevel();
+        if (before == "touch") game.StartTimer();
+        if (before == "home")
+        {
+            game.Click("gear");
+            game.Click("Home", within: Constant.MODAL_SETTINGS);
+            game.PointOf("Play");
+        }
+
+        game.Run(1);
+        game.Restart(crash);
+        Assert.Equal(lives, game.Saved.Lives);
+        game.Restart(crash);
+        Assert.Equal(lives, game.Saved.Lives);
+    }
+
     [Fact]
     public void Going_home_after_the_first_move_warns_of_the_lost_life()
     {

@@ -61,7 +61,8 @@ public sealed class AdvertisementTests
         var doubled = game.Saved.Coins;
         if (!watchesOut) game.Click("Next");
         game.Run(2);
-        Assert.Equal((watchesOut, true), (doubled > 0, game.Saved.Coins > 0));
+        var coins = Constant.WIN_LEVEL_REWARDED_COIN * (watchesOut ? 2 : 1);
+        Assert.Equal((coins, coins), (doubled, game.Saved.Coins));
         Assert.Equal(watchesOut ? "_ads_rewards_endgame" : "_rewards_endgame", game.Events("hard_currency").Last()["placement"]);
     }
 
@@ -87,21 +88,45 @@ public sealed class AdvertisementTests
         }
     }
 
+    // The interstitial after the win either reaches the screen or fails as it is shown; either way leaving schedules reminders.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reminders_are_scheduled_after_an_interstitial_whether_or_not_it_was_displayed(bool failsDisplay)
+    {
+        var settings = $$"""
+            {
+              "cloud": { "remoteConfig": { "enable_push_notification": 1 } },
+              "adNetwork": { "units": { "sample-interstitial": { "bids": [{ "ecpm": 4, "failDisplay": {{(failsDisplay ? "true" : "false")}} }] } } }
+            }
+            """;
+        using var game = LevelPlay.Enter(level: 20, interstitials: true, settings: settings);
+        game.Win();
+        game.Click("Next");
+        if (!failsDisplay) game.CloseAdvertisement();
+        game.WaitToSee("LEVEL 21");
+        game.WaitForTransition();
+        Assert.Equal(1, game.AdvertisementsAskedFor);
+
+        game.SetFocus(false);
+        Assert.NotEmpty(game.Journalled("notifications", "schedule"));
+    }
+
     [Fact]
     public void The_level_timer_stands_still_behind_an_interstitial()
     {
         using var game = LevelPlay.Enter(interstitials: true);
         game.StartTimer();
         game.Run(2);
-        var before = game.ShownSeconds;
+        var before = game.ShownSeconds();
         AdsManager.instance.ShowAdUnit(() => { }, "test", ignore_ads_interval: true);
         game.RunUntil(() => game.SeesAdvertisement);
         game.Run(10);
-        Assert.Equal((true, before), (App.IsPaused, game.ShownSeconds));
+        Assert.Equal((true, before), (App.IsPaused, game.ShownSeconds()));
         game.CloseAdvertisement();
         Assert.False(App.IsPaused);
         game.Run(2);
-        Assert.InRange(game.ShownSeconds, before - 3, before - 1);
+        Assert.InRange(game.ShownSeconds(), before - 3, before - 1);
     }
 
     [Theory]
@@ -144,5 +169,42 @@ public sealed class AdvertisementTests
         game.Run(5);
         Assert.False(game.SeesBanner);
         Assert.Empty(game.Journalled("adNetwork", "createBanner"));
+    }
+
+    [Fact]
+    public void The_banner_and_the_space_kept_for_it_follow_the_banner_rule_after_a_purchase()
+    {
+        using var game = HeadlessGame.Start(level: 60, remote: new { banner_enable = 1 });
+        game.RunUntil(() => game.SeesBanner);
+
+        // The bundle moves the player to a segment whose banner level is out of reach.
+        game.Click("Shop");
+        game.ScrollTo(Constant.PACK_COIN_BUNDLE_1);
+        game.Purchase(Constant.PACK_COIN_BUNDLE_1);
+        game.Run(2);
+        Assert.Equal((false, false), (DataManager.Local.IsBannerEnabled, game.SeesBanner));
+
+        game.Click("Home");
+        game.EnterLevel();
+        game.StartTimer();
+        Assert.False(game.SeesBanner);
+        Assert.True(game.CanClick("Hammer"));
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+        AssertTheShopTabOpensTheShop();
+
+        DataManager.Local.UserSegmentScript.banner_show_lv = 1;
+        game.RunUntil(() => game.SeesBanner);
+        game.Click("Home");
+        AssertTheShopTabOpensTheShop();
+
+        void AssertTheShopTabOpensTheShop()
+        {
+            game.Click("Shop");
+            game.Run(1);
+            game.ScrollTo(Constant.PACK_COIN_1);
+            Assert.True(game.CanClick(Constant.PACK_COIN_1), string.Join(" | ", game.VisibleTexts));
+        }
     }
 }

@@ -70,6 +70,44 @@ public sealed class CloudTests
     }
 
     [Fact]
+    public void A_level_changed_to_one_that_does_not_exist_plays_as_it_is_and_is_reported_once()
+    {
+        using var game = HeadlessGame.Start(level: 13, remote: new { changed_levels = "13-99999|14-15" });
+        Assert.Equal((13, 15), (Cloud.GetRemoteCorrectedLevel(13), Cloud.GetRemoteCorrectedLevel(14)));
+        game.EnterLevel();
+        game.WaitForBoard();
+        Assert.Equal(13, DataManager.Local.GetDataCurrentLevel());
+        Assert.Single(game.LogLines, line => line.Contains("there is no level 99999"));
+    }
+
+    // Each value names a level, an asset or a number that the game cannot use as it stands.
+    [Theory]
+    [InlineData("changed_levels", "13-99999")]
+    [InlineData("changed_levels", "13-0")]
+    [InlineData("changed_levels", "13--4|12-13")]
+    [InlineData("adjusted_time_levels", "13:-100|0:2147483647")]
+    [InlineData("user_segmentation_script", """[{"id":99}]""")]
+    [InlineData("user_segmentation_mapper", """[{"ID":1,"SCRIPT":99}]""")]
+    [InlineData("user_segmentation_cycle", """[{"id":1,"cycles":[5],"levelDifficultyTypes":[9]}]""")]
+    [InlineData("welcome_back_packs", """[{"id":1,"dayOffline":99999,"rewards":[{"resourceType":99,"amount":-5}]}]""")]
+    [InlineData("ads_mechanic", """{"levelUnlock":-1,"maxAds":-1,"levelOffset":0}""")]
+    [InlineData("player_elo_config", """{"FTUE":-1,"findELOLevel":0}""")]
+    [InlineData("battle_pass_unlocked_level", -1)]
+    [InlineData("battle_pass_pre_unlocked_level", int.MinValue)]
+    [InlineData("profile_show_level", 0)]
+    [InlineData("new_user_time", long.MinValue)]
+    [InlineData("game_lowest_version", "x.y")]
+    [InlineData("ID_Admob_Bidding", "||")]
+    public void No_remote_value_keeps_the_game_from_starting_or_the_level_from_being_played(string key, object value)
+    {
+        using var game = HeadlessGame.Start(level: 13, remote: new Dictionary<string, object> { [key] = value });
+        Assert.True(Cloud.IsDataFetched);
+        game.EnterLevel();
+        game.DragSolution();
+        game.WaitForWindow(Constant.MODAL_RESULT_WIN);
+    }
+
+    [Fact]
     public void A_refused_automatic_sign_in_is_tried_twice_and_a_guest_keeps_one_account()
     {
         using var game = HeadlessGame.Start(settings: """{ "cloud": { "signInErrorCode": 17 } }""");

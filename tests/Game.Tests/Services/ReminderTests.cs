@@ -19,13 +19,13 @@ public sealed class ReminderTests
             Zone = TimeZoneInfo.CreateCustomTimeZone("East", offset, "East", "East"),
         });
 
-        App.SetFocus(false);
+        game.SetFocus(false);
         var scheduled = Scheduled(game);
         Assert.Equal(daysAndHours, Times("_daily"));
         Assert.Equal("4/20 7/20 14/20 21/20 30/20", Times("_return"));
         Assert.Equal(12, scheduled.DistinctBy(reminder => reminder.Title).Count());
 
-        App.SetFocus(true);
+        game.SetFocus(true);
         Assert.Empty(Scheduled(game));
 
         string Times(string group) => string.Join(' ', scheduled
@@ -50,7 +50,7 @@ public sealed class ReminderTests
         using var game = HeadlessGame.Start(remote: new { enable_push_notification = isEnabled });
         ScriptedAds.Install();
         if (showsAd) AdsManager.instance.TestReward();
-        App.SetFocus(false);
+        game.SetFocus(false);
         Assert.Empty(game.Journalled("notifications", "schedule"));
     }
 

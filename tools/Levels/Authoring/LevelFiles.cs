@@ -127,9 +127,5 @@ public sealed class LevelFiles(string root)
         }
     }
 
-    private static void Write(string path, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    private static void Write(string path, string text) => SafeFile.WriteAllText(path, text);
 }

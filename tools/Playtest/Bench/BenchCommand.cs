@@ -5,42 +5,107 @@ namespace Huegate.Playtest.Bench;
 /// <summary>Measures speed and memory and prints one "name value unit" line per figure.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [--levels 200]";
+    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|frames|events|memory|drawn]";
 
     private const string StartChild = "--start-child";
+    private const string EventsChild = "--events-child";
+    private const string RestChild = "--rest-child";
 
     public static int? Run(string[] arguments, Vector2Int size)
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
+        if (arguments is [EventsChild]) return PrintEvents(size);
+        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
 
-        var levels = 200;
-        if (arguments is ["--levels", var text] && !int.TryParse(text, out levels) || arguments is [_] or [_, _, _, ..]) return null;
+        if (arguments.Length % 2 != 0) return null;
 
-        Print("start_ms", MeasureStart(size), "ms");
-        foreach (var (name, value, unit) in FrameBench.Run(size)) Print(name, value, unit);
-        foreach (var (name, value, unit) in MemoryBench.Run(levels)) Print(name, value, unit);
+        var options = new Dictionary<string, string> { ["--levels"] = "200", ["--play-minutes"] = "10", ["--only"] = "" };
+        for (var i = 0; i < arguments.Length; i += 2)
+        {
+            if (!options.ContainsKey(arguments[i])) return null;
+            options[arguments[i]] = arguments[i + 1];
+        }
+
+        if (!int.TryParse(options["--levels"], out var levels) || !double.TryParse(options["--play-minutes"], out var minutes)) return null;
+
+        var only = options["--only"];
+        bool Runs(string part) => only == "" || only == part;
+        if (Runs("start"))
+        {
+            var (shown, ready, cpu) = MeasureStart(size);
+            Print("window_ms", shown, "ms");
+            Print("start_ms", ready, "ms");
+            Print("start_cpu_ms", cpu, "ms");
+        }
+
+        if (Runs("rest"))
+        {
+            Print("rest_home_cpu", MeasureRest(size, RestProbe.LayReturningPlayer), "%core");
+            Print("rest_level_cpu", MeasureRest(size), "%core");
+        }
+
+        if (Runs("frames")) Print(FrameBench.Run(size));
+        if (Runs("events")) Console.Write(RunChild(size, EventsChild));
+        if (Runs("memory")) Print(MemoryBench.Run(levels));
+        if (Runs("drawn")) Print(MemoryBench.RunDrawn(minutes, size));
         return 0;
+    }
+
+    private static void Print(IEnumerable<(string Name, double Value, string Unit)> figures)
+    {
+        foreach (var (name, value, unit) in figures) Print(name, value, unit);
     }
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    // A process of its own, so that nothing this one has loaded or warmed is counted.
-    private static double MeasureStart(Vector2Int size)
+    private static (double Shown, double Ready, double Cpu) MeasureStart(Vector2Int size)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", StartChild, folder, "--size", $"{size.X}x{size.Y}"];
-            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            var output = child.StandardOutput.ReadToEnd();
-            child.WaitForExit();
-            return child.ExitCode == 0 && double.TryParse(output.Trim(), out var milliseconds)
-                ? milliseconds
-                : throw new InvalidOperationException($"The start probe failed with code {child.ExitCode}: {output}");
+            var output = RunChild(size, StartChild, folder);
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var shown, var ready, var cpu]
+                ? (double.Parse(shown), double.Parse(ready), double.Parse(cpu))
+                : throw new InvalidOperationException($"The start probe wrote '{output}'.");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static double MeasureRest(Vector2Int size, Action<string>? prepare = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
+        try
+        {
+            prepare?.Invoke(folder);
+            return double.Parse(RunChild(size, RestChild, folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int PrintEvents(Vector2Int size)
+    {
+        var rows = EventBench.Run(size).ToList();
+        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12}");
+        foreach (var (name, wall, cpu, step) in rows) Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0}");
+        Print("event_worst_thread_cpu_ms", rows.Where(row => !double.IsNaN(row.WorstThreadCpuMs)).Max(row => row.WorstThreadCpuMs), "ms");
+        return 0;
+    }
+
+    // A process of its own, so that nothing this one has loaded or warmed is counted.
+    private static string RunChild(Vector2Int size, params string[] child)
+    {
+        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", .. child, "--size", $"{size.X}x{size.Y}"];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? output
+            : throw new InvalidOperationException($"'{string.Join(' ', child)}' failed with code {process.ExitCode}: {output}");
     }
 }

@@ -18,7 +18,7 @@ internal static class FrameBench
     public static IEnumerable<(string Name, double Value, string Unit)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
         var level = FullestLevel();
         using var game = HeadlessGame.Start(level, remote: new { profile_show_level = int.MaxValue });
         using var meter = new FrameMeter(game, renderer, window.Window);
@@ -28,7 +28,7 @@ internal static class FrameBench
         game.Run(WarmUpFrames * HeadlessApp.FrameSeconds);
 
         var empty = Enumerable.Range(0, MeasuredFrames).Select(_ => meter.EmptyFrame()).ToList();
-        var (frames, updates, cpu) = Drag(game, meter);
+        var (frames, updates, cpu, dragAllocated) = Drag(game, meter);
         var allocated = IdleAllocation(game, meter);
 
         // Every block that the solution clears, and the win window's first opening.
@@ -48,13 +48,14 @@ internal static class FrameBench
             ("empty_frame_ms", Percentile(empty, 0.5), "ms"),
             ("update_ms", Percentile(updates, 0.5), "ms"),
             ("alloc_bytes_per_frame", allocated, "B"),
+            ("drag_alloc_bytes_per_frame", dragAllocated, "B"),
             ("worst_hitch_ms", worst, "ms"),
             ("worst_hitch_thread_cpu_ms", worstCpu, "ms"),
         ];
     }
 
     /// <summary>Holds the largest body and swings it to and fro by less than a cell, so that it stays on the board.</summary>
-    private static (List<double> Frames, List<double> Updates, List<(double Process, double Thread)> Cpu) Drag(
+    private static (List<double> Frames, List<double> Updates, List<(double Process, double Thread)> Cpu, double Allocated) Drag(
         HeadlessGame game, FrameMeter meter)
     {
         var body = game.Blocks
@@ -66,12 +67,14 @@ internal static class FrameBench
         game.MovePointer(centre + swing, FramesPerSwing);
 
         meter.Restart();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var side = -1; meter.Frames.Count < MeasuredFrames; side = -side)
         {
             game.MovePointer(centre + side * swing, FramesPerSwing);
         }
 
-        var measured = (meter.Frames.ToList(), meter.Updates.ToList(), meter.Cpu.ToList());
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)meter.Frames.Count;
+        var measured = (meter.Frames.ToList(), meter.Updates.ToList(), meter.Cpu.ToList(), allocated);
         game.ReleasePointer();
         return measured;
     }

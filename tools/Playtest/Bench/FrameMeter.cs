@@ -50,15 +50,14 @@ internal sealed class FrameMeter : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _window.Present(0);
+        _window.Present(hasDrawn: true, 0);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private void OnStepped()
     {
         var stepped = Stopwatch.GetTimestamp();
-        _renderer.Draw(GameWindow.Viewport);
-        _window.Present(0);
+        _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0, _renderer.Shown);
         var end = Stopwatch.GetTimestamp();
         var cpu = (CpuClock.Process, CpuClock.Thread);
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);

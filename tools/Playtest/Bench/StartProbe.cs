@@ -4,26 +4,36 @@ using Runtime;
 
 namespace Huegate.Playtest.Bench;
 
-/// <summary>Starts the real game in a window and reports when its Play button first takes a click.</summary>
+/// <summary>
+/// Starts the real game in a window and reports, from the process's start, when the first frame was shown and when its
+/// Play button first takes a click, and the processor time spent by then.
+/// </summary>
 internal static class StartProbe
 {
     public static int Run(string folder, Vector2Int size)
     {
         using var display = OffscreenWindow.ProvideDisplay();
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        double? milliseconds = null;
+        (double Shown, double Ready, double Cpu)? figures = null;
         new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget());
-        if (milliseconds is not { } result) return 1;
+        if (figures is not { } result) return 1;
 
-        Console.WriteLine(result);
+        Console.WriteLine($"{result.Shown} {result.Ready} {result.Cpu}");
         return 0;
 
         async Task WatchAsync()
         {
+            // The first frame is presented before the second one is stepped.
+            await Wait.Frames(2);
+            var shown = SinceStart();
             await Wait.Until(AcceptsPlay);
-            milliseconds = (DateTime.UtcNow - startedAt).TotalMilliseconds;
+            figures = (shown, SinceStart(), CpuClock.Process);
             App.Quit();
         }
+
+#pragma warning disable RS0030 // Measures the real time that a start takes.
+        double SinceStart() => (DateTime.UtcNow - startedAt).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 
     // The first player's level starts by itself, so any control that a click reaches counts.

@@ -13,7 +13,8 @@ internal sealed class Studio(FrameRenderer renderer, RenderTarget film, string b
     /// <param name="variant">Tells apart several pictures of one method.</param>
     public void Snap(string? variant = null)
     {
-        renderer.Draw(new Rectangle(0, 0, film.Texture.Width, film.Texture.Height), film);
+        var game = HeadlessApp.Running ?? throw new InvalidOperationException("No game is running to be snapped.");
+        renderer.Draw(game.Frame, new Rectangle(0, 0, film.Texture.Width, film.Texture.Height), film);
         var picture = Raylib.LoadImageFromTexture(film.Texture);
         Raylib.ImageFlipVertical(ref picture);
         Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8);

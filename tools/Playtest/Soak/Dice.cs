@@ -1,7 +1,9 @@
 namespace Huegate.Playtest.Soak;
 
 /// <summary>The soak's own random numbers, apart from the game's so that neither disturbs the other.</summary>
+#pragma warning disable RS0030 // The soak's own dice, apart from the game's seeded ones.
 internal sealed class Dice(int seed) : Random(seed)
+#pragma warning restore RS0030
 {
     public bool Chance(double probability) => NextDouble() < probability;
 

@@ -55,7 +55,7 @@ internal sealed class Outages(HeadlessGame game)
         var path = Path.Combine(game.DataFolder, ServiceSettings.OverlayFileName);
         var overlay = File.Exists(path) ? JObject.Parse(File.ReadAllText(path)) : [];
         overlay.Merge(change);
-        File.WriteAllText(path, overlay.ToString());
+        SafeFile.WriteAllText(path, overlay.ToString());
     }
 
     private sealed record Outage(string Section, string Key, JToken Broken, JToken Sound, string[] Errors);

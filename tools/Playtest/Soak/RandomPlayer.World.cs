@@ -7,22 +7,22 @@ internal sealed partial class RandomPlayer
     {
         var isMinimised = _dice.Chance(0.5);
         Note(isMinimised ? "minimise" : "lose focus");
-        App.SetFocus(false);
+        _game.Input.HasFocus = false;
         App.SetPaused(this, isMinimised);
         Idle(_dice.Between(0, 3));
         if (isMinimised && _dice.Chance(0.3)) JumpClock();
         App.SetPaused(this, false);
-        App.SetFocus(true);
+        _game.Input.HasFocus = true;
     }
 
     private void WaitForLife()
     {
         Note("wait for a life");
-        App.SetFocus(false);
+        _game.Input.HasFocus = false;
         App.SetPaused(this, true);
         _game.Clock.Advance(TimeSpan.FromSeconds(Constant.RESTORE_NEXT_LIFE_DURATION));
         App.SetPaused(this, false);
-        App.SetFocus(true);
+        _game.Input.HasFocus = true;
     }
 
     private void JumpClock()

@@ -14,7 +14,9 @@ internal static class SoakRun
     {
         var (dice, tally) = (new Dice(seed), new Tally());
         RandomPlayer? player = null;
+#pragma warning disable RS0030 // A watchdog on the real clock, for a frame that never ends.
         using var hang = new Timer(_ => Environment.FailFast($"Seed {seed} hangs within a frame.\n{Trail()}"));
+#pragma warning restore RS0030
         HeadlessGame? game = null;
         try
         {
@@ -23,7 +25,9 @@ internal static class SoakRun
             player = new RandomPlayer(game, dice, tally);
             player.Acting += action =>
             {
+#pragma warning disable RS0030 // The watchdog restarts at every action.
                 hang.Change(s_longestAction, Timeout.InfiniteTimeSpan);
+#pragma warning restore RS0030
                 if (isTraced) Console.WriteLine(action);
             };
             sabotage?.Invoke(game);

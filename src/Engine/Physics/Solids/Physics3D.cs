@@ -5,15 +5,15 @@ public static class Physics3D
 {
     public const int AllLayers = ~0;
 
-    private static readonly List<Collider3D> s_colliders = [];
-    private static readonly HashSet<(Collider3D First, Collider3D Second)> s_contacts = [];
+    private static List<Collider3D> Colliders => EngineState.Current.Colliders3D;
+    private static HashSet<(Collider3D First, Collider3D Second)> Contacts => EngineState.Current.Contacts;
 
     /// <summary>Fills the buffer with the nearest hits, nearest first, and returns their number. Radius 0 casts a ray.</summary>
     public static int Cast(Ray ray, float radius, float distance, Span<RaycastHit> hits, int mask = AllLayers, bool hitsTriggers = true)
     {
         ray = ray with { Direction = ray.Direction.Normalized() };
         var count = 0;
-        foreach (var collider in s_colliders)
+        foreach (var collider in Colliders)
         {
             if (!IsOn(collider, mask) || (collider.IsTrigger && !hitsTriggers)) continue;
             if (!collider.Solid.Sweep(ray, radius, distance, out var hit)) continue;
@@ -33,7 +33,7 @@ public static class Physics3D
     public static int Overlap(Solid volume, Span<Collider3D?> found, int mask = AllLayers)
     {
         var count = 0;
-        foreach (var collider in s_colliders)
+        foreach (var collider in Colliders)
         {
             if (count < found.Length && IsOn(collider, mask) && collider.Solid.Overlaps(volume)) found[count++] = collider;
         }
@@ -41,23 +41,23 @@ public static class Physics3D
         return count;
     }
 
-    internal static void Add(Collider3D collider) => s_colliders.Add(collider);
+    internal static void Add(Collider3D collider) => Colliders.Add(collider);
 
     internal static void Remove(Collider3D collider)
     {
-        s_colliders.Remove(collider);
-        s_contacts.RemoveWhere(pair => pair.First == collider || pair.Second == collider);
+        Colliders.Remove(collider);
+        Contacts.RemoveWhere(pair => pair.First == collider || pair.Second == collider);
     }
 
     internal static void ReportContacts()
     {
-        for (var i = 0; i < s_colliders.Count; i++)
+        for (var i = 0; i < Colliders.Count; i++)
         {
-            for (var j = i + 1; j < s_colliders.Count; j++)
+            for (var j = i + 1; j < Colliders.Count; j++)
             {
-                var (first, second) = (s_colliders[i], s_colliders[j]);
+                var (first, second) = (Colliders[i], Colliders[j]);
                 var isTouching = first.SceneObject != second.SceneObject && first.Solid.Overlaps(second.Solid);
-                if (isTouching ? !s_contacts.Add((first, second)) : !s_contacts.Remove((first, second))) continue;
+                if (isTouching ? !Contacts.Add((first, second)) : !Contacts.Remove((first, second))) continue;
                 Report(first, second, isTouching);
                 Report(second, first, isTouching);
             }

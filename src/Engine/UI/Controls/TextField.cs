@@ -14,7 +14,11 @@ public class TextField : Control
     private float _sinceEdit;
     private Image? _caretMark;
 
-    public static TextField? Focused { get; private set; }
+    public static TextField? Focused
+    {
+        get => EngineState.Current.FocusedField;
+        private set => EngineState.Current.FocusedField = value;
+    }
 
     public Signal<string> ValueChanged { get; } = new();
     public Signal<string> Selected { get; } = new();

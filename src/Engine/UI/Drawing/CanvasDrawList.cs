@@ -32,13 +32,15 @@ public sealed class CanvasDrawList
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
 
-    public void Build(float pixelsPerUnit)
+    public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
+
+    /// <param name="canvases">Back to front, as a frame's output gives them.</param>
+    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit)
     {
         UiLayout.Settle();
         _batches.Clear();
         _vertices.Clear();
         _pixelsPerUnit = pixelsPerUnit;
-        var canvases = Canvas.All;
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;

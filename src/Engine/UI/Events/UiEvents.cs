@@ -8,12 +8,7 @@ public static class UiEvents
     // Things move under a resting pointer too, but rarely enough not to cast a ray in every frame.
     private const int RestingHoverInterval = 12;
 
-    private static Vector2 s_pressPosition;
-    private static SceneObject? s_hovered;
-    private static SceneObject? s_pressed;
-    private static SceneObject? s_clickable;
-    private static SceneObject? s_draggable;
-    private static bool s_isDragging;
+    private static UiEventState S => EngineState.Current.UiEvents;
 
     public static bool IsPointerOverUi => UiRaycast.Cast(PointerInput.Position) is not null;
 
@@ -32,10 +27,10 @@ public static class UiEvents
     {
         var (position, delta) = (PointerInput.Position, PointerInput.Delta);
         var isResting = delta == Vector2.Zero && !PointerInput.WentDown && !PointerInput.WentUp && PointerInput.Wheel == 0;
-        if (isResting && (s_hovered is null || Time.FrameCount % RestingHoverInterval != 0)) return;
+        if (isResting && (S.Hovered is null || Time.FrameCount % RestingHoverInterval != 0)) return;
 
-        if (PointerInput.WentDown) s_pressPosition = position;
-        var pointer = new PointerEvent(position, delta, s_pressPosition, UiRaycast.Cast(position));
+        if (PointerInput.WentDown) S.PressPosition = position;
+        var pointer = new PointerEvent(position, delta, S.PressPosition, UiRaycast.Cast(position));
         Hover(pointer);
         if (PointerInput.WentDown) Press(pointer);
         if (delta != Vector2.Zero) Drag(pointer);
@@ -49,51 +44,51 @@ public static class UiEvents
 
     private static void Hover(PointerEvent pointer)
     {
-        var hovered = s_isDragging ? null : FindHandler<IPointerEnterHandler>(pointer.Target)
+        var hovered = S.IsDragging ? null : FindHandler<IPointerEnterHandler>(pointer.Target)
             ?? FindHandler<IPointerExitHandler>(pointer.Target);
-        if (hovered == s_hovered) return;
+        if (hovered == S.Hovered) return;
 
-        Send<IPointerExitHandler>(s_hovered, pointer, static (h, e) => h.OnPointerExit(e));
-        s_hovered = hovered;
+        Send<IPointerExitHandler>(S.Hovered, pointer, static (h, e) => h.OnPointerExit(e));
+        S.Hovered = hovered;
         Send<IPointerEnterHandler>(hovered, pointer, static (h, e) => h.OnPointerEnter(e));
     }
 
     private static void Press(PointerEvent pointer)
     {
-        s_clickable = FindHandler<IPointerClickHandler>(pointer.Target);
-        s_draggable = FindHandler<IDragHandler>(pointer.Target);
-        s_pressed = FindHandler<IPointerDownHandler>(pointer.Target) ?? FindHandler<IPointerUpHandler>(pointer.Target);
-        if (TextField.Focused is { } field && field.SceneObject != s_pressed) field.Blur();
+        S.Clickable = FindHandler<IPointerClickHandler>(pointer.Target);
+        S.Draggable = FindHandler<IDragHandler>(pointer.Target);
+        S.Pressed = FindHandler<IPointerDownHandler>(pointer.Target) ?? FindHandler<IPointerUpHandler>(pointer.Target);
+        if (TextField.Focused is { } field && field.SceneObject != S.Pressed) field.Blur();
 
-        Send<IPointerDownHandler>(s_pressed, pointer, static (h, e) => h.OnPointerDown(e));
+        Send<IPointerDownHandler>(S.Pressed, pointer, static (h, e) => h.OnPointerDown(e));
     }
 
     private static void Drag(PointerEvent pointer)
     {
-        if (s_draggable is null) return;
+        if (S.Draggable is null) return;
 
-        if (!s_isDragging)
+        if (!S.IsDragging)
         {
-            var travel = pointer.Position - s_pressPosition;
-            if (travel.Length() < DragThreshold || !UiGroup.AllowsInteraction(s_draggable.Transform)) return;
+            var travel = pointer.Position - S.PressPosition;
+            if (travel.Length() < DragThreshold || !UiGroup.AllowsInteraction(S.Draggable.Transform)) return;
 
-            s_isDragging = true;
-            s_clickable = null;
-            if (s_pressed != s_draggable) EndPress(pointer);
+            S.IsDragging = true;
+            S.Clickable = null;
+            if (S.Pressed != S.Draggable) EndPress(pointer);
 
             // Beginning at the press keeps the content under the finger, however far one frame has carried it.
-            var start = pointer with { Position = s_pressPosition, Delta = travel };
-            Send<IDragHandler>(s_draggable, start, static (h, e) => h.OnBeginDrag(e));
+            var start = pointer with { Position = S.PressPosition, Delta = travel };
+            Send<IDragHandler>(S.Draggable, start, static (h, e) => h.OnBeginDrag(e));
         }
 
-        Send<IDragHandler>(s_draggable, pointer, static (h, e) => h.OnDrag(e));
+        Send<IDragHandler>(S.Draggable, pointer, static (h, e) => h.OnDrag(e));
     }
 
     private static void Release(PointerEvent pointer)
     {
-        var clicked = s_clickable == FindHandler<IPointerClickHandler>(pointer.Target) ? s_clickable : null;
-        var dragged = s_isDragging ? s_draggable : null;
-        (s_clickable, s_draggable, s_isDragging) = (null, null, false);
+        var clicked = S.Clickable == FindHandler<IPointerClickHandler>(pointer.Target) ? S.Clickable : null;
+        var dragged = S.IsDragging ? S.Draggable : null;
+        (S.Clickable, S.Draggable, S.IsDragging) = (null, null, false);
         EndPress(pointer);
         Send<IPointerClickHandler>(clicked, pointer, static (h, e) => h.OnPointerClick(e));
         Send<IDragHandler>(dragged, pointer, static (h, e) => h.OnEndDrag(e));
@@ -101,8 +96,8 @@ public static class UiEvents
 
     private static void EndPress(PointerEvent pointer)
     {
-        var pressed = s_pressed;
-        s_pressed = null;
+        var pressed = S.Pressed;
+        S.Pressed = null;
         Send<IPointerUpHandler>(pressed, pointer, static (h, e) => h.OnPointerUp(e));
     }
 
@@ -125,4 +120,14 @@ public static class UiEvents
             }
         }
     }
+}
+
+internal sealed class UiEventState
+{
+    internal Vector2 PressPosition;
+    internal SceneObject? Hovered;
+    internal SceneObject? Pressed;
+    internal SceneObject? Clickable;
+    internal SceneObject? Draggable;
+    internal bool IsDragging;
 }

@@ -6,12 +6,12 @@ public static class UiLayout
     // Far more than any settling layout needs: it only stops two rules that keep undoing each other.
     private const int MaxRebuildsPerFrame = 10_000;
 
-    private static readonly Queue<RectTransform> s_dirty = new();
+    private static Queue<RectTransform> Dirty => EngineState.Current.DirtyLayouts;
 
-    /// <summary>Brings every layout up to date now, for code that must read sizes or positions in the same frame.</summary>
-    public static void Settle()
+    /// <summary>The frame's layout pass. Code outside the loop asks through <see cref="RectTransform.EnsureLaidOut"/>.</summary>
+    internal static void Settle()
     {
-        for (var rebuilds = 0; rebuilds < MaxRebuildsPerFrame && s_dirty.TryDequeue(out var rect); rebuilds++)
+        for (var rebuilds = 0; rebuilds < MaxRebuildsPerFrame && Dirty.TryDequeue(out var rect); rebuilds++)
         {
             if (!rect.IsLayoutDirty) continue;
 
@@ -59,7 +59,7 @@ public static class UiLayout
         if (rect.GetComponent<LayoutGroup>() is null && rect.GetComponent<FitToContent>() is null) return;
 
         rect.IsLayoutDirty = true;
-        s_dirty.Enqueue(rect);
+        Dirty.Enqueue(rect);
     }
 
     internal static void Arrange(RectTransform rect, Axis axis)

@@ -71,6 +71,6 @@ public sealed class DebugCheatLevel : DebugBehavior
 
     private static void EndLevel(LevelEndType ending)
     {
-        if (GameDirector.IsBoardInPlay) GameDirector.EventDispatcher.LevelEnded?.Invoke(ending);
+        if (GameDirector.IsBoardInPlay) GameDirector.EventDispatcher.RaiseLevelEnded(ending);
     }
 }

@@ -32,7 +32,6 @@ public sealed class DebugPanel : Component
         tab.ValueChanged.AddListener(isOn =>
         {
             view.SetActive(isOn);
-            UiLayout.Settle();
             _pages.VerticalNormalizedPosition = 1;
         });
     }

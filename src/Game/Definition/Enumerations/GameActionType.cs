@@ -22,4 +22,7 @@ public enum GameActionType
 
     /// <summary>A server profile or a gift code has moved the player on without a level being played.</summary>
     ProgressReplaced = 16,
+
+    /// <summary>The banner has turned on or off, and the screens follow with its space.</summary>
+    BannerSwitched = 17,
 }

@@ -1,48 +1,14 @@
 namespace Runtime.Gameplay;
 
 /// <summary>The board's particle effects. The pooled ones go back by themselves when their last particle is gone.</summary>
-internal static class BoardEffects
+internal static partial class BoardEffects
 {
     private static readonly Color s_smoke = Color.Parse("#E9E4FFE6");
     private static readonly Color s_glint = Color.Parse("#FFF3A8");
 
-    [Template(Constant.ADDRESSABLE_BLOCK_ICE_LIGHT_BREAK_EFFECT_KEY)]
-    public static SceneObject IceCrack() => Pooled(Debris(PropMeshes.Shard, BoardPalette.Ice, 3, 0.35f, 3));
-
-    [Template(Constant.ADDRESSABLE_BLOCK_ICE_BREAK_EFFECT_KEY)]
-    public static SceneObject IceBreak() =>
-        Pooled(Debris(PropMeshes.Shard, BoardPalette.Ice, 9, 0.7f, 6), Sparkles(Color.White, 3));
-
-    [Template(Constant.ADDRESSABLE_CRATE_LIGHT_BREAK_EFFECT_KEY)]
-    public static SceneObject CrateCrack() => Pooled(Debris(PropMeshes.Splinter, BoardPalette.Wood.Lighten(0.3f), 2, 0.3f, 3));
-
-    [Template(Constant.ADDRESSABLE_CRATE_BREAK_EFFECT_KEY)]
-    public static SceneObject CrateBreak() => Pooled(
-        Debris(PropMeshes.Splinter, BoardPalette.Wood, 4, 0.8f, 6),
-        Debris(PropMeshes.Splinter, BoardPalette.DarkWood, 3, 0.5f, 7),
-        Puffs(s_smoke, 1, 1.4f));
-
-    [Template(Constant.ADDRESSABLE_BLOCK_LOCK_BREAK_EFFECT_KEY)]
-    public static SceneObject LockBreak() => Pooled(
-        Debris(PropMeshes.Chip, BoardPalette.Gold, 9, 0.35f, 7),
-        Debris(PropMeshes.Chip, BoardPalette.Steel, 8, 0.25f, 8),
-        Shockwave(s_glint, 4));
-
     [Template(Constant.ADDRESSABLE_BLOCK_KEY_CLEARED_EFFECT_KEY)]
     [Template(Constant.ADDRESSABLE_BLOCK_SCREWDRIVER_CLEARED_EFFECT_KEY)]
     public static SceneObject ToolLanding() => Pooled(Sparkles(s_glint, 9), Shockwave(Color.White, 2.6f));
-
-    [Template(Constant.ADDRESSABLE_BLOCK_BOMB_HAMMER_BREAK_EFFECT_OBJECT_KEY)]
-    public static SceneObject BombDefused() =>
-        Pooled(Debris(PropMeshes.Shard, BoardPalette.DarkSteel, 10, 0.5f, 6), Puffs(s_smoke, 6, 1.3f));
-
-    [Template(Constant.ADDRESSABLE_BLOCK_BOMB_TIME_END_EXPLODED_EFFECT_OBJECT_KEY)]
-    public static SceneObject Explosion() => Pooled(
-        Puffs(BoardPalette.Red, 9, 3.4f),
-        Puffs(BoardPalette.Flame, 8, 2.6f, sortingOrder: 1),
-        Puffs(s_glint, 5, 1.7f, sortingOrder: 2),
-        Debris(PropMeshes.Shard, BoardPalette.DarkSteel, 14, 0.6f, 14),
-        Shockwave(Color.White, 12));
 
     /// <summary>The spray behind one cell of a gate while a block goes through. The gate gives it its material.</summary>
     public static ParticleSystem GateSpray() => Emitter("Spray", PropMeshes.Chip, Color.White, 20, particles =>
@@ -51,13 +17,6 @@ internal static class BoardEffects
         (particles.Area, particles.Velocity) = (new Vector3(1.8f, 0.2f, 0.4f), new Vector3(0, -1.5f, -5));
         (particles.Scatter, particles.Drag, particles.Spin) = (new Spread(2.5f, 8), 3.6f, 9);
         (particles.Size, particles.Lifetime) = (new Spread(0.2f, 0.5f), new Spread(0.35f, 0.7f));
-    });
-
-    public static ParticleSystem FuseSparks() => Emitter("Sparks", PropMeshes.Sparkle, s_glint, 12, particles =>
-    {
-        (particles.Material, particles.Loops, particles.Duration) = (BoardPalette.Soft, true, 1);
-        (particles.Scatter, particles.Spin, particles.SortingOrder) = (new Spread(0.5f, 1.5f), 4, 1);
-        (particles.Size, particles.Lifetime) = (new Spread(0.12f, 0.26f), new Spread(0.2f, 0.4f));
     });
 
     /// <summary>Solid pieces that leap at the player and fall away.</summary>

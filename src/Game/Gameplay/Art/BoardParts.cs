@@ -48,35 +48,32 @@ public static class BoardParts
         return Holder("Lock", pose);
     }
 
-    extension(SceneObject part)
+    public static SceneObject Placed(this SceneObject part, Vector2 position, float z = 0)
     {
-        public SceneObject Placed(Vector2 position, float z = 0)
-        {
-            part.Transform.LocalPosition = position.WithZ(z);
-            return part;
-        }
-
-        public SceneObject Placed(float x, float y, float z = 0) => part.Placed(new Vector2(x, y), z);
-
-        public SceneObject Turned(float degrees)
-        {
-            part.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
-            return part;
-        }
-
-        public SceneObject Sized(float scale)
-        {
-            part.Transform.LocalScale = new Vector3(scale);
-            return part;
-        }
-
-        public SceneObject Inactive()
-        {
-            part.SetActive(false);
-            return part;
-        }
-
-        public SceneObject WithCollider(Vector2 size, Vector2 offset = default) =>
-            part.With<BoxCollider2D>(collider => (collider.Size, collider.Offset) = (size, offset));
+        part.Transform.LocalPosition = position.WithZ(z);
+        return part;
     }
+
+    public static SceneObject Placed(this SceneObject part, float x, float y, float z = 0) => part.Placed(new Vector2(x, y), z);
+
+    public static SceneObject Turned(this SceneObject part, float degrees)
+    {
+        part.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        return part;
+    }
+
+    public static SceneObject Sized(this SceneObject part, float scale)
+    {
+        part.Transform.LocalScale = new Vector3(scale);
+        return part;
+    }
+
+    public static SceneObject Inactive(this SceneObject part)
+    {
+        part.SetActive(false);
+        return part;
+    }
+
+    public static SceneObject WithCollider(this SceneObject part, Vector2 size, Vector2 offset = default) =>
+        part.With<BoxCollider2D>(collider => (collider.Size, collider.Offset) = (size, offset));
 }

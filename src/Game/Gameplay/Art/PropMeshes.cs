@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 
 /// <summary>The things that lie on blocks, the boosters' tools and the debris of effects.</summary>
 [ProcessWide]
-public static class PropMeshes
+public static partial class PropMeshes
 {
     /// <summary>How far below a padlock's origin the middle of its body is.</summary>
     public const float LockBodyDrop = 0.325f;
@@ -13,8 +13,6 @@ public static class PropMeshes
     public const float HammerLength = 3;
 
     private const float ToolTilt = -40;
-
-    public static Mesh Key => field ??= BuildKey();
 
     public static Mesh LockBody => field ??= new MeshBuilder().At(0, -LockBodyDrop)
         .Painted(WoodInk, gloss: 0).Slab(Contour.Box(1.34f, 1.06f, 0.28f), -0.02f, 0.2f, 0.02f, offset: 0.05f)
@@ -26,27 +24,6 @@ public static class PropMeshes
         .Painted(Ink, gloss: 0).Tube(Shackle(), 0.17f, 0.13f)
         .Painted(Steel).Tube(Shackle(), 0.125f)
         .Build();
-
-    public static Mesh Screwdriver => field ??= BuildScrewdriver();
-
-    public static Mesh ScrewWasher => field ??= new MeshBuilder()
-        .Tinted(brightness: 0.55f, gloss: 0.4f).Slab(Contour.Regular(6, 0.6f, 0.1f), -0.08f, 0, 0.05f).Build();
-
-    public static Mesh ScrewHead => field ??= new MeshBuilder()
-        .Tinted().Slab(Contour.Circle(0.44f), -0.25f, 0, 0.15f)
-        .Painted(Ink, gloss: 0).At(0, 0, 0, 45)
-        .Fill(Contour.Box(0.54f, 0.12f, 0.04f), -0.26f).Fill(Contour.Box(0.12f, 0.54f, 0.04f), -0.26f)
-        .Build();
-
-    /// <summary>Half of the clamp between two joined blocks, reaching from a cell's centre along +x.</summary>
-    public static Mesh Connector => field ??= new MeshBuilder()
-        .Painted(Ink, gloss: 0).Slab(ConnectorPlate(0.05f), Depth.ShellTop - 0.03f, Depth.BlockTop, 0.01f)
-        .Painted(Steel).Slab(ConnectorPlate(0), Depth.ShellTop - 0.13f, Depth.BlockTop, 0.07f)
-        .Tinted().Slab(Contour.Circle(0.15f, new(0.72f, 0)), Depth.ShellTop - 0.23f, Depth.ShellTop, 0.1f)
-        .Build();
-
-    /// <summary>One cell of a crate, with its lid at z = 0.</summary>
-    public static Mesh Crate => field ??= BuildCrate();
 
     public static Mesh Hammer => field ??= BuildHammer();
 
@@ -74,53 +51,9 @@ public static class PropMeshes
     private static Contour Shackle() =>
         Contour.Path([new(0.38f, 0), new(0.38f, 0.74f), new(-0.38f, 0.74f), new(-0.38f, 0)], 0.38f);
 
-    private static Contour ConnectorPlate(float rim) => Contour.Box(0.62f + rim * 2, 0.56f + rim * 2, 0.2f, new(0.78f, 0));
-
     /// <summary>Lays a part over a dark copy of itself, so that it stands out on a block of any colour.</summary>
     private static MeshBuilder Inked(this MeshBuilder mesh, Contour part, float thickness) =>
         mesh.Painted(Ink, gloss: 0).Slab(part, thickness / 2 - 0.02f, thickness / 2, 0.01f, offset: 0.055f);
-
-    private static Mesh BuildKey()
-    {
-        var bow = Contour.Circle(0.29f, new(0, 0.48f));
-        var blade = Contour.Polygon(
-        [
-            new(-0.12f, 0.24f), new(-0.12f, -0.9f), new(0.4f, -0.9f), new(0.4f, -0.68f), new(0.12f, -0.68f), new(0.12f, -0.56f),
-            new(0.34f, -0.56f), new(0.34f, -0.34f), new(0.12f, -0.34f), new(0.12f, 0.24f),
-        ], 0.07f, 0.01f);
-        return new MeshBuilder().At(0, 0, 0, ToolTilt)
-            .Inked(blade, 0.24f).Sweep(bow, [new(-0.195f, 0.1f, 0), new(0.195f, 0.1f, 0)])
-            .Painted(Gold).Solid(blade, 0.24f, 0.08f).Tube(bow, 0.14f)
-            .Build();
-    }
-
-    private static Mesh BuildScrewdriver()
-    {
-        var handle = Contour.Box(0.58f, 0.98f, 0.24f, new(0, 0.47f));
-        var blade = Contour.Polygon(
-            [new(-0.08f, 0), new(-0.08f, -0.55f), new(-0.17f, -0.7f), new(-0.09f, -0.98f), new(0.09f, -0.98f), new(0.17f, -0.7f),
-                new(0.08f, -0.55f), new(0.08f, 0)], 0.02f);
-        var mesh = new MeshBuilder().At(0, 0, 0, ToolTilt).Inked(handle, 0.36f).Inked(blade, 0.36f)
-            .Painted(Steel).Solid(blade, 0.16f, 0.06f)
-            .Painted(Color.White).Solid(Contour.Box(0.5f, 0.18f, 0.07f, new(0, -0.02f)), 0.4f, 0.07f)
-            .Tinted().Solid(handle, 0.42f, 0.17f)
-            .Tinted(brightness: 0.65f, gloss: 0);
-        foreach (var x in (float[])[-0.08f, 0.08f]) mesh.Fill(Contour.Box(0.06f, 0.52f, 0.03f, new(x, 0.5f)), -0.22f);
-        return mesh.Build();
-    }
-
-    private static Mesh BuildCrate()
-    {
-        var box = Contour.Box(1.96f, 1.96f, 0.2f);
-        var mesh = new MeshBuilder().Painted(DarkWood, gloss: 0.15f);
-        foreach (var y in (float[])[-0.54f, 0, 0.54f]) mesh.Slab(Contour.Box(1.7f, 0.5f, 0, new(0, y)), 0, 0.04f, 0.03f);
-
-        mesh.Painted(Wood.Darken(0.08f), gloss: 0.3f).Sweep(box, Profile.Ridge(-0.2f, 0, -0.09f, 0.04f, 0.05f))
-            .At(0, 0, 0, 45).Slab(Contour.Box(2.3f, 0.3f, 0), -0.06f, 0.04f, 0.04f)
-            .At(0, 0, 0, -45).Slab(Contour.Box(2.3f, 0.3f, 0), -0.08f, 0.04f, 0.04f)
-            .Painted(DarkSteel).Slab(Contour.Circle(0.08f), -0.13f, -0.08f, 0.05f);
-        return mesh.Build();
-    }
 
     private static Mesh BuildHammer()
     {

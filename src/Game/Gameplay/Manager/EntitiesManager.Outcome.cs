@@ -18,7 +18,7 @@ public sealed partial class EntitiesManager
         if (!HasBlocksToClear)
         {
             // Time may have run out under a booster; then the win waits for a continue.
-            if (!GameDirector.IsGameEnded) GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.Won);
+            if (!GameDirector.IsGameEnded) GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.Won);
             return;
         }
 
@@ -26,7 +26,7 @@ public sealed partial class EntitiesManager
 
         // A key opens its lock only when it lands, so the board may look stuck until then.
         if (_keysInFlight > 0) _isEndCheckWaitingForKey = true;
-        else GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.FailedGate);
+        else GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.FailedGate);
     }
 
     public override void HandleOnLevelRevivedBombExploded()

@@ -111,7 +111,7 @@ public sealed partial class GridManager : BaseManager
     private void Drop(IBlockDragger body)
     {
         // The last stretch of a quick swipe arrives together with the release.
-        Physics2D.Step();
+        body.CompleteMove();
         if (!GridEntity.CanFitBlock(body))
         {
             GridEntity.PlaceBlock(_selectedBlockOriginalGridCoordinates);

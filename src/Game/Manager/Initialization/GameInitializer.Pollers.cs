@@ -96,7 +96,7 @@ public sealed partial class GameInitializer
         }
         catch (Exception exception)
         {
-            Log.Error("[GameInitializer] Error during automatic device identifier population: " + exception.Message);
+            Log.Error("[GameInitializer] Error during automatic device identifier population: " + exception.Message, exception);
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class GameInitializer : Component
 
     public static GameInitState InitState { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => InitState = default;
+
     /// <summary>Compares numerically as far as the shorter version goes. A version that cannot be read counts as older.</summary>
     public static bool IsHigherThanVersion(string? versionOnRemoteConfig, bool includeEqual)
     {

@@ -31,7 +31,7 @@ public sealed class InitializerLoadingPanel : Component
     internal static InitializerLoadingPanel Build() => Ui.Create<InitializerLoadingPanel>().Fill().Set(panel => panel
         .Add(out panel._rootCanvasGroup)
         .With(
-            Ui.Backdrop().Solid(),
+            Ui.Backdrop().CoveringScreen().Solid(),
             Ui.Stack(Ui.Sunburst(1300), Ui.Icon("logo", 860).Bobbing()).At(Align.Center, 0, 180),
             panel._status = Ui.Heading("Loading...").At(Align.Bottom, 0, 320).Pulsing(),
             Ui.Panel(Ui.Column(Ui.Well(Ui.Icon("warning"), Ui.Strong("The game could not start"), panel._error = Ui.Body()))

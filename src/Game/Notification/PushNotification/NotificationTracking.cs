@@ -8,6 +8,13 @@ public static class NotificationTracking
     /// <summary>The group of the last notification that arrived while the app was running.</summary>
     public static NotificationID LastImpression { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        notificationPressed.Clear();
+        LastImpression = default;
+    }
+
     public static void IMPRESSION(LocalNotification notification) =>
         LastImpression = Enum.TryParse<NotificationID>(notification.Group, out var group) ? group : NotificationID._none;
 

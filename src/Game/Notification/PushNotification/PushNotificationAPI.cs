@@ -22,6 +22,13 @@ public abstract class PushNotificationAPI : PersistentMonoSingleton<PushNotifica
 
     private static INotifications Service => Platform.Notifications;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        notificationScheduleList.Clear();
+        (Initialized, isRequestNotification) = (false, false);
+    }
+
     public static void PushNotification(
         string title, string body, DateTime fireTime, bool daily, string group, NotificationIntentData? data = null) =>
         Service.Schedule(new LocalNotification(title, body, fireTime)

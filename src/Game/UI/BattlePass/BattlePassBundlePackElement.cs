@@ -26,7 +26,10 @@ public sealed partial class BattlePassBundlePackElement : UiComponent
     {
         LogPurchase(ACTION_NAME._purchase_success);
         GameDirector.BattlePassManager.BuyDeluxe();
-        var isAfterLoss = DataManager.Transitioned.IsBuyBattlePassFromLosePanel;
+        // The offer may have been opened after a loss that has since been continued or left.
+        var session = DataManager.Transitioned;
+        var isAfterLoss = session.IsBuyBattlePassFromLosePanel && IsLevelLost;
+        if (!isAfterLoss) session.IsBuyBattlePassFromLosePanel = false;
         ScreenNavigator.Open(Constant.MODAL_BOUGHT_BATTLEPASS, isAfterLoss ? new ModalData(ContinueLostLevel) : null);
         GameDirector.Raise(GameActionType.TriggerBattlePass);
     }
@@ -37,10 +40,12 @@ public sealed partial class BattlePassBundlePackElement : UiComponent
         ToastManager.Instance.Show(LocalizationUtils.GetGeneralLocalized("Fail To Purchase"));
     }
 
+    private static bool IsLevelLost => GameDirector.IsGameplayStarted && GameDirector.IsGameEnded && !GameDirector.IsGameWin;
+
     private static void ContinueLostLevel()
     {
-        // The shop's offer asks for this wherever it stands, also where no level has been lost.
-        if (GameDirector.IsGameEnded && !GameDirector.IsGameWin) GameDirector.Raise(GameActionType.ReviveLevel);
+        // The level may have been continued another way while the window was up.
+        if (IsLevelLost) GameDirector.Raise(GameActionType.ReviveLevel);
         ScreenNavigator.Instance.PopAllModals();
     }
 

@@ -44,3 +44,27 @@ public sealed class SkeletonBackgroundScaleByScreen : CoveringBackground
         Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = -Transform.LocalScale.Y / 2 * ReferencedResolution.Y };
     }
 }
+
+/// <summary>Lays the screens' backgrounds so that the art covers the screen, cropped where shapes differ, never stretched.</summary>
+public static class CoveringBackgrounds
+{
+    /// <summary>A picture held at one edge, or the centre, of the screen.</summary>
+    public static Image CoveringScreen(this Image picture, Align from = Align.Center)
+    {
+        picture.At(from);
+        picture.Rect.Pivot = picture.Rect.AnchorMin;
+        picture.Add(out BackgroundScaleByScreen cover);
+        cover.ImageSize = picture.Sprite?.Size ?? cover.ImageSize;
+        return picture;
+    }
+
+    /// <summary>An animated picture, which grows from its bottom edge; it is held at the centre and lowered to the bottom.</summary>
+    public static T CoveringScreenAnimated<T>(this T picture) where T : UiComponent
+    {
+        picture.At(Align.Center);
+        (picture.Rect.Pivot, picture.Rect.SizeDelta) = (new Vector2(0.5f, 0), Screen.Size);
+        picture.Add(out SkeletonBackgroundScaleByScreen cover);
+        cover.ImageSize = Screen.Size;
+        return picture;
+    }
+}

@@ -16,7 +16,7 @@ internal static class EventViews
         var bannerSlot = Ui.BannerSlot().Hidden();
         ((IPanelWindow)window).Attach(panel.SceneObject, bannerSlot.SceneObject);
         window.StaysOpenOnBackdropClick = true;
-        return window.With(Ui.Backdrop().Solid(), Ui.Column(panel, bannerSlot).Gap(0).Fill()).SceneObject;
+        return window.With(Ui.Backdrop().CoveringScreen().Solid(), Ui.Column(panel, bannerSlot).Gap(0).Fill()).SceneObject;
     }
 
     /// <summary>The picture at the top of a page, under its title.</summary>

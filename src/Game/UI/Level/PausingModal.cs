@@ -27,6 +27,9 @@ internal static class LevelHolds
 {
     private static readonly HashSet<Component> s_holders = [];
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => s_holders.Clear();
+
     public static void Hold(Component window)
     {
         s_holders.Add(window);

@@ -18,7 +18,7 @@ public sealed partial class MenuScreen
         pager.innerScrolls.Add(shopScroller);
 
         return Ui.Stack(
-            Ui.Backdrop().Solid(),
+            Ui.Backdrop().CoveringScreen().Solid(),
             Ui.Column(
                 pager,
                 NavigationTabBar.Build(

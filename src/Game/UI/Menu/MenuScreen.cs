@@ -64,7 +64,8 @@ public sealed partial class MenuScreen : PreloadedScreen
     protected override void OnGameActionProceeded(GameActionType gameActionType)
     {
         foreach (var panel in _menuScreenPanels) panel.HandleGameActionProceeded(gameActionType);
-        if (gameActionType is GameActionType.RemoteConfigLoaded or GameActionType.BuyRemoveAdsPack) SetUpAdsBanner();
+        if (gameActionType is GameActionType.RemoteConfigLoaded or GameActionType.BuyRemoveAdsPack
+            or GameActionType.BannerSwitched) SetUpAdsBanner();
         if (gameActionType == GameActionType.ProgressReplaced) UpdateResourceTexts();
     }
 

@@ -18,7 +18,7 @@ public sealed class MenuScreenHomeLevelButtonElement : UiComponent
         _normalLevelVisualObject.SetActive(elementIndex == 1 && !isHard);
         _hardLevelVisualObject.SetActive(elementIndex == 1 && isHard);
         _nextLevelVisualObject.SetActive(elementIndex > 1);
-        _normalLevelText.Text = _hardLevelText.Text = _nextLevelText.Text = $"{elementIndex + currentLevelIndex - 1}";
+        _normalLevelText.Text = _hardLevelText.Text = _nextLevelText.Text = $"{(long)currentLevelIndex + elementIndex - 1}";
     }
 
     internal static MenuScreenHomeLevelButtonElement Build() => Ui.Element<MenuScreenHomeLevelButtonElement>(station => Ui.Stack(

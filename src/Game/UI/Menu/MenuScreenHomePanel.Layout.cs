@@ -10,7 +10,7 @@ public sealed partial class MenuScreenHomePanel
 
     internal static MenuScreenHomePanel Build(BattlePassButton passButton, TurboRaceButton raceButton) =>
         Ui.Element<MenuScreenHomePanel>(home => Ui.Stack(
-            Ui.Backdrop("home_landscape").Dock(Align.Top, Screen.Height),
+            Ui.Backdrop("home_landscape").CoveringScreen(Align.Top),
             Cloud(300, 210, -330, seconds: 23),
             Cloud(210, -250, -250, seconds: 31),
             Cloud(250, 390, -600, seconds: 27),

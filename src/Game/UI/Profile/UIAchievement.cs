@@ -13,9 +13,9 @@ public sealed class UIAchievement : UiComponent
         {
             return await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[achievement_{type}]", token);
         }
-        catch (AssetException)
+        catch (AssetException error)
         {
-            Log.Info($"Achievement type {type} is not found");
+            Log.Info($"Achievement type {type} is not found", error);
             return null;
         }
     }

@@ -46,9 +46,9 @@ public sealed class UIAvatar : UiComponent
         {
             return await SpriteAssetsLoader.LoadAsset($"{Constant.SPRITE_ATLAS_PROFILE_ICON}[{name}]", token);
         }
-        catch (AssetException)
+        catch (AssetException error)
         {
-            Log.Info(complaint);
+            Log.Info(complaint, error);
             return await SpriteAssetsLoader.LoadAsset(LockKey, token);
         }
     }

@@ -99,7 +99,7 @@ public sealed partial class ScreenNavigator
     private void OnClickUseBoosterTutorialButton(BoosterType boosterType)
     {
         _boosterTutorialPanelObject.SetActive(false);
-        GameDirector.EventDispatcher.BoosterTriggered?.Invoke(boosterType, true);
+        GameDirector.EventDispatcher.RaiseBoosterTriggered(boosterType, true);
     }
 
     /// <summary>Opens a window and waits for it to close. It counts as shown once it is up, even if never answered.</summary>

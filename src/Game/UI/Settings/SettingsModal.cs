@@ -129,6 +129,7 @@ public sealed partial class SettingsModal : Modal<ModalData>
 
     private static void ReturnDepositedLife()
     {
+        Local.HoldsUntouchedLevelLife = false;
         var wasFree = DataManager.Transitioned.HasStartedLevelWithUnlimitedLives;
         if (wasFree || Local.RealCurrentLevel == Constant.TUTORIAL_LEVEL) return;
 

@@ -76,7 +76,7 @@ public sealed partial class NavigationTabBar : UiComponent
     private void MoveSelector(int from, int to, float share)
     {
         // The tabs have just been given new widths.
-        UiLayout.Settle();
+        Rect.EnsureLaidOut();
         selector.AnchoredPosition = selector.AnchoredPosition with { X = float.Lerp(SelectorPos(from), SelectorPos(to), share) };
     }
 }

@@ -12,6 +12,9 @@ public static class AdCallback
 
     private static Tables Table => _tables ??= new Tables(Platform.AdNetwork);
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _tables = null;
+
     public static void RegisterOnAdLoadedEvent(string id, Action<EAdFormat, AdInfo> handler) =>
         Add(Table._onAdLoadedEvent, id, handler);
 

@@ -10,6 +10,9 @@ public sealed class AdMaxBfDynamic
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBfDynamic? Instance { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => Instance = null;
+
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorDynamic;
 
     protected override bool SetsConsent => false;

@@ -10,6 +10,9 @@ public sealed class AdMaxBidfloorSuper
     /// <summary>The strategy that started last, for the debug views.</summary>
     public static AdMaxBidfloorSuper? Instance { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => Instance = null;
+
     public AdUnitEcpmDictionary? EcpmPrizeDictionary { get; private set; }
 
     public override EAdProvider ProviderType => EAdProvider.MaxBidfloorSuper;

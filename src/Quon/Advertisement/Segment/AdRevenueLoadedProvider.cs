@@ -11,6 +11,13 @@ public static partial class AdRevenueLoadedProvider
     public static readonly QuonPrefs<double> LastInterstitialRevenueLoaded = new("last_interstitial_revenue_loaded", double.MinValue);
     public static readonly QuonPrefs<double> LastRewardedRevenueLoaded = new("last_rewarded_revenue_loaded", double.MinValue);
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        LastInterstitialRevenueLoaded.Forget();
+        LastRewardedRevenueLoaded.Forget();
+    }
+
     [OnLoad(LoadPhase.SetUp)]
     public static void Init() => AdCallback.RegisterOnAdLoadedEvent(AdCallback.ANY_ID, OnAdLoaded);
 

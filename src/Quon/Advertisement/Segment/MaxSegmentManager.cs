@@ -34,6 +34,9 @@ public static partial class MaxSegmentManager
     /// <summary>The segments last handed to the mediation; null until then.</summary>
     public static IReadOnlyList<MaxSegment>? SegmentCollection { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (InterstitialWaterfallType, RewardedWaterfallType, SegmentCollection) = (default, default, null);
+
     public static void UpdateSegmentCollection()
     {
         if (RemoteConfigUtility.GetRemoteConfigData(RemoteConfigHelper.MAX_SEGMENT_PERMISSION_KEY, "0") != "1") return;

@@ -37,6 +37,15 @@ public static partial class WaterfallManager
     /// <summary>Per waterfall, the rewarded units with their floors, highest first.</summary>
     public static IReadOnlyDictionary<EWaterfallType, OrderedDictionary<string, float>> RewardWaterfalls => _wfRewardDict;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        (_adUnitFloorTable, _interIdentifierFloors, _rewardIdentifierFloors) = (null, null, null);
+        (_interIdentifierId, _rewardIdentifierId) = (null, null);
+        _adUnitFormat.Clear();
+        foreach (var waterfall in _wfInterDict.Values.Concat(_wfRewardDict.Values)) waterfall.Clear();
+    }
+
     /// <summary>Loads the remote table once a run; while the remote value is empty every call tries again.</summary>
     public static void InitFloor()
     {

@@ -62,6 +62,9 @@ public static class FirstAdLoadedRevenueTracking
 
     private static readonly QuonPrefs<bool> _isFirstLoaded = new("is_first_ad_loaded", false);
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _isFirstLoaded.Forget();
+
     [OnLoad(LoadPhase.SetUp)]
     public static void Init()
     {

@@ -13,6 +13,13 @@ public static class AdStatic
     private static string? CurrentAdPosition { get; set; }
     private static EAdFormat CurrentAdFormat { get; set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        (_lastTimeRaiseAdShowFailNotReady, IsFullscreenAdsShowing) = (0, false);
+        (CurrentAdProvider, CurrentAdPosition, CurrentAdFormat) = (default, null, default);
+    }
+
     /// <summary>Reports that a placement found nothing to show. One throttle serves all formats.</summary>
     public static void RaiseAdShowFailNotReady(string position, EAdFormat format)
     {
@@ -31,7 +38,7 @@ public static class AdStatic
         }
         catch (Exception error)
         {
-            Log.Warning($"Failed to track ad provider: {error.Message}");
+            Log.Warning($"Failed to track ad provider: {error.Message}", error);
         }
     }
 

@@ -24,6 +24,9 @@ internal static class AdTrack
 
     public static readonly Dictionary<EAdFormat, OptData> OptMap = [];
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => OptMap.Clear();
+
     public static void StartOpportunity(EAdFormat adFormat)
     {
         OptMap[adFormat] = new OptData(Guid.NewGuid().ToString());

@@ -21,6 +21,9 @@ public sealed class QuonGo : Component
         }
     }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _instance = null;
+
     public static Routine? SStartCoroutine(IEnumerator routine)
     {
         if (Instance.OrNull() is { } host) return host.StartRoutine(routine);

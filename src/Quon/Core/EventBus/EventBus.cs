@@ -43,7 +43,7 @@ public static class EventBus<T> where T : IEvent
         }
         catch (Exception error)
         {
-            Log.Error($"{failure} {typeof(T).Name}: {error.Message}\n{error.StackTrace}");
+            Log.Error($"{failure} {typeof(T).Name}: {error.Message}", error);
         }
     }
 }

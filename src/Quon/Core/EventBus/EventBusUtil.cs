@@ -14,6 +14,9 @@ public static class EventBusUtil
         foreach (var type in EventTypes) Log.Info($"Initialized EventBus<{type.Name}>");
     }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (EventTypes, EventBusTypes) = (null, null);
+
     public static void ClearAllBuses()
     {
         Log.Info("Clearing all buses...");

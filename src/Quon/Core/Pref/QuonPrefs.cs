@@ -31,6 +31,9 @@ public sealed class QuonPrefs<T>(string key, T defaultValue)
 
     public void Delete() => Preferences.DeleteKey(key);
 
+    /// <summary>Drops the held value and the listeners, for a new game on other preferences.</summary>
+    public void Forget() => (_initCache, _cacheValue, _onValueChange) = (false, CreateDefault(), null);
+
     public void RegisterOnValueChange(Action<T> action) => _onValueChange += action;
 
     public void UnregisterOnValueChange(Action<T> action) => _onValueChange -= action;
@@ -46,9 +49,9 @@ public sealed class QuonPrefs<T>(string key, T defaultValue)
         {
             return JsonConvert.DeserializeObject<T>(serializedValue)!;
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Log.Info($"Failed to read preference {key} as {typeof(T).Name}. Using default value.");
+            Log.Info($"Failed to read preference {key} as {typeof(T).Name}. Using default value.", error);
             return CreateDefault();
         }
     }

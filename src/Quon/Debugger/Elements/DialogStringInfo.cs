@@ -18,7 +18,6 @@ public sealed partial class DialogStringInfo : Component
         // Modules colour their reports freely, but the sizes they ask for would be unreadable here.
         txtMessage.Text = SizeTag().Replace(message, "");
         SceneObject.SetActive(true);
-        UiLayout.Settle();
         _scroll.StopMovement();
         _scroll.VerticalNormalizedPosition = 1;
     }

@@ -18,21 +18,6 @@ public partial class BlockEntity
 
     public bool IsStillHaveMechanic => !CanBeDragged || StillHasKeyCovered || StillHasLayerCovered || StillHasScrewdriverCovered;
 
-    public void ValidateCheckCoveredByCrate(Dictionary<Vector2Int, int>? crateSlotCoordinatesDictionary) =>
-        ValidateCheckCoveredByCrate(crateSlotCoordinatesDictionary?.Keys);
-
-    public void ValidateCheckCoveredByCrate(IReadOnlyCollection<Vector2Int>? crateSlotCoordinates) =>
-        IsCoveredByCrate = crateSlotCoordinates is not null
-            && _blockEntitySlots.Exists(slot => crateSlotCoordinates.Contains(slot.GridCoordinate));
-
-    public void RevalidateCheckCoveredByCrate(IReadOnlyCollection<Vector2Int>? crateSlotCoordinates)
-    {
-        if (!IsCoveredByCrate) return;
-
-        ValidateCheckCoveredByCrate(crateSlotCoordinates);
-        CheckStartBlockMechanics();
-    }
-
     public void ClearCoveredLayer()
     {
         if (!OwnerModel.HasLayer) return;
@@ -41,27 +26,6 @@ public partial class BlockEntity
         _parentVisualLayerHolder.SetActive(false);
         _blockRendererVisual.UpdateMaterial(BoardColors.Of(OwnerModel.LayerMatchedGateId).colorMaterial);
         SetUpCurrentMatchedGateId();
-    }
-
-    public void CheckDeductCoveredIce(bool byMagnet)
-    {
-        if (!StillHasIceCovered || (IsCoveredByCrate && !byMagnet)) return;
-
-        CurrentIceCount--;
-        _blockIceElementCounterText?.ShowNumber(CurrentIceCount);
-        if (CurrentIceCount > 0) RunSpawnBlockIceLightBreakEffectObjectsAsync().Forget();
-        else CheckDestroyCoveredIce();
-    }
-
-    public void CheckDestroyCoveredIce()
-    {
-        if (!StillHasIceCovered) return;
-
-        CurrentIceCount = 0;
-        StillHasIceCovered = false;
-        RemoveIceVisual();
-        RemoveBlockIceElementCounterObject();
-        RemoveAdsMechanicObject();
     }
 
     /// <summary>A hammer blow takes one step off whatever protects the block.</summary>
@@ -147,10 +111,4 @@ public partial class BlockEntity
 
     private void SetUpCurrentMatchedGateId() => OwnerModel.SetCurrentMatchedGateId(
         OwnerModel.HasLayer && !StillHasLayerCovered ? OwnerModel.LayerMatchedGateId : OwnerModel.MatchedGateId);
-
-    private void RemoveIceVisual()
-    {
-        UpdateDefaultMaterial();
-        RunSpawnBlockIceBreakEffectObjectsAsync().Forget();
-    }
 }

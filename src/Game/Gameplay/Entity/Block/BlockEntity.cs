@@ -12,33 +12,12 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
     private SceneObject _horizontalMovementIndicatorObject = null!;
     private SceneObject _verticalMovementIndicatorObject = null!;
 
-    private Transform _iceLayerCounterTextHolderTransform = null!;
-    private Transform _lockedCounterTextHolderTransform = null!;
-
-    // Pooled keys, bombs and screwdrivers are hung under their layers.
-    private SceneObject _keyLayerObject = null!;
-    private SceneObject _bombLayerObject = null!;
-    private SceneObject _screwdriverLayerObject = null!;
-
-    // The layer carries the ClipPlayer that opens the padlock; the visual object is the padlock that keys fly to.
-    private SceneObject _lockLayerObject = null!;
-    private SceneObject _lockVisualObject = null!;
-    private bool _isLockVisualRotateSameAsParent = false;
-
-    private SceneObject _screwLockLayerObject = null!;
-    private List<BlockScrewSetVisual> _screwSetVisuals = [];
     private SceneObject _blockVisualShadowObject = null!;
 
     private Body2D? _rigidbody;
     private OutlinePicker? _outlinePicker;
     private List<BlockEntitySlot> _blockEntitySlots = [];
     private List<BoxCollider2D> _blockEntitySlotColliders = [];
-    private WorldText? _blockIceElementCounterText;
-    private WorldText? _blockLockElementCounterText;
-    private WorldText? _blockBombElementCounterText;
-    private BlockKeyVisualObject? _blockKeyVisualObject;
-    private BlockBombVisualObject? _blockBombVisualObject;
-    private BlockScrewdriverVisualObject? _blockScrewdriverVisualObject;
     private bool _isMagnetizingToDestroy;
 
     public uint UId => OwnerModel.EntityUId;
@@ -83,6 +62,8 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
     public virtual void SetUpOnStartMoving() => SetHeld(true);
 
     public virtual void MovePosition(Vector3 movedPosition) => _rigidbody?.MovePosition(movedPosition.XY());
+
+    public void CompleteMove() => _rigidbody?.CompleteMove();
 
     public virtual void SetUpOnEndMoving() => SetHeld(false);
 
@@ -143,12 +124,6 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
         base.Destroy();
         ReturnBorrowedObjects();
     }
-
-    public void RemoveBlockIceElementCounterObject() => BoardPool.Return(ref _blockIceElementCounterText);
-
-    public void RemoveBlockLockElementCounterObject() => BoardPool.Return(ref _blockLockElementCounterText);
-
-    public void RemoveBlockBombElementCounterObject() => BoardPool.Return(ref _blockBombElementCounterText);
 
     public void RemoveAdsMechanicObject()
     {
@@ -212,7 +187,7 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
 
     private void LeaveBoard()
     {
-        GameDirector.EventDispatcher.BlockRemoved?.Invoke(this);
+        GameDirector.EventDispatcher.RaiseBlockRemoved(this);
         CheckRemoveControlledJoinedGroup();
     }
 

@@ -31,6 +31,9 @@ public interface IBlockDragger
 
     void MovePosition(Vector3 movedPosition);
 
+    /// <summary>Carries out the move asked for in this frame now, before the frame's physics step.</summary>
+    void CompleteMove();
+
     void SetUpOnEndMoving();
 
     /// <summary>The top cell of the leftmost column; for a group, that of its oldest member.</summary>

@@ -87,56 +87,6 @@ public sealed partial class GridGateEntity : Entity<GridGateModel, GridGateModel
         CheckDeductCoveredIce();
     }
 
-    public void CheckSwitchOpenCloseMechanicStatus()
-    {
-        if (!OwnerModel.HasOpenCloseMechanic) return;
-
-        _isGateCurrentlyClosed = !_isGateCurrentlyClosed;
-        PlayDoorAnimation();
-        AudioController.Instance.PlaySoundEffect(AudioConstants.GRID_GATE_OPEN_CLOSE);
-    }
-
-    public void CheckDeductCoveredIce()
-    {
-        if (!StillHasIceCovered) return;
-
-        CurrentIceCount--;
-        _elementCounterText?.ShowNumber(CurrentIceCount);
-        if (CurrentIceCount > 0) RemoveOneIceLayerVisual();
-        else RemoveIce();
-    }
-
-    /// <summary>Uses one key. False when the gate has no lock to use it on.</summary>
-    public bool CheckDeductCoveredLocked()
-    {
-        if (!StillHasLockedCovered) return false;
-
-        CurrentLockedCount--;
-        _elementCounterText?.ShowNumber(CurrentLockedCount);
-        if (CurrentLockedCount > 0) return true;
-
-        LockLayer.PlayUnlock(_lockLayerObject, WhileOnBoard(HideLockObject));
-        StillHasLockedCovered = false;
-        RemoveElementCounterObject();
-        RemoveAdsMechanicObject();
-        AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_LOCK_OPEN);
-        return true;
-    }
-
-    public void SetUpMovingOpenCloseMechanicEquippedId(int id) => CurrentlyMovingOpenCloseMechanicEquippedId = id;
-
-    /// <summary>A cover arrives or leaves. One that has just arrived is not taken off by the one that leaves.</summary>
-    public void CheckSwitchMovingOpenCloseMechanic(bool hasCover, int coverId)
-    {
-        if (MarkAsNextMovingOpenCloseMechanic) return;
-
-        MarkAsNextMovingOpenCloseMechanic = hasCover;
-        CurrentlyHasMovingOpenCloseMechanic = hasCover;
-        CurrentlyMovingOpenCloseMechanicEquippedId = coverId;
-    }
-
-    public void ResetMarkAsNextMovingOpenCloseMechanic() => MarkAsNextMovingOpenCloseMechanic = false;
-
     public async Task RunSpawnAdsMachanicObjectsAsync(bool isIceGate, CancellationToken cancellationToken)
     {
         if (!OwnerModel.HasOpenCloseMechanic && !StillHasIceCovered) return;
@@ -166,13 +116,4 @@ public sealed partial class GridGateEntity : Entity<GridGateModel, GridGateModel
     }
 
     protected override GridGateModel GetBuiltModel() => new();
-
-    private void RemoveIce()
-    {
-        CurrentIceCount = 0;
-        StillHasIceCovered = false;
-        RemoveAdsMechanicObject();
-        RemoveIceVisual();
-        RemoveElementCounterObject();
-    }
 }

@@ -12,6 +12,9 @@ public sealed class OutlineSettings : Component
 
     public static OutlineSettings? Instance { get; private set; }
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => Instance = null;
+
     public void AddOutline(OutlinePicker outline) => _outlines.Add(outline);
 
     public void RemoveOutline(OutlinePicker outline) => _outlines.Remove(outline);

@@ -27,6 +27,7 @@ public sealed partial class GameDirector
             case GameActionType.CountDownLevel:
                 IsGameCountDownStarted = true;
                 IsGamePlaying = true;
+                DataManager.Local.HoldsUntouchedLevelLife = false;
                 _gameScreen.HandleLevelCountDownStarted();
                 _managers.ForEach(manager => manager.HandleLevelCountDownStarted());
                 break;

@@ -57,7 +57,7 @@ public sealed partial class GameDirector
     {
         // No transition runs now, but the replay and the next level reuse this registration.
         RegisterLevelTransition(isLoadingGameplayScene: false);
-        EventDispatcher.LevelPreloaded?.Invoke();
+        EventDispatcher.RaiseLevelPreloaded();
         RunLoadLevelOnManagersAsync().Forget();
         OnAfterSceneLoadLevelAppeared();
     }
@@ -86,7 +86,7 @@ public sealed partial class GameDirector
     {
         if (_hasLevelLoadFailed) return;
 
-        EventDispatcher.LevelStarted?.Invoke();
+        EventDispatcher.RaiseLevelStarted();
         IsGameplayStarted = true;
         _managers.ForEach(manager => manager.HandleOnLevelAppeared());
     }
@@ -110,7 +110,7 @@ public sealed partial class GameDirector
         {
             await DataManager.Config.CheckLoadLevelDataAsync(CancellationToken.None);
             await Wait.NextFrame();
-            EventDispatcher.LevelPreloaded?.Invoke();
+            EventDispatcher.RaiseLevelPreloaded();
 
             // A gift code or a merged profile can change the level while its board waits behind the menu. The board
             // must be finished before it is played or torn down.

@@ -54,7 +54,10 @@ public sealed partial class GameDirector
         DataManager.Transitioned.ResetOnLevelStarted();
         DataManager.Transitioned.HasStartedLevelWithUnlimitedLives = GetLevelUserUnlimitedHeart();
         if (HasLifeDeposit)
+        {
             DataManager.Local.RemoveResource(ResourceType.Lives, 1, ResourceSpendSourceType.DepositLevel, true, true);
+            DataManager.Local.HoldsUntouchedLevelLife = true;
+        }
 
         LevelTracking.LogStart();
         CheckToRunAutoPlay();
@@ -64,6 +67,7 @@ public sealed partial class GameDirector
     {
         if (IsGameEnded) return;
 
+        DataManager.Local.HoldsUntouchedLevelLife = false;
         var isWin = levelEndType == LevelEndType.Won;
         if (isWin) SettleWin();
         else _managers.ForEach(manager => manager.HandleOnLevelLost());
@@ -72,7 +76,7 @@ public sealed partial class GameDirector
         IsGameWin = isWin;
         IsGameEnded = true;
         Raise(GameActionType.EndLevel);
-        EventDispatcher.LevelResultCalculated?.Invoke(levelEndType);
+        EventDispatcher.RaiseLevelResultCalculated(levelEndType);
     }
 
     private static void SettleWin()
@@ -87,8 +91,10 @@ public sealed partial class GameDirector
 
         // The server has already moved the player past this level.
         if (DataManager.Remote.IgnoreAdvanceThisLevel) DataManager.Remote.IgnoreAdvanceThisLevel = false;
-        else local.SetCurrentLevel(local.RealCurrentLevel + 1);
+        else local.SetCurrentLevel(Maths.SaturatingAdd(local.RealCurrentLevel, 1));
 
+        // Paid with the level, so that quitting at the win window keeps it; a video there adds the rest.
+        local.AddResource(ResourceType.Coin, Constant.WIN_LEVEL_REWARDED_COIN, ResourceEarnSourceType.WinReward, false);
         local.ForceSave();
     }
 
@@ -107,6 +113,6 @@ public sealed partial class GameDirector
         IsGameEnded = false;
 
         // A booster may have taken the last block just after time ran out.
-        if (!_entitiesManager.HasBlocksToClear) EventDispatcher.LevelEnded?.Invoke(LevelEndType.Won);
+        if (!_entitiesManager.HasBlocksToClear) EventDispatcher.RaiseLevelEnded(LevelEndType.Won);
     }
 }

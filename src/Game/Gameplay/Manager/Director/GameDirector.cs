@@ -61,7 +61,16 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
     public static bool IsGameplayCountDownRunning =>
         IsGameplayBoardRunning && IsGamePlaying && IsGameCountDownStarted && !IsGameFreezing;
 
-    public static void Raise(GameActionType action) => EventDispatcher.GameActionProceeded?.Invoke(action);
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics()
+    {
+        EventDispatcher = new();
+        (HasInitialized, IsInAutoPlayMode, IsMarkedAsFirstSessionPlay) = (false, false, false);
+        (IsGameplayStarted, IsGamePlaying, IsGameCountDownStarted, IsGameFreezing) = (false, false, false, false);
+        (IsGameEnded, IsGameWin, LastLevelEndType) = (false, false, default);
+    }
+
+    public static void Raise(GameActionType action) => EventDispatcher.RaiseGameActionProceeded(action);
 
     public async Task InitializeAsync()
     {
@@ -88,15 +97,16 @@ public sealed partial class GameDirector : MonoSingleton<GameDirector>
     }
 
     /// <summary>Starts a new dispatcher, on which the director is the first listener of every event it handles.</summary>
-    public void RegisterEvents() => EventDispatcher = new GameEventDispatcher
+    public void RegisterEvents()
     {
-        LevelStarted = OnLevelStarted,
-        LevelEnded = OnLevelEnded,
-        GameActionProceeded = OnGameActionProceeded,
-        BoosterTriggered = OnBoosterTriggered,
-        BlockRemoved = OnBlockRemoved,
-        CrateRemoved = OnCrateRemoved,
-    };
+        var events = EventDispatcher = new GameEventDispatcher();
+        events.LevelStarted += OnLevelStarted;
+        events.LevelEnded += OnLevelEnded;
+        events.GameActionProceeded += OnGameActionProceeded;
+        events.BoosterTriggered += OnBoosterTriggered;
+        events.BlockRemoved += OnBlockRemoved;
+        events.CrateRemoved += OnCrateRemoved;
+    }
 
     public void InitializeManagers()
     {

@@ -13,7 +13,7 @@ public static class TypeNamedAsset
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
-            Log.Error(failurePrefix + typeof(T).Name);
+            Log.Error(failurePrefix + typeof(T).Name, error);
             return null;
         }
     }

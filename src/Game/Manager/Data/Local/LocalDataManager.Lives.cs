@@ -2,6 +2,8 @@ namespace Runtime.Manager.Data;
 
 public sealed partial class LocalDataManager
 {
+    private const string UntouchedLevelLifePreferenceKey = "UntouchedLevelLife";
+
     /// <summary>Stays true after the end time has passed, until a check clears it.</summary>
     public bool IsInUnlimitedLivesStatus => BasicInfo.UnlimitedLivesEndTime != 0;
 
@@ -60,6 +62,33 @@ public sealed partial class LocalDataManager
         RaiseLivesUpdated();
     }
 
+    /// <summary>
+    /// Whether a level has taken its life and had no touch yet. Kept apart from the record and written at once, so that
+    /// a quit or a crash before the first touch can give the life back at the next start, as leaving by Home does.
+    /// </summary>
+    public bool HoldsUntouchedLevelLife
+    {
+        get => Preferences.GetInt(UntouchedLevelLifePreferenceKey) == 1;
+        set
+        {
+            if (value == HoldsUntouchedLevelLife) return;
+
+            // The life taken must be on disk before the note that it may come back.
+            if (value) ForceSave();
+            Preferences.SetInt(UntouchedLevelLifePreferenceKey, value ? 1 : 0);
+            Preferences.Save();
+        }
+    }
+
+    private void ReturnUntouchedLevelLife()
+    {
+        if (!HoldsUntouchedLevelLife) return;
+
+        AddResource(ResourceType.Lives, 1, ResourceEarnSourceType.RetrieveLevel, true, true, null);
+        ForceSave();
+        HoldsUntouchedLevelLife = false;
+    }
+
     private void SetUnlimitedLivesEndTime(long endTime)
     {
         BasicInfo.UnlimitedLivesEndTime = endTime;
@@ -83,5 +112,5 @@ public sealed partial class LocalDataManager
         BasicInfo.RestoreNextLifeStartTime = 0;
     }
 
-    private static void RaiseLivesUpdated() => GameDirector.EventDispatcher.LivesResourceUpdated?.Invoke();
+    private static void RaiseLivesUpdated() => GameDirector.EventDispatcher.RaiseLivesResourceUpdated();
 }

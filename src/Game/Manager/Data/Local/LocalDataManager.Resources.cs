@@ -40,7 +40,7 @@ public sealed partial class LocalDataManager
         bool showEffect = false,
         string? packId = null)
     {
-        Resources[resourceType] = Resources.GetValueOrDefault(resourceType) + value;
+        Resources[resourceType] = Maths.SaturatingAdd(Resources.GetValueOrDefault(resourceType), value);
         switch (resourceType)
         {
             case ResourceType.UnlimitedPlayTime:
@@ -59,7 +59,7 @@ public sealed partial class LocalDataManager
         }
 
         Save();
-        GameDirector.EventDispatcher.ResourceUpdated?.Invoke(new(resourceType, value, true, updateVisual, showEffect));
+        GameDirector.EventDispatcher.RaiseResourceUpdated(new(resourceType, value, true, updateVisual, showEffect));
     }
 
     /// <summary>Never refuses: callers check <see cref="IsEnoughResource"/> first, and overspending leaves 0.</summary>
@@ -87,7 +87,7 @@ public sealed partial class LocalDataManager
         }
 
         Save();
-        GameDirector.EventDispatcher.ResourceUpdated?.Invoke(new(resourceType, value, false, updateVisual, showEffect));
+        GameDirector.EventDispatcher.RaiseResourceUpdated(new(resourceType, value, false, updateVisual, showEffect));
     }
 
     private static void LogBoostersEarned(ResourceType booster, long value, ResourceEarnSourceType source) =>

@@ -63,7 +63,7 @@ public sealed partial class LocalDataManager
         BasicInfo.UniqueIAPBoughtIdsBitmask |= 1 << (int)pack;
         BasicInfo.IAPBoughtTotalValue += IAPControl.Instance.GetBasePrice(pack);
         SetUpUserSegmentedSubType();
-        GameDirector.EventDispatcher.UserIAP?.Invoke(sellPackId);
+        GameDirector.EventDispatcher.RaiseUserIAP(sellPackId);
         BasicInfo.LatestPurchasedIAPDate = Clock.LocalNow.Date;
         Save();
 

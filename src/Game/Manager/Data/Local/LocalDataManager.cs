@@ -15,7 +15,11 @@ public sealed partial class LocalDataManager : PersistentMonoSingleton<LocalData
     private PlayerData Player => PlayerService.Player;
     private static ConfigDataManager Config => DataManager.Config;
 
-    public void Initialize() => SetUpUserSegmentedSubType();
+    public void Initialize()
+    {
+        SetUpUserSegmentedSubType();
+        ReturnUntouchedLevelLife();
+    }
 
     /// <summary>Requests a save; the save loop writes what changed, or this call does when forced.</summary>
     public void Save(bool forceUpdateInFirestore = false) => PlayerService.Save(forceUpdateInFirestore || _isQuitting);

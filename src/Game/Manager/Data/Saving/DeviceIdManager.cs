@@ -5,6 +5,9 @@ public static class DeviceIdManager
 {
     private static string _cachedDeviceId = "";
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => _cachedDeviceId = "";
+
     public static string GetDeviceId()
     {
         if (_cachedDeviceId.Length == 0) RefreshDeviceId();

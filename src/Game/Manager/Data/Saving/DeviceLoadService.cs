@@ -17,24 +17,25 @@ public sealed class DeviceLoadService<T>(string collectionName) : DeviceService<
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             MustKeepFile = true;
-            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}");
+            Log.Error($"[Save] {FilePath} could not be loaded and is left untouched until the next start: {exception.Message}", exception);
             return null;
         }
     }
 
     public string LoadFromDevice() => Path.Exists(FilePath) ? File.ReadAllText(FilePath) : "";
 
+    // A field that cannot be read must not take the rest of the record with it.
     private static T? Parse(string text)
     {
-        try
-        {
-            return Singleton.Of<JsonService>().Deserialize<T>(text);
-        }
-        catch (Exception exception)
-        {
-            var copy = SafeFile.KeepCorruptCopy(FilePath);
-            Log.Error($"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {exception.Message}");
-            return null;
-        }
+        var reader = Singleton.Of<JsonService>().Lenient();
+        var record = reader.Read<T>(text);
+        if (reader.Replaced.Count == 0) return record;
+
+        var copy = SafeFile.KeepCorruptCopy(FilePath);
+        reader.LogError(record is null
+            ? $"[Save] {FilePath} is damaged and starts afresh; it is kept as {copy}: {reader.Describe()}"
+            : $"[Save] {FilePath} is damaged; every field but these is kept, and the file as it was is kept as {copy}: "
+                + reader.Describe());
+        return record;
     }
 }

@@ -34,7 +34,7 @@ public sealed class DeviceSaveService<T>(string collectionName) : DeviceService<
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // Every pass tries again, so only the first failure of a run of them is worth a line.
-            if (!_isFailing) Log.Error($"[Save] {FilePath} could not be written: {exception.Message}");
+            if (!_isFailing) Log.Error($"[Save] {FilePath} could not be written: {exception.Message}", exception);
             _isFailing = true;
         }
 

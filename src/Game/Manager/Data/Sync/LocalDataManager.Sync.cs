@@ -59,7 +59,7 @@ public sealed partial class LocalDataManager
         }
         catch (Exception error)
         {
-            Log.Error($"[LocalDataManager] The server's '{key}' is unreadable, so the local records stay: {error.Message}");
+            Log.Error($"[LocalDataManager] The server's '{key}' is unreadable, so the local records stay: {error.Message}", error);
             return false;
         }
     }

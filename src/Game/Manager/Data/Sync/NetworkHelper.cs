@@ -31,7 +31,7 @@ public sealed class NetworkHelper : Component
         }
         catch (JsonException error)
         {
-            Log.Error($"[NetworkHelper] Error parsing IP info response: {error.Message}");
+            Log.Error($"[NetworkHelper] Error parsing IP info response: {error.Message}", error);
         }
     }
 
@@ -41,8 +41,11 @@ public sealed class NetworkHelper : Component
         {
             var request = Http.SendAsync(new HttpCall(HttpMethod.Get, url) { TimeoutSeconds = TimeoutSeconds });
             yield return request;
-            if (request.Result.IsSuccess) Store(request.Result.Body, playerData);
-            else Log.Warning($"[NetworkHelper] Failed to get IP address: {request.Result.Error}");
+#pragma warning disable RS0030 // The routine resumes once the request has ended.
+            var reply = request.Result;
+#pragma warning restore RS0030
+            if (reply.IsSuccess) Store(reply.Body, playerData);
+            else Log.Warning($"[NetworkHelper] Failed to get IP address: {reply.Error}");
         }
         if (Name == TemporaryHostName) SceneObject.Destroy();
     }

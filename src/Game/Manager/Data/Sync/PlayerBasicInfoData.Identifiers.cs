@@ -7,6 +7,9 @@ public sealed partial class PlayerBasicInfoData
     private static bool _isPopulatingDeviceIdentifiers;
     private static bool _hasPopulatedDeviceIdentifiers;
 
+    [OnLoad(LoadPhase.ResetStatics)]
+    private static void ResetStatics() => (_isPopulatingDeviceIdentifiers, _hasPopulatedDeviceIdentifiers) = (false, false);
+
     public bool HasDeviceIdentifiers() => !string.IsNullOrEmpty(GoogleAdsId + IDFV + IDFA + IpAddress);
 
     /// <summary>The answers arrive later, and reach the file with the record's next save.</summary>
@@ -33,7 +36,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error during device identifier population: {error.Message}");
+            Log.Error($"{LogTag}Error during device identifier population: {error.Message}", error);
         }
         finally
         {
@@ -52,7 +55,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error in GetNetworkInformation: {error.Message}");
+            Log.Error($"{LogTag}Error in GetNetworkInformation: {error.Message}", error);
         }
     }
 
@@ -70,7 +73,7 @@ public sealed partial class PlayerBasicInfoData
         }
         catch (Exception error)
         {
-            Log.Error($"{LogTag}Error processing {name}: {error.Message}");
+            Log.Error($"{LogTag}Error processing {name}: {error.Message}", error);
         }
     };
 }

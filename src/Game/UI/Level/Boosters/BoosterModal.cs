@@ -85,7 +85,7 @@ public sealed partial class BoosterModal : PausingModal<ModalData>
 
     private void UseBoosterAndClose(bool playAnimation)
     {
-        GameDirector.EventDispatcher.BoosterTriggered?.Invoke(_boosterType, false);
+        GameDirector.EventDispatcher.RaiseBoosterTriggered(_boosterType, false);
         Close(playAnimation);
     }
 }

@@ -1,6 +1,6 @@
 namespace Runtime.UI;
 
-/// <summary>Pays the win's coins, doubled for a video, then goes on to the next level or home.</summary>
+/// <summary>Shows the win's coins, which the director paid with the level, doubles them for a video, then goes on.</summary>
 public sealed partial class ResultWinModal : Modal<ModalData>
 {
     private const string WinRewardOpenTriggerName = "Open";
@@ -32,7 +32,7 @@ public sealed partial class ResultWinModal : Modal<ModalData>
         await base.Initialize(modalData);
         _winRewardContainer.SetActive(false);
         _rewardedCoinsText.Text = Constant.WIN_LEVEL_REWARDED_COIN.ToString();
-        _coinsText.Text = LevelTexts.CoinsHeld();
+        _coinsText.Text = (DataManager.Local.GetResource(ResourceType.Coin) - Constant.WIN_LEVEL_REWARDED_COIN).ToString();
         _levelText.Text = LevelTexts.Title(WonLevel);
         _nextButton.Clicked.AddListener(OnClickNextButton);
         _nextClaimX2Button.Clicked.AddListener(OnClickNextClaimX2Button);
@@ -72,7 +72,7 @@ public sealed partial class ResultWinModal : Modal<ModalData>
 
         _hasClaimed = true;
         _hasX2RewardedCoins = source == ResourceEarnSourceType.WinRewardX2;
-        DataManager.Local.AddResource(ResourceType.Coin, RewardedCoins, source, false, true, null);
+        if (_hasX2RewardedCoins) DataManager.Local.AddResource(ResourceType.Coin, Constant.WIN_LEVEL_REWARDED_COIN, source, false, true, null);
         DisplayWinRewardEffect();
     }
 

@@ -45,7 +45,7 @@ public sealed partial class GameScreen
 
     private Image BuildFrost()
     {
-        var frost = Ui.Backdrop("frost").Add(out UiGroup group).Add(out ClipPlayer player);
+        var frost = Ui.Backdrop("frost").CoveringScreenAnimated().Add(out UiGroup group).Add(out ClipPlayer player);
         player.Add("Appear", () => group.FadeFromNothing(0.4f)).DefaultClip = "Appear";
         return frost.Keep(out _freezerBackgroundObject).Hidden();
     }

@@ -69,7 +69,7 @@ public sealed partial class GameScreen
         if (!_hasFlashedTimeWarningAnimation && _playDuration <= _timeWarningDuration) StartTimeWarningFlashAnimation();
 
         LevelPlayTimeDuration += Time.DeltaTime;
-        if (_playDuration <= 0f) GameDirector.EventDispatcher.LevelEnded?.Invoke(LevelEndType.FailedOutOfTime);
+        if (_playDuration <= 0f) GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.FailedOutOfTime);
     }
 
     private void SetUpLevelConfigOnLevelPreloaded()

@@ -39,7 +39,7 @@ public sealed partial class GameScreen : PreloadedScreen
     {
         switch (gameActionType)
         {
-            case GameActionType.BuyRemoveAdsPack or GameActionType.RemoteConfigLoaded:
+            case GameActionType.BuyRemoveAdsPack or GameActionType.RemoteConfigLoaded or GameActionType.BannerSwitched:
                 SetUpAdsBanner();
                 break;
             case GameActionType.CountDownLevel:
@@ -150,9 +150,10 @@ public sealed partial class GameScreen : PreloadedScreen
             return;
         }
 
-        GameDirector.Raise(GameActionType.PauseLevel);
+        // Only the warning pauses: a replay without one goes straight on.
         if (GameDirector.CheckEventWarning())
         {
+            GameDirector.Raise(GameActionType.PauseLevel);
             ScreenNavigator.OpenSingle(Constant.MODAL_WARNING_LOSE_A_LIFE_RETRY_LEVEL);
             return;
         }

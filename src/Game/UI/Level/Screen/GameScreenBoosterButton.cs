@@ -99,7 +99,7 @@ public sealed partial class GameScreenBoosterButton : Component
         }
         else if (DataManager.Local.IsEnoughResource(Resource, 1))
         {
-            GameDirector.EventDispatcher.BoosterTriggered?.Invoke(_boosterType, false);
+            GameDirector.EventDispatcher.RaiseBoosterTriggered(_boosterType, false);
             SetUpUI();
         }
         else

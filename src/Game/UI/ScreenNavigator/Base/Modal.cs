@@ -21,11 +21,13 @@ public abstract class Modal<T> : Modal, IPanelWindow where T : ModalData
     {
         ownerModalData = modalData;
         SetUpBannerSlot();
+        GameDirector.EventDispatcher.GameActionProceeded += OnBannerSwitched;
         return Task.CompletedTask;
     }
 
     public override Task Cleanup()
     {
+        GameDirector.EventDispatcher.GameActionProceeded -= OnBannerSwitched;
         ownerModalData?.OnClosedCallbackAction?.Invoke();
         return Task.CompletedTask;
     }
@@ -39,6 +41,11 @@ public abstract class Modal<T> : Modal, IPanelWindow where T : ModalData
 
     void IPanelWindow.Attach(SceneObject panel, SceneObject? bannerSlot) =>
         (mainPanel, adsBannerContainer, isFullScreenModal) = (panel, bannerSlot, isFullScreenModal || bannerSlot is not null);
+
+    private void OnBannerSwitched(GameActionType action)
+    {
+        if (action == GameActionType.BannerSwitched) SetUpBannerSlot();
+    }
 
     private void SetUpBannerSlot()
     {

@@ -27,6 +27,7 @@ public abstract class ContainerLayer : Window
 
         IsInTransition = true;
         Interactable = KelmScreenNavigatorSettings.EnableInteractionInTransition;
+        PointerInput.HoldAfterLatestClick(KelmScreenNavigatorSettings.DoubleClickSeconds);
         try
         {
             await transition();

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Engine.UI;
+
+/// <summary>
+/// Compares each frame's canvas list with the last and finds the areas, in whole pixels from the bottom left, that
+/// must be drawn again: where a quad appeared, went, changed or moved in the drawing order.
+/// </summary>
+public sealed class CanvasDamage
+{
+    private Frame _current = new();
+    private Frame _previous = new();
+    private readonly Dictionary<Look, int> _firstWithLook = [];
+    private readonly List<int> _nextWithLook = [];
+    private readonly List<bool> _isMatched = [];
+    private float _pixelsPerUnit;
+    private Vector2 _size;
+
+    /// <summary>The pixels that each batch of the latest list may touch, in the list's order; empty for none.</summary>
+    public ReadOnlySpan<Rect> Footprints => CollectionsMarshal.AsSpan(_current.Footprints);
+
+    /// <summary>Adds to the areas what changed since the last call; the first call, or one at another size, adds it all.</summary>
+    public void Update(CanvasDrawList list, float pixelsPerUnit, Vector2 size, List<Rect> areas)
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
+        if (pixelsPerUnit != _pixelsPerUnit || size != _size)
+        {
+            (_pixelsPerUnit, _size) = (pixelsPerUnit, size);
+            areas.AddDamage(new Rect(Vector2.Zero, size));
+            return;
+        }
+
+        IndexPrevious();
+        var latestMatch = -1;
+        for (var i = 0; i < _current.Looks.Count; i++)
+        {
+            var footprint = _current.Footprints[i];
+            if (footprint.Width <= 0) continue;
+
+            // A quad drawn before one that it used to follow may now cover it, or be covered by it.
+            var match = FindPrevious(i);
+            if (match < 0 || match < latestMatch) areas.AddDamage(footprint);
+            latestMatch = Math.Max(latestMatch, match);
+        }
+
+        for (var i = 0; i < _previous.Looks.Count; i++)
+        {
+            if (!_isMatched[i]) areas.AddDamage(_previous.Footprints[i]);
+        }
+    }
+
+    private void IndexPrevious()
+    {
+        _firstWithLook.Clear();
+        _nextWithLook.Clear();
+        _isMatched.Clear();
+        for (var i = 0; i < _previous.Looks.Count; i++)
+        {
+            _nextWithLook.Add(-1);
+            _isMatched.Add(false);
+        }
+
+        // Backwards, so that each chain runs in drawing order.
+        for (var i = _previous.Looks.Count - 1; i >= 0; i--)
+        {
+            if (_firstWithLook.TryGetValue(_previous.Looks[i], out var next)) _nextWithLook[i] = next;
+            _firstWithLook[_previous.Looks[i]] = i;
+        }
+    }
+
+    /// <summary>The first unmatched batch of the last frame that drew the same as this one, or -1.</summary>
+    private int FindPrevious(int index)
+    {
+        if (!_firstWithLook.TryGetValue(_current.Looks[index], out var candidate)) return -1;
+
+        var vertices = _current.VerticesOf(index);
+        for (; candidate >= 0; candidate = _nextWithLook[candidate])
+        {
+            if (_isMatched[candidate] || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
+
+            _isMatched[candidate] = true;
+            return candidate;
+        }
+
+        return -1;
+    }
+
+    /// <summary>What decides a batch's pixels, but for its corners, which are compared in full.</summary>
+    private readonly record struct Look(
+        long Picture, int Width, int Height, int Top, int Rows, bool Greyscale, Color Tint, Rect Clip, int Shape);
+
+    private sealed class Frame
+    {
+        private readonly List<CanvasVertex> _vertices = [];
+        private readonly List<int> _firstVertices = [];
+
+        public List<Look> Looks { get; } = [];
+        public List<Rect> Footprints { get; } = [];
+
+        public ReadOnlySpan<CanvasVertex> VerticesOf(int batch)
+        {
+            var end = batch + 1 < _firstVertices.Count ? _firstVertices[batch + 1] : _vertices.Count;
+            return CollectionsMarshal.AsSpan(_vertices)[_firstVertices[batch]..end];
+        }
+
+        public void Read(CanvasDrawList list, float pixelsPerUnit, Rect picture)
+        {
+            _vertices.Clear();
+            _firstVertices.Clear();
+            Looks.Clear();
+            Footprints.Clear();
+            foreach (ref readonly var batch in list.Batches)
+            {
+                var corners = list.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                _firstVertices.Add(_vertices.Count);
+                _vertices.AddRange(corners);
+                Looks.Add(LookOf(batch, corners));
+                Footprints.Add(FootprintOf(batch, corners, pixelsPerUnit, picture));
+            }
+        }
+
+        private static Look LookOf(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> corners)
+        {
+            var shape = new HashCode();
+            shape.AddBytes(MemoryMarshal.AsBytes(corners));
+            return batch.Texture is { } raster
+                ? new Look(raster.Picture.Fingerprint, raster.Width, raster.Height, raster.Top, raster.Rows, raster.Greyscale,
+                    batch.Tint, batch.Clip, shape.ToHashCode())
+                : new Look(0, -1, -1, 0, 0, false, batch.Tint, batch.Clip, shape.ToHashCode());
+        }
+
+        // In whole pixels, and a pixel beyond the quad's edges, as filtering may reach it.
+        private static Rect FootprintOf(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> corners, float pixelsPerUnit, Rect picture)
+        {
+            if (corners.IsEmpty) return default;
+
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            var seen = Rect.FromMinMax(min, max).Intersect(batch.Clip);
+            if (seen.Width <= 0 || seen.Height <= 0) return default;
+
+            var margin = new Vector2(2);
+            var pixels = Rect.FromMinMax(
+                Vector2.Round(seen.Min * pixelsPerUnit) - margin, Vector2.Round(seen.Max * pixelsPerUnit) + margin);
+            return pixels.Intersect(picture);
+        }
+    }
+}

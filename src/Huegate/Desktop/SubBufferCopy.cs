@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Desktop;
+
+/// <summary>
+/// Shows parts of the window's back buffer where the system's OpenGL can, so that a frame that changed a little is
+/// shown for the price of that little. The buffer is never swapped, so what was drawn into it stays there.
+/// </summary>
+internal sealed unsafe class SubBufferCopy
+{
+    private const string Extension = "GLX_MESA_copy_sub_buffer";
+
+    private readonly nint _display;
+    private readonly nint _drawable;
+    private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
+
+    private SubBufferCopy(nint display, nint drawable, nint copy)
+    {
+        (_display, _drawable) = (display, drawable);
+        _copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy;
+    }
+
+    /// <summary>For the window whose context is current; null where only a swap of the whole buffer shows it.</summary>
+    public static SubBufferCopy? TryCreate()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+
+        try
+        {
+            var (display, drawable) = (GetCurrentDisplay(), GetCurrentDrawable());
+            if (display == 0 || drawable == 0) return null;
+
+            var extensions = Marshal.PtrToStringAnsi(QueryExtensions(display, DefaultScreen(display))) ?? "";
+            if (!extensions.Split(' ').Contains(Extension)) return null;
+
+            var copy = GetProcAddress("glXCopySubBufferMESA");
+            return copy == 0 ? null : new SubBufferCopy(display, drawable, copy);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>An area in pixels from the bottom left of the window.</summary>
+    public void Show(Rect area) => _copy(_display, _drawable, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    private static extern nint GetCurrentDisplay();
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
+    private static extern nint GetCurrentDrawable();
+
+    [DllImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
+    private static extern nint QueryExtensions(nint display, int screen);
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
+    private static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    [DllImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
+    private static extern int DefaultScreen(nint display);
+}

@@ -1,0 +1,7 @@
+namespace Huegate.Services;
+
+/// <summary>How the device stand-in behaves.</summary>
+public sealed class DeviceSettings
+{
+    public bool Reachable { get; set; } = true;
+}

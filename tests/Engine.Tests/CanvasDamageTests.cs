@@ -1,0 +1,90 @@
+namespace Huegate.Engine.Tests;
+
+public sealed class CanvasDamageTests : IDisposable
+{
+    private const float PixelsPerUnit = 0.5f;
+    private static readonly Vector2 s_from = new(-300, 0);
+    private static readonly Vector2 s_to = new(300, 0);
+    private static readonly Vector2 s_bystander = new(0, 600);
+
+    private readonly HeadlessApp _app = HeadlessApp.Empty();
+    private readonly Canvas _canvas = Canvas.Create("Canvas");
+    private readonly CanvasDrawList _list = new();
+    private readonly CanvasDamage _damage = new();
+    private readonly List<Rect> _areas = [];
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void The_first_frame_and_a_new_size_are_drawn_whole()
+    {
+        Square(s_from, Color.White);
+        Frame();
+        Assert.Equal(new Rect(Vector2.Zero, Screen.Size * PixelsPerUnit), Assert.Single(_areas));
+
+        Frame(size: Screen.Size);
+        Assert.Equal(new Rect(Vector2.Zero, Screen.Size), Assert.Single(_areas));
+    }
+
+    [Theory]
+    [InlineData("nothing", false, false)]
+    [InlineData("move", true, true)]
+    [InlineData("hide", true, false)]
+    [InlineData("tint", true, false)]
+    [InlineData("text", true, false)]
+    [InlineData("raise the one beneath", true, false)]
+    [InlineData("narrow the clip", true, false)]
+    public void Only_what_changed_is_drawn_again(string change, bool atOldPlace, bool atNewPlace)
+    {
+        var clip = UiObject.Create<ClipRect>("Clip", _canvas.Transform).Rect;
+        clip.Size = new Vector2(1080, 1920);
+        var image = Square(s_from, Color.White, clip);
+        var beneath = Square(s_from, Color.Black, clip);
+        beneath.Rect.SetAsFirstSibling();
+        var label = UiObject.Create<Label>("Label", clip);
+        (label.Text, label.Rect.AnchoredPosition) = ("12", s_from);
+        Square(s_bystander, Color.White);
+        Frame();
+
+        if (change == "move") image.Rect.AnchoredPosition = s_to;
+        if (change == "hide") image.SceneObject.SetActive(false);
+        if (change == "tint") image.Color = Color.Black;
+        if (change == "text") label.Text = "21";
+        if (change == "raise the one beneath") beneath.Rect.SetAsLastSibling();
+        if (change == "narrow the clip") clip.Size = new Vector2(200, 1920);
+        Frame();
+
+        Assert.Equal((atOldPlace, atNewPlace, false), (IsDamaged(s_from), IsDamaged(s_to), IsDamaged(s_bystander)));
+    }
+
+    [Fact]
+    public void Of_two_looks_alike_the_one_that_went_is_drawn_again()
+    {
+        Square(s_from, Color.White);
+        var twin = Square(s_to, Color.White);
+        Frame();
+
+        twin.SceneObject.SetActive(false);
+        Frame();
+
+        Assert.Equal((false, true), (IsDamaged(s_from), IsDamaged(s_to)));
+    }
+
+    private Image Square(Vector2 position, Color color, Transform? parent = null)
+    {
+        var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);
+        (image.Color, image.Rect.Size, image.Rect.AnchoredPosition) = (color, new Vector2(100), position);
+        return image;
+    }
+
+    private void Frame(Vector2? size = null)
+    {
+        var pixels = size ?? Screen.Size * PixelsPerUnit;
+        _areas.Clear();
+        _list.Build(pixels.Y / Screen.Height);
+        _damage.Update(_list, pixels.Y / Screen.Height, pixels, _areas);
+    }
+
+    private bool IsDamaged(Vector2 anchored) =>
+        _areas.Exists(area => area.Contains((Screen.Size / 2 + anchored) * PixelsPerUnit));
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Huegate.Desktop;
+using Newtonsoft.Json;
+using Runtime;
+
+namespace Huegate.Playtest.Bench;
+
+/// <summary>
+/// Leaves the real game in its window untouched and reports the processor time of the whole process, in
+/// percent of one core, over some seconds of the real clock.
+/// </summary>
+internal static class RestProbe
+{
+    private const double SettleSeconds = 4;
+    private const double MeasuredSeconds = 10;
+    private const int ReturningPlayersLevel = 5;
+
+    /// <summary>A returning player starts on the home screen; a new one starts the first level by itself.</summary>
+    public static void LayReturningPlayer(string folder)
+    {
+        var record = new PlayerBasicInfoData { CurrentLevel = ReturningPlayersLevel };
+        HeadlessGame.MarkIntroductionsSeen(record);
+        var path = Path.Combine(folder, HeadlessGame.SavePath<PlayerBasicInfoData>());
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        SafeFile.WriteAllText(path, JsonConvert.SerializeObject(record));
+    }
+
+    public static int Run(string folder, Vector2Int size)
+    {
+        using var display = OffscreenWindow.ProvideDisplay();
+        double? percent = null;
+        new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget());
+        if (percent is not { } result) return 1;
+
+        Console.WriteLine(result);
+        return 0;
+
+        async Task WatchAsync()
+        {
+            await Wait.Until(() => GameInitializer.InitState == GameInitState.Finish);
+            await Wait.Seconds(SettleSeconds, unscaled: true);
+            var (cpu, wall) = (CpuClock.Process, Stopwatch.GetTimestamp());
+            await Wait.Seconds(MeasuredSeconds, unscaled: true);
+            percent = 100 * (CpuClock.Process - cpu) / Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+            App.Quit();
+        }
+    }
+}
