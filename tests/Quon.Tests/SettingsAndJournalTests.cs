@@ -58,4 +58,14 @@ public sealed class SettingsAndJournalTests
         app.Restart(whileClosed: () => app.WriteFile("services/device.json", "{ damaged"));
         Assert.Equal(32, Platform.Device.Id.Length);
     }
+
+    [Fact]
+    public void What_a_stand_in_remembers_outlasts_damage_beside_it()
+    {
+        const string Damaged = """{"Id":"kept"} and more""";
+        using var app = SdkApp.Start();
+        app.Restart(whileClosed: () => app.WriteFile("services/device.json", Damaged));
+        Assert.Equal("kept", Platform.Device.Id);
+        Assert.Equal(Damaged, app.ReadFile("services/device.json.corrupt"));
+    }
 }
