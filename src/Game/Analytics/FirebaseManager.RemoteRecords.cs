@@ -66,8 +66,9 @@ public sealed partial class FirebaseManager
                 NullValueHandling = NullValueHandling.Ignore,
             });
         }
-        catch (Exception)
+        catch (Exception error)
         {
+            Log.Warning($"[FirebaseManager] A remote value cannot be read as {typeof(T).Name}, so it is left out.", error);
             return null;
         }
     }

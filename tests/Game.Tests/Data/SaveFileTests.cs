@@ -120,6 +120,15 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void An_unreadable_remote_value_is_logged_with_its_stack_and_left_out()
+    {
+        using var game = HeadlessGame.Start(remote: new { player_elo_config = "{ broken" });
+        var logged = Assert.Single(game.LogLines, line => line.Contains("cannot be read as LevelEloRemoteConfig"));
+        Assert.Contains("\n   at ", logged);
+        Assert.True(game.CanClick("Play"));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_never_overwritten()
     {
         using var game = HeadlessGame.Start();

@@ -102,8 +102,8 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(12, true)]
-    [InlineData(13, false)]
+    [InlineData(21, true)]
+    [InlineData(22, false)]
     public void After_a_win_the_path_and_the_hard_look_belong_to_the_next_level(int won, bool isNextHard)
     {
         using var game = HeadlessGame.Start(level: won);

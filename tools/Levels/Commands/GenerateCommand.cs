@@ -12,6 +12,12 @@ public static class GenerateCommand
         {
             var level = Generator.Make(number, options.Seed);
             options.Files.Write(level);
+            if (!Sketch.HandMade().ContainsKey(number) && Curriculum.BriefFor(number, options.Seed) is var brief
+                && brief.Difficulty != level.Difficulty)
+            {
+                output.WriteLine($"Level {number} is {level.Difficulty}, though its brief asked for {brief.Difficulty}");
+            }
+
             var count = Interlocked.Increment(ref done);
             if (count % LevelsPerProgressLine == 0) output.WriteLine($"{count} of {options.Levels.Length}");
             return level;

@@ -1,7 +1,11 @@
 namespace Huegate.Levels;
 
 /// <summary>A puzzle with its score. Without a solution the score says how far play got.</summary>
-public sealed record Review(Puzzle Puzzle, double Score, Solution? Solution, int[] Suspects, bool IsFit = false);
+public sealed record Review(Puzzle Puzzle, double Score, Solution? Solution, int[] Suspects, bool IsFit = false)
+{
+    /// <summary>The mechanics make the level harder, or it shows none that could.</summary>
+    public bool Carries { get; init; } = true;
+}
 
 /// <summary>Scores a puzzle against its brief by solving it.</summary>
 public sealed class Critic(Brief brief)
@@ -16,8 +20,10 @@ public sealed class Critic(Brief brief)
     private const double ShiftWeight = 8;
     private const double OpennessWeight = 40;
     private const double FlawWeight = 10;
-    private const double RiskWeight = 6;
-    private const double MaxRisk = 0.67;
+    private const double DepthWeight = 8;
+    private const double BlindWeight = 3;
+    private const double CarryWeight = 12;
+    private const double BreatherWeight = 0.04;
     private const int MinBombMoves = 3;
     private const int MaxBombMoves = 10;
 
@@ -27,7 +33,16 @@ public sealed class Critic(Brief brief)
     public Review Glance(Puzzle puzzle, double bar) => Judge(
         puzzle, bar, QuickStyles, bar < Unsolved ? brief.Limits with { Arrangements = ArrangementsWhileUnsolved } : brief.Limits);
 
-    public Review Study(Puzzle puzzle) => Judge(puzzle, double.MinValue, Solver.Styles, brief.Limits);
+    /// <summary>A full review, which also sees whether the mechanics carry the puzzle.</summary>
+    public Review Study(Puzzle puzzle)
+    {
+        var review = Judge(puzzle, double.MinValue, Solver.Styles, brief.Limits);
+        if (review.Solution is not { } solution || !puzzle.Mechanics.Any(mechanic => mechanic != Mechanic.Bomb)) return review;
+
+        return Figures.CarriersOf(solution).Length > 0
+            ? review with { Score = review.Score + CarryWeight }
+            : review with { Carries = false };
+    }
 
     private Review Judge(Puzzle puzzle, double bar, int styles, SearchLimits limits)
     {
@@ -39,23 +54,38 @@ public sealed class Critic(Brief brief)
         }
 
         var (score, isFit) = Score(solution);
-        var stumbles = _solver.Stumbled ? 1 : 0;
         for (var style = 1; style < styles && score >= bar; style++)
         {
             var other = _solver.Solve(start, limits, style);
-            if (other is null || _solver.Stumbled) stumbles++;
             if (other is null || other.Shifts >= solution.Shifts) continue;
 
             solution = other;
             (score, isFit) = Score(solution);
         }
 
-        // A level should forgive: some ways of playing without foresight must win it.
-        var risk = stumbles / (double)styles;
-        (score, isFit) = (score - RiskWeight * risk, isFit && risk <= MaxRisk);
         if (score >= bar && solution.Shifts > 0 && !_solver.ProveNeedsShift(start, QuickProofPositions))
         {
             (score, isFit) = (score - 2 * FlawWeight, false);
+        }
+
+        // A puzzle resists a player who does not look ahead: it wins by seeing which slides lead on.
+        if (score >= bar)
+        {
+            var depth = new StuckPoints(solution).Depth;
+            var wins = BlindPlayer.Wins(puzzle, brief.Number, BlindPlayer.Slides);
+            var aim = brief.BlindWins;
+
+            // An ordinary level is as deep and as open to luck as the plan says, so that difficulty rises evenly.
+            var isNormal = brief.Difficulty == LevelDifficultyType.Normal;
+            var depthMiss = isNormal ? Math.Abs(depth - brief.Depth) : Math.Max(0, brief.Depth - depth);
+            score -= DepthWeight * depthMiss + BlindWeight * Math.Max(0, wins - aim) + Math.Max(0, aim - wins);
+
+            // A breather must rate below the hard level before it, which is not known here, so lower is better.
+            if (brief.IsBreather) score -= BreatherWeight * Level.RatingOf(solution, depth);
+            isFit = isFit && depthMiss == 0 && wins <= brief.MaxBlindWins
+                && Level.DifficultyOf(solution.Shifts, depth) == brief.Difficulty
+                && (brief.Difficulty != LevelDifficultyType.SuperHard
+                    || BlindPlayer.Wins(puzzle, brief.Number, BlindPlayer.PatientSlides) == 0);
         }
 
         return new Review(puzzle, score, solution, BlocksOf(start), isFit);
@@ -75,7 +105,7 @@ public sealed class Critic(Brief brief)
             - Drabness(start.Puzzle)
             - 2 * Math.Max(0, start.Leavers - 2)
             - (start.Leavers == 0 && brief.Difficulty == LevelDifficultyType.Normal ? 4 : 0);
-        return (score, flaws == 0 && Level.DifficultyOf(solution.Shifts) == brief.Difficulty);
+        return (score, flaws == 0);
     }
 
     /// <summary>

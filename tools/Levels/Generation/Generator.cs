@@ -19,12 +19,18 @@ public sealed class Generator
     /// </summary>
     private const int AmpleReviews = 6000;
 
-    private const int MaxReviews = 400_000;
+    /// <summary>After so many reviews a level whose mechanics change nothing will do.</summary>
+    private const int IdleMechanicReviews = 15_000;
+
+    /// <summary>After so many reviews the closest valid level is taken, and the report shows what it misses.</summary>
+    private const int MaxReviews = 40_000;
 
     private readonly Brief _brief;
     private readonly Dice _dice;
     private readonly Critic _critic;
     private Review? _best;
+    private Review? _idleBest;
+    private Review? _closest;
     private int _reviews;
 
     private Generator(Brief brief, Dice dice) => (_brief, _dice, _critic) = (brief, dice, new Critic(brief));
@@ -46,7 +52,11 @@ public sealed class Generator
         var architect = new Architect(_brief, _dice);
         while (_best?.Solution is null || _reviews < (_best.Solution.Shifts == _brief.Shifts ? MinReviews : AmpleReviews))
         {
-            if (++_reviews > MaxReviews) throw new ContentException("no layout meets the brief");
+            if (_best is null && _reviews > IdleMechanicReviews && _idleBest?.Solution is { } idle) return idle;
+            if (++_reviews > MaxReviews)
+            {
+                return _closest?.Solution ?? throw new ContentException("no layout meets the brief");
+            }
 
             var dresser = new Dresser(_brief, architect.Draw(), _dice);
             if (dresser.Dress() is { } puzzle) Climb(puzzle, dresser);
@@ -66,6 +76,12 @@ public sealed class Generator
             var review = _critic.Glance(varied, current.Score);
             if (review.Score < current.Score) continue;
 
+            if (review.Solution is not null && review.Score > (_closest?.Score ?? double.MinValue)
+                && !Validity.Problems(varied).Any())
+            {
+                _closest = review;
+            }
+
             if (review.IsFit && review.Score > (_best?.Score ?? double.MinValue))
             {
                 review = _critic.Study(varied);
@@ -73,7 +89,8 @@ public sealed class Generator
 
                 if (review.IsFit && review.Score > (_best?.Score ?? double.MinValue) && !Validity.Problems(varied).Any())
                 {
-                    _best = review;
+                    if (review.Carries) _best = review;
+                    else if (review.Score > (_idleBest?.Score ?? double.MinValue)) _idleBest = review;
                 }
             }
 

@@ -1,7 +1,7 @@
 namespace Huegate.Levels;
 
 /// <summary>A level's board as it starts, in cells rather than world units.</summary>
-public sealed record Puzzle(int Width, int Height, Cells Floor)
+public sealed partial record Puzzle(int Width, int Height, Cells Floor)
 {
     public const int Colors = (int)EntityColorType.Blocker;
 

@@ -5,6 +5,9 @@ public sealed class Solution(Step[] steps)
 {
     public const double SecondsPerMove = 2;
 
+    /// <summary>A person takes this long to find a move that clears nothing.</summary>
+    public const double SecondsPerShift = 6;
+
     private const double SecondsPerCell = 0.15;
     private const double SecondsPerFlight = 1.5;
 
@@ -21,7 +24,7 @@ public sealed class Solution(Step[] steps)
     public double Openness =>
         Steps.Where(step => step.Move.IsClear).Average(step => step.Before.Leavers / (double)step.Before.Bodies.Length);
 
-    /// <summary>The seconds that the moves take a person who knows them.</summary>
+    /// <summary>The seconds that a person takes to find and make the moves.</summary>
     public double Pace => PaceOf(Steps.Length);
 
     public static Solution Play(Puzzle puzzle, IEnumerable<Move> moves)
@@ -37,8 +40,10 @@ public sealed class Solution(Step[] steps)
         return new Solution([.. steps]);
     }
 
-    public double PaceOf(int moves) => Steps.Take(moves).Sum(step =>
-        SecondsPerMove + SecondsPerCell * step.Before.Travel(step.Move) + (step.SendsTool ? SecondsPerFlight : 0));
+    public double PaceOf(int moves) => Steps.Take(moves).Sum(step => SecondsPerMove
+        + SecondsPerCell * step.Before.Travel(step.Move)
+        + (step.SendsTool ? SecondsPerFlight : 0)
+        + (step.Move.IsClear ? 0 : SecondsPerShift));
 
     /// <summary>The number of moves up to and including the one that takes a bomb off the board.</summary>
     public int MovesToDefuse(int block) => 1 + Array.FindIndex(Steps, step => step.ClearsBomb && step.Member.Index == block);

@@ -38,11 +38,11 @@ internal static class BoardPictures
         }
     }
 
-    /// <summary>One board from every fifty levels, for a contact sheet of the whole set.</summary>
+    /// <summary>One board from every twenty-five levels, for a contact sheet of the whole set.</summary>
     [Picture]
     private static void Sample(Studio studio)
     {
-        foreach (var level in Enumerable.Range(0, 12).Select(index => 20 + 50 * index))
+        foreach (var level in Enumerable.Range(0, 23).Select(index => 20 + 25 * index))
         {
             using var game = Play(level);
             studio.Snap($"{level}");
