@@ -112,6 +112,27 @@ public sealed class RestartTests
         Assert.Equal("b:joined c:joined d", board.State);
     }
 
+    [Fact]
+    public void A_last_block_pushed_out_while_the_replay_begins_wins_nothing()
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes);
+        board.Game.GiveUnlimitedLives();
+        board.Play("aU bU cU");
+        var level = DataManager.Local.RealCurrentLevel;
+
+        // The button acts a moment after the click, by when the player has already taken hold of the last block.
+        board.Game.ClickAt(board.Game.PointOf("Replay"));
+        var held = board.Game.Grab(board['d']);
+        board.Game.RunUntil(() => SceneManager.IsInTransition);
+        board.Game.MovePointer(HeadlessGame.ScreenPointOf(held + new Vector3(0, Constant.GRID_SLOT_SCALE, 0)));
+        board.Game.ReleasePointer();
+
+        board.Game.WaitForBoard();
+        board.Game.Run(3);
+        Assert.Equal((level, false, "a b c d"),
+            (DataManager.Local.RealCurrentLevel, board.Game.Shows(Constant.MODAL_RESULT_WIN), board.State));
+    }
+
     // Everything that is drawn, stops a block or can be clicked, whichever pooled object happens to provide it.
     private static List<string> Look(BoardPlay board)
     {

@@ -11,6 +11,9 @@ public sealed partial class EntitiesManager
 
     public void CheckGameEnd()
     {
+        // A block that leaves once the cover of a replay or of the way home has begun ends nothing: the attempt is left.
+        if (SceneManager.IsInTransition) return;
+
         // The check runs again when the magnet has taken the last of its blocks.
         if (_blockEntities.Exists(block => block.IsMagnetizingToDestroy)) return;
 
