@@ -25,6 +25,54 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void A_pause_resumes_as_a_wait_of_seconds_would_ends_when_cancelled_and_makes_no_garbage()
+    {
+        using var app = HeadlessApp.Empty();
+        using var source = new CancellationTokenSource();
+        var (paused, waited) = (new List<int>(8), new List<int>(8));
+        var ended = false;
+        Pause().Forget();
+        Seconds().Forget();
+        app.Run(3.5);
+        Assert.Equal([0, 1, 61, 121], waited);
+        Assert.Equal([.. waited, 181], paused);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        app.Run(1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        source.Cancel();
+        app.Step(2);
+        Assert.True(ended);
+        Assert.Equal(6, paused.Count);
+
+        async Task Pause()
+        {
+            try
+            {
+                while (true)
+                {
+                    paused.Add(Time.FrameCount);
+                    await Wait.Pause(paused.Count == 1 ? 0 : 1, source.Token);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                ended = true;
+            }
+        }
+
+        async Task Seconds()
+        {
+            while (waited.Count < 4)
+            {
+                waited.Add(Time.FrameCount);
+                await Wait.Seconds(waited.Count == 1 ? 0 : 1);
+            }
+        }
+    }
+
+    [Fact]
     public void Each_waiter_resumes_before_the_next_is_tested_so_a_flag_works_as_a_queue()
     {
         using var app = HeadlessApp.Empty();

@@ -23,6 +23,10 @@ public static class Wait
     public static Task Seconds(double seconds, CancellationToken token = default, bool unscaled = false) =>
         Begin(After(seconds, unscaled) with { Token = token });
 
+    /// <summary>As <see cref="Seconds"/>, but allocates nothing, so it suits loops that wait again and again.</summary>
+    public static PauseAwaiter Pause(double seconds, CancellationToken token = default, bool unscaled = false) =>
+        new(After(seconds, unscaled) with { Token = token });
+
     public static Task Milliseconds(double milliseconds, CancellationToken token = default, bool unscaled = false) =>
         Seconds(milliseconds / 1000, token, unscaled);
 
@@ -94,7 +98,14 @@ public static class Wait
 
     private static bool TryFinish(in Entry entry)
     {
-        if (entry.Token.IsCancellationRequested) return entry.Source!.TrySetCanceled(entry.Token);
+        if (entry.Token.IsCancellationRequested)
+        {
+            if (entry.Source is { } source) return source.TrySetCanceled(entry.Token);
+            // A pause resumes its caller, whose awaiter then throws.
+            Log.Guard(entry.Continuation);
+            return true;
+        }
+
         try
         {
             if (!entry.IsDue || entry.Condition?.Invoke() == false) return false;
@@ -122,6 +133,24 @@ public static class Wait
 
         public void UnsafeOnCompleted(Action continuation) =>
             Entries.Add(new Entry { Frame = Time.FrameCount + 1, Continuation = continuation });
+    }
+
+    /// <summary>The awaitable of <see cref="Pause"/>.</summary>
+    public readonly struct PauseAwaiter : ICriticalNotifyCompletion
+    {
+        private readonly Entry _entry;
+
+        internal PauseAwaiter(Entry entry) => _entry = entry;
+
+        public bool IsCompleted => _entry.Token.IsCancellationRequested;
+
+        public PauseAwaiter GetAwaiter() => this;
+
+        public void GetResult() => _entry.Token.ThrowIfCancellationRequested();
+
+        public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
+
+        public void UnsafeOnCompleted(Action continuation) => Entries.Add(_entry with { Continuation = continuation });
     }
 
     internal readonly struct Entry

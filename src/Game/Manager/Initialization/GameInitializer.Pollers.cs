@@ -10,7 +10,7 @@ public sealed partial class GameInitializer
         for (var tries = 0; tries < MostPolls && !isAnswered(); tries++)
         {
             ask();
-            await Wait.Seconds(1);
+            await Wait.Pause(1);
         }
     }
 

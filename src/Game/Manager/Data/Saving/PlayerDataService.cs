@@ -58,7 +58,7 @@ public sealed class PlayerDataService
         while (true)
         {
             SaveToDevice();
-            await Wait.Milliseconds(Constant.TIME_SAVE_DATA_IN_MILLISECONDS, unscaled: true);
+            await Wait.Pause(Constant.TIME_SAVE_DATA_IN_MILLISECONDS / 1000.0, unscaled: true);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class TimeRemainElement : Component
         {
             while (TimeManager.NowInSeconds < endTimeInSeconds)
             {
-                await Wait.Seconds(TickSeconds, token, unscaled: true);
+                await Wait.Pause(TickSeconds, token, unscaled: true);
                 Show(TimeUntil(endTimeInSeconds));
             }
 
