@@ -31,6 +31,26 @@ public sealed class DraggingTests
         Assert.Equal((1, 1), board.CellOf('a'));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("joined a b")]
+    public void The_checks_made_every_frame_of_a_drag_make_no_garbage(string rules)
+    {
+        using var board = new BoardPlay($"#1#####\n#.....#\n#ab...#\n#.....#\n#######\nred a; blue b; lime 1\n{rules}");
+        var body = board['a'].ControlledBlockDragger!;
+        var held = board.Game.Grab(body);
+        board.Game.MovePointer(HeadlessGame.ScreenPointOf(held + new Vector3(0, 0.3f, 0)));
+        // The first pass may size the lists that later passes reuse.
+        board.Game.Board.CanFitBlock(body);
+        board.Game.Board.GetBlockMatchedGateData(body);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        board.Game.Board.CanFitBlock(body);
+        var (gate, _) = board.Game.Board.GetBlockMatchedGateData(body);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Null(gate);
+    }
+
     [Fact]
     public void A_swipe_whose_movement_comes_with_the_release_still_counts()
     {

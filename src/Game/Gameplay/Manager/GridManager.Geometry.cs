@@ -18,6 +18,14 @@ public sealed partial class GridManager
     public List<Vector2Int> GetBlockGridCoordinates(IBlockDragger blockDragger) =>
         blockDragger.BlockEntitySlots.ConvertAll(CellUnder);
 
+    /// <summary>The same cells written into a list that the caller keeps, for checks made every frame of a drag.</summary>
+    public List<Vector2Int> GetBlockGridCoordinates(IBlockDragger blockDragger, List<Vector2Int> cells)
+    {
+        cells.Clear();
+        foreach (var slot in blockDragger.BlockEntitySlots) cells.Add(CellUnder(slot));
+        return cells;
+    }
+
     /// <summary>The position that a body snaps to: the centre of the bounding box of its cells.</summary>
     public Vector3 GetBlockCenterWorldPosition(IBlockDragger blockDragger)
     {

@@ -19,10 +19,12 @@ public partial class BlockEntity : Entity<BlockModel, BlockModelData>, IBlockDra
     private List<BlockEntitySlot> _blockEntitySlots = [];
     private List<BoxCollider2D> _blockEntitySlotColliders = [];
     private bool _isMagnetizingToDestroy;
+    private BlockEntity[]? _blocks;
 
     public uint UId => OwnerModel.EntityUId;
     public BlockEntity MainBlockEntity => this;
-    public IReadOnlyList<BlockEntity> Blocks => [this];
+    // Kept: the body is asked for its blocks every frame of a drag.
+    public IReadOnlyList<BlockEntity> Blocks => _blocks ??= [this];
     public Transform OwnerTransform => Transform;
     public List<BlockEntitySlot> BlockEntitySlots => _blockEntitySlots;
     public List<BoxCollider2D> BlockEntitySlotColliders => _blockEntitySlotColliders;

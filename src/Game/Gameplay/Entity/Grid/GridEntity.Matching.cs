@@ -2,6 +2,9 @@ namespace Runtime.Gameplay;
 
 public sealed partial class GridEntity
 {
+    // Reused by the gate test that runs every frame of a drag; no bound built from it outlives the test.
+    private readonly List<Vector2Int> _matchedCells = [];
+
     public void PlaceBlock(List<Vector2Int> blockGridCoordinates)
     {
         foreach (var cell in blockGridCoordinates) SetSlotStatus(cell, true);
@@ -41,7 +44,8 @@ public sealed partial class GridEntity
     /// <summary>The first gate that takes the block where it stands. That gate plays its particles.</summary>
     public GridGateEntity? GetMatchedGateEntity(BlockEntity checkMatchedSelectedBlockEntity)
     {
-        var bound = checkMatchedSelectedBlockEntity.GetObjectBound();
+        var bound = new GridObjectBound(
+            GameDirector.GridManager.GetBlockGridCoordinates(checkMatchedSelectedBlockEntity, _matchedCells));
         foreach (var gate in GridGateEntities)
         {
             if (!BlockGateMatcher.Matches(OwnerModel, checkMatchedSelectedBlockEntity, bound, gate, gate.GridGateBound)) continue;
@@ -55,9 +59,11 @@ public sealed partial class GridEntity
 
     public (GridGateEntity? Gate, BlockEntity? Block) GetBlockMatchedGateData(IBlockDragger checkMatchedSelectedBlockDragger)
     {
-        foreach (var block in checkMatchedSelectedBlockDragger.Blocks)
+        // By index: this runs every frame of a drag, and an enumerator through the interface would be garbage.
+        var blocks = checkMatchedSelectedBlockDragger.Blocks;
+        for (var i = 0; i < blocks.Count; i++)
         {
-            if (GetMatchedGateEntity(block) is { } gate) return (gate, block);
+            if (GetMatchedGateEntity(blocks[i]) is { } gate) return (gate, blocks[i]);
         }
 
         return (null, null);
