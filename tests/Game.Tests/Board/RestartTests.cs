@@ -133,6 +133,21 @@ public sealed class RestartTests
             (DataManager.Local.RealCurrentLevel, board.Game.Shows(Constant.MODAL_RESULT_WIN), board.State));
     }
 
+    [Fact]
+    public void A_touch_on_the_board_while_the_cover_fades_starts_no_timer()
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes);
+        board.Play("aU");
+        GameDirector.Raise(GameActionType.ReplayLevel);
+        board.Game.RunUntil(() => SceneManager.IsInTransition && board.Game.Blocks.Count == 4
+            && HeadlessGame.IsUncovered(board['b'].Transform.Position));
+
+        board.Game.ClickAt(HeadlessGame.ScreenPointOf(board['b'].Transform.Position));
+        board.Game.WaitForBoard();
+        board.Game.Run(2);
+        Assert.Equal((false, "a b c d"), (GameDirector.IsGameCountDownStarted, board.State));
+    }
+
     // Everything that is drawn, stops a block or can be clicked, whichever pooled object happens to provide it.
     private static List<string> Look(BoardPlay board)
     {

@@ -72,17 +72,19 @@ public sealed partial class GridManager : BaseManager
 
     private void HandleBlockDraggingBehavior()
     {
+        // While a cover fades the level has not started, or is being left: a touch then would start its timer early.
+        var isPressed = PointerInput.WentDown && !SceneManager.IsInTransition;
         switch (_currentGridHandlingType)
         {
             case GridHandlingType.Normal:
-                if (PointerInput.WentDown) Pick();
+                if (isPressed) Pick();
                 if (_selectedBlockDragger is not { } body) break;
 
                 body.MovePosition(new Vector3(GetBlockMouseWorldPosition(body) + _draggingOffset, 0));
                 if (PointerInput.IsDown) Hold(body);
                 else Drop(body);
                 break;
-            case GridHandlingType.Hammer or GridHandlingType.Magnet when PointerInput.WentDown:
+            case GridHandlingType.Hammer or GridHandlingType.Magnet when isPressed:
                 AimBooster();
                 break;
         }
