@@ -81,7 +81,7 @@ public sealed class BattlePassWindowTests
     }
 
     // A season long enough that its rows are made over several frames: stage n pays n + 1 hammers.
-    private static readonly string LongSeason = $$"""
+    private static readonly string s_longSeason = $$"""
         {
           "BonusPointPerLevel": 10, "BonusPointRequirePerChest": 10, "MaximumBonusChest": 5, "CoinPerBonusChest": 7,
           "battlePass": [{ "daysInMonth": 31, "totalPoint": 11, "stages": [{{string.Join(", ", Enumerable.Range(0, 12).Select(LongStage))}}] }]
@@ -91,7 +91,7 @@ public sealed class BattlePassWindowTests
     [Fact]
     public void Rows_made_after_the_opening_keep_their_places_and_take_a_click()
     {
-        using var game = Start(UnlockLevel, LongSeason);
+        using var game = Start(UnlockLevel, s_longSeason);
         DataManager.Local.AddBattlePassCachePoint(8);
         DataManager.Local.AddCacheKeyToBattlePass();
         var before = game.Saved;
