@@ -43,7 +43,7 @@ internal sealed class ArtWarmer
             // Art that cannot be parsed reports its fault when it is drawn, as it always has.
             try
             {
-                sprite.Prepare();
+                sprite.Parse();
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {
