@@ -24,8 +24,8 @@ public sealed class CanvasRenderer(TextureCache textures)
     {
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
-        textures.Prefetch(_list.Batches);
         _cover = FindCover(_list);
+        textures.Prefetch(_list.Batches, Math.Max(_cover, 0));
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }
 

@@ -21,6 +21,8 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
+    private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
+    private readonly List<Key> _arrived = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -48,15 +50,23 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once.
+    /// draw for the first time: a window that opens brings many at once. The art of the batches before the first
+    /// shown one, hidden under a cover, is rasterised in the background and taken in once ready, so that the frame
+    /// does not wait for what it does not show: a loading panel over the screen that it hides.
     /// </summary>
-    public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0)
     {
         _missing.Clear();
-        foreach (ref readonly var batch in batches)
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
-            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+            if (batches[i].Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (i < firstShown && raster.Picture is Sprite) _ahead[key] = Task.Run(() => TryRender(raster));
+            else if (i >= firstShown && !_missing.Contains(raster)) _missing.Add(raster);
         }
 
         if (_missing.Count >= 2) AddMissing();
@@ -65,6 +75,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
+        if (_ahead.Count > 0) TakeArrived();
         if (_frame % SweepFrames == 0) DropTextsUnusedSince(_frame - TextLifetimeFrames);
         if (Fullness > 1) Trim();
         _frame++;
@@ -72,6 +83,8 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var ahead in _ahead.Values) ahead.GetAwaiter().GetResult()?.Dispose();
+        _ahead.Clear();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
@@ -89,6 +102,26 @@ public sealed class TextureCache : IDisposable
 
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
         }
+    }
+
+    private void TakeArrived()
+    {
+        _arrived.Clear();
+        foreach (var (key, ahead) in _ahead)
+        {
+            if (ahead.IsCompleted) _arrived.Add(key);
+        }
+
+        foreach (var key in _arrived) Take(key);
+    }
+
+    /// <summary>The background's picture, uploaded; null when it had none, or failed, and is to be rasterised here.</summary>
+    private Entry? Take(Key key)
+    {
+        if (!_ahead.Remove(key, out var ahead)) return null;
+
+        using var bitmap = ahead.GetAwaiter().GetResult();
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
     }
 
     private static Key KeyOf(in Raster raster, bool mipmaps) =>
@@ -109,7 +142,7 @@ public sealed class TextureCache : IDisposable
     private Entry Find(in Raster raster, bool mipmaps)
     {
         var key = KeyOf(raster, mipmaps);
-        if (!_entries.TryGetValue(key, out var entry))
+        if (!_entries.TryGetValue(key, out var entry) && (entry = Take(key)) is null)
         {
             using var bitmap = raster.Render();
             entry = Add(key, Upload(bitmap, mipmaps, IsText(raster)));
