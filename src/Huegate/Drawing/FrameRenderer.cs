@@ -21,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
@@ -72,6 +73,7 @@ public sealed class FrameRenderer : IDisposable
         if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
         _shown = destination;
         _textures.EndFrame();
+        _warmer.AfterFrame();
         return !isShown;
     }
 
