@@ -42,12 +42,12 @@ public partial class HeadlessApp
         Vector2? before = null;
         for (var frames = ClickPatience / FrameSeconds; frames > 0; frames--)
         {
-            var point = FindClickPoint(textOrName, within);
+            var target = FindClickTarget(textOrName, within);
             // A press while the pointer is held would be dropped.
-            if (point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < restingDrift
-                && !PointerInput.IsHeld) return now;
+            if (target is var (now, rect) && before is { } earlier && Vector2.Distance(now, earlier) < restingDrift
+                && !PointerInput.IsHeld && !IsSettling(rect)) return now;
 
-            before = point;
+            before = target?.Point;
             Step();
         }
 
@@ -80,13 +80,15 @@ public partial class HeadlessApp
            select (control.SceneObject, point),
     ];
 
-    private static Vector2? FindClickPoint(string textOrName, string? within)
+    private static Vector2? FindClickPoint(string textOrName, string? within) => FindClickTarget(textOrName, within)?.Point;
+
+    private static (Vector2 Point, RectTransform Rect)? FindClickTarget(string textOrName, string? within)
     {
         foreach (var rect in Candidates(textOrName, within))
         {
             foreach (var point in PointsToTry(rect))
             {
-                if (Obstacle(rect, point) is null) return point;
+                if (Obstacle(rect, point) is null) return (point, rect);
             }
         }
 
@@ -141,6 +143,9 @@ public partial class HeadlessApp
                 .Where(rect => within is null || Ancestry(rect).Any(node => IsNamed(node, within))),
         ];
     }
+
+    // A prompt that pops in keeps its place while it grows, and its window takes no tap until it has.
+    private static bool IsSettling(RectTransform rect) => Ancestry(rect).Any(Tween.IsSettling);
 
     private static IEnumerable<Transform> Ancestry(Transform? node)
     {

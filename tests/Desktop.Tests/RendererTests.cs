@@ -126,6 +126,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_home_screens_idle_motions_draw_in_steps_and_look_as_if_drawn_afresh()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+        using var film = new RenderTarget(Width, Height);
+        var drawn = new List<bool>();
+        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+        game.Run(2);
+
+        // The sunburst turns, the halo and the Play button pulse and the clouds drift, each a step at a time.
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        for (var second = 0; second < 3; second++)
+        {
+            drawn.Clear();
+            game.Run(1);
+            Assert.InRange(drawn.Count(isDrawn => isDrawn), Kit.IdleMotion.StepsPerSecond - 1, Kit.IdleMotion.StepsPerSecond + 1);
+            moments.Add(($"after {second + 3} s", ReadWindow(), Afresh(game.Frame, film)));
+        }
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
     public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
     {
         using var textures = new TextureCache();

@@ -35,6 +35,9 @@ public abstract partial class Tween
 
     public static bool IsTweening(object targetOrId) => Playing.Exists(tween => tween.Answers(targetOrId));
 
+    /// <summary>Whether a tween that will end plays on this target: a loop forever is its idle motion, not a change.</summary>
+    public static bool IsSettling(object target) => Playing.Exists(tween => tween.Answers(target) && tween.Loops >= 0);
+
     internal static void TickAll()
     {
         for (int i = 0, count = Playing.Count; i < count; i++) Playing[i].Tick();

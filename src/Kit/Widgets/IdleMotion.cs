@@ -3,6 +3,15 @@ namespace Huegate.Kit;
 /// <summary>An endless small movement, in real time.</summary>
 public sealed class IdleMotion : UiComponent
 {
+    /// <summary>
+    /// How often a motion changes. A slow motion in steps this small looks as smooth as one changed every frame, and
+    /// the frames between its steps draw nothing. All motions step on the same frames.
+    /// </summary>
+    public const int StepsPerSecond = 20;
+
+    /// <summary>A drift moves a pixel in a tenth of a second or more.</summary>
+    public const int DriftStepsPerSecond = 10;
+
     private float _phase;
     private float _offset;
 
@@ -13,6 +22,8 @@ public sealed class IdleMotion : UiComponent
     protected override void OnUpdate()
     {
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+        if (!Time.IsStep(Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond)) return;
+
         var wave = MathF.Sin(_phase * MathF.Tau) * Amount;
         switch (Kind)
         {

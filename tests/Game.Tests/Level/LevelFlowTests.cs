@@ -85,6 +85,7 @@ public sealed class LevelFlowTests
         game.EnterLevel();
         game.DragSolution();
         game.WaitToSee("Well done!");
+        Assert.True(game.Sees("18", within: Constant.MODAL_RESULT_WIN));
         game.Click("Next");
         game.Run(3);
         Assert.Equal((19, coins + 20), (game.Saved.Level, game.Saved.Coins));
@@ -108,6 +109,7 @@ public sealed class LevelFlowTests
         game.EnterLevel();
         game.DragSolution();
         game.WaitToSee("Well done!");
+        Assert.True(game.Sees("2147483647", within: Constant.MODAL_RESULT_WIN));
         game.Click("Next");
         game.Run(3);
         var saved = game.Saved;

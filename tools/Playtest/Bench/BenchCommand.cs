@@ -107,12 +107,22 @@ internal static class BenchCommand
     // A process of its own, so that nothing this one has loaded or warmed is counted.
     private static string RunChild(Vector2Int size, params string[] child)
     {
-        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", .. child, "--size", $"{size.X}x{size.Y}"];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string[] arguments = ["bench", .. child, "--size", $"{size.X}x{size.Y}"];
+        using var process = Process.Start(ChildOf(arguments))!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0
             ? output
             : throw new InvalidOperationException($"'{string.Join(' ', child)}' failed with code {process.ExitCode}: {output}");
+    }
+
+    // A published tool starts as itself, with the runtime it carries; a built one through the shared runtime.
+    private static ProcessStartInfo ChildOf(string[] arguments)
+    {
+        var program = Environment.ProcessPath!;
+        var isShared = Path.GetFileNameWithoutExtension(program) == "dotnet";
+        return isShared
+            ? new ProcessStartInfo(program, [typeof(BenchCommand).Assembly.Location, .. arguments]) { RedirectStandardOutput = true }
+            : new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
     }
 }

@@ -7,7 +7,8 @@ namespace Huegate.Engine.UI;
 
 /// <summary>
 /// A piece of SVG art, one unit to a canvas unit. A <c>data-slice="top right bottom left"</c> attribute on its root
-/// gives it nine-slice borders.
+/// gives it nine-slice borders; <c>data-round="true"</c> says that it paints nothing outside the circle or ellipse that
+/// fits its size.
 /// </summary>
 [ProcessWide]
 public sealed partial class Sprite : IPicture
@@ -40,6 +41,8 @@ public sealed partial class Sprite : IPicture
         {
             Border = new Insets(left, right, top, bottom);
         }
+
+        IsRound = Attributes().Matches(attributes).Any(match => match.Groups["name"].Value == "data-round" && match.Groups["value"].Value == "true");
     }
 
     public string Name { get; }
@@ -49,6 +52,7 @@ public sealed partial class Sprite : IPicture
     public Vector2 Pivot => Size / 2;
     public Insets Border { get; }
     public bool HasBorder => Border != default;
+    public bool IsRound { get; }
     public long Fingerprint { get; }
 
     public bool CanPaintOnAnyThread => true;

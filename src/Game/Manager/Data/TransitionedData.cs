@@ -17,6 +17,9 @@ public sealed class TransitionedData
     public bool HasViewAdsInLevel { get; set; }
     public bool HasStartedLevelWithUnlimitedLives { get; set; }
     public bool HasJustWonLevel { get; set; }
+
+    /// <summary>The level the last win was of: at the last level there is none to advance to.</summary>
+    public int WonLevel { get; set; }
     public int LevelMovesCount { get; set; }
     public string LevelTrackMovesString => _trackedMoves[0];
     public string LevelTrackMovesString2 => _trackedMoves[1];

@@ -90,8 +90,16 @@ public sealed partial class GameDirector
         AdjustEventTracking.TrackLevel(local.RealCurrentLevel);
 
         // The server has already moved the player past this level.
-        if (DataManager.Remote.IgnoreAdvanceThisLevel) DataManager.Remote.IgnoreAdvanceThisLevel = false;
-        else local.SetCurrentLevel(Maths.SaturatingAdd(local.RealCurrentLevel, 1));
+        if (DataManager.Remote.IgnoreAdvanceThisLevel)
+        {
+            DataManager.Remote.IgnoreAdvanceThisLevel = false;
+            DataManager.Transitioned.WonLevel = local.RealCurrentLevel - 1;
+        }
+        else
+        {
+            DataManager.Transitioned.WonLevel = local.RealCurrentLevel;
+            local.SetCurrentLevel(Maths.SaturatingAdd(local.RealCurrentLevel, 1));
+        }
 
         // Paid with the level, so that quitting at the win window keeps it; a video there adds the rest.
         local.AddResource(ResourceType.Coin, Constant.WIN_LEVEL_REWARDED_COIN, ResourceEarnSourceType.WinReward, false);

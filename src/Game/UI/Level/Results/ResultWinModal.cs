@@ -22,8 +22,7 @@ public sealed partial class ResultWinModal : Modal<ModalData>
     private bool _hasClaimed;
     private bool _hasX2RewardedCoins;
 
-    // The director has already advanced the player's level.
-    private static int WonLevel => DataManager.Local.RealCurrentLevel - 1;
+    private static int WonLevel => DataManager.Transitioned.WonLevel;
 
     private int RewardedCoins => Constant.WIN_LEVEL_REWARDED_COIN * (_hasX2RewardedCoins ? 2 : 1);
 
