@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using Runtime.Manager.Initialization;
 
 namespace Huegate.Desktop.Tests;
 
@@ -123,6 +124,29 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((0, 0), (stillBoard, stillWindow));
         Assert.InRange(opening, 1, int.MaxValue);
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void The_window_shows_the_loading_backdrop_before_the_first_frame_just_as_the_first_frame_draws_it()
+    {
+        var viewport = new Rectangle(0, 0, Width, Height);
+        using var renderer = new FrameRenderer();
+        var backdrop = Sprite.Load(InitializerLoadingPanel.Backdrop);
+        var raster = FrameRenderer.CoverOf(backdrop, viewport);
+        using (var bitmap = raster.Render()) renderer.DrawCover(raster, bitmap, viewport);
+        var cover = ReadWindow();
+
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        game.Step(1);
+        renderer.Draw(game.Frame, viewport);
+        var first = ReadWindow();
+
+        // The rows above the sunburst and below the "Loading..." label show the backdrop alone.
+        var row = Width * 4;
+        var (bottom, top) = (Height / 10 * row, Height * 19 / 20 * row);
+        Assert.Equal(0, Differing(cover[..bottom], first[..bottom]));
+        Assert.Equal(0, Differing(cover[top..], first[top..]));
+        Assert.NotEqual(0, Differing(cover, first));
     }
 
     [WindowFact]

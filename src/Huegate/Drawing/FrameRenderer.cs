@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Huegate.Drawing;
 
@@ -86,6 +87,25 @@ public sealed class FrameRenderer : IDisposable
         WorldOfSize(size).UpdateHidden(camera);
         if (camera.Effect is { } effect) _effect.Meet(effect);
     }
+
+    /// <summary>
+    /// Draws into the window, before the app's first frame, a picture that covers the viewport as a backdrop would:
+    /// centred, cropped where the shapes differ, never stretched. The first frame that draws it reuses its texture.
+    /// </summary>
+    public void DrawCover(in Raster raster, SKBitmap bitmap, Rectangle viewport)
+    {
+        var texture = _textures.Add(raster, bitmap);
+        var size = new Vector2(raster.Width, raster.Height);
+        var shown = viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y);
+        Raylib.ClearBackground(s_letterbox);
+        Raylib.DrawTexturePro(texture, new Rectangle((size - shown) / 2, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Invalidate();
+    }
+
+    /// <summary>The rasterised size at which a picture covers the viewport, as the first frame's backdrop has it.</summary>
+    public static Raster CoverOf(IPicture picture, Rectangle viewport) =>
+        Raster.Of(picture, picture.Size * Math.Max(viewport.Width / picture.Size.X, viewport.Height / picture.Size.Y));
 
     /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
     public void Invalidate() => _shown = null;

@@ -39,6 +39,13 @@ public sealed class TextureCache : IDisposable
         return (entry.Texture, entry.IsOpaque);
     }
 
+    /// <summary>Takes a picture rasterised beforehand, on any thread, as the texture that the raster would have made.</summary>
+    public Texture2D Add(in Raster raster, SKBitmap bitmap)
+    {
+        var key = KeyOf(raster, mipmaps: false);
+        return (_entries.TryGetValue(key, out var entry) ? entry : Add(key, Upload(bitmap, mipmaps: false, IsText(raster)))).Texture;
+    }
+
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
     /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is

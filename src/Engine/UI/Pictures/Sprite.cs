@@ -75,6 +75,9 @@ public sealed partial class Sprite : IPicture
     public static Sprite FromSvg(string text) =>
         s_byText.TryGetValue(text, out var sprite) ? sprite : s_byText[text] = new Sprite("", text);
 
+    /// <summary>Parses the art now, on the calling thread, where its first painting would otherwise wait for it.</summary>
+    public void Parse() => _ = _picture.Value;
+
     public void Paint(SKCanvas canvas) =>
         canvas.DrawPicture(_picture.Value ?? throw new AssetException($"The sprite '{Name}' is not valid SVG."));
 
