@@ -22,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
     private readonly EffectWarmup _effect;
+    private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
@@ -78,6 +79,7 @@ public sealed class FrameRenderer : IDisposable
         _shown = destination;
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
+        _warmer.AfterFrame();
         return !isShown;
     }
 

@@ -19,6 +19,12 @@ public sealed class IdleMotion : UiComponent
     public float Amount { get; set; }
     public float Period { get; set; } = 1;
 
+    /// <summary>Moves on by some frames of this one's length, as if it had started with others shown earlier.</summary>
+    public void CatchUp(int frames)
+    {
+        for (var i = 0; i < frames; i++) _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+    }
+
     protected override void OnUpdate()
     {
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;

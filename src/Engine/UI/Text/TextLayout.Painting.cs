@@ -14,6 +14,10 @@ public sealed partial class TextLayout : IPicture
 
     public long Fingerprint { get; private set; }
 
+    // Painting only reads the layout, and the fonts' outlines are shared safely; a window's texts are then
+    // rasterised together with its art.
+    public bool CanPaintOnAnyThread => true;
+
     /// <summary>The size of <see cref="Bounds"/>.</summary>
     public Vector2 Size { get; private set; }
 
