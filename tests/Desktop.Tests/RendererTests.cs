@@ -197,6 +197,46 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(count, textures.Count);
     }
 
+    [WindowFact]
+    public void A_clock_painted_anew_every_second_makes_no_garbage_and_keeps_no_trace_of_its_last_face()
+    {
+        using var textures = new TextureCache();
+        var (clock, style) = (new TextLayout(), new TextStyle());
+        string[] firstMinute = [.. Enumerable.Range(0, 60).Select(second => $"00:{second:D2}")];
+        string[] secondMinute = [.. Enumerable.Range(0, 60).Select(second => $"01:{second:D2}")];
+        void Show(string face)
+        {
+            clock.Set(face, style);
+            textures.Get(clock, 120, 60);
+            textures.EndFrame();
+        }
+
+        // A first minute meets the sizes; the frames after it let its faces go, as a running clock's do.
+        foreach (var face in firstMinute) Show(face);
+        for (var frame = 0; frame < 400; frame++) textures.EndFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var face in secondMinute) Show(face);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The last face was painted where the one before it had been.
+        using var afresh = Raster.Of(clock, new Vector2(120, 60)).Render();
+        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, 120, 60)), afresh.GetPixelSpan().ToArray()));
+    }
+
+    private static unsafe byte[] ReadTexture(Texture2D texture)
+    {
+        var picture = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(picture.Data, texture.Width * texture.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
 
     /// <summary>What was drawn into the window, bottom row first as a target's.</summary>
