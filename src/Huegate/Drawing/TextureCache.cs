@@ -67,9 +67,9 @@ public sealed class TextureCache : IDisposable
             {
                 if (!_missing.Contains(raster)) _missing.Add(raster);
             }
-            else if (isLoading && TryRender(raster) is { } bitmap)
+            else if (isLoading)
             {
-                using (bitmap) Add(KeyOf(raster, mipmaps: false), Upload(bitmap, mipmaps: false, IsText(raster)));
+                FindQuietly(raster);
             }
         }
 
@@ -103,6 +103,18 @@ public sealed class TextureCache : IDisposable
             if (bitmaps[i] is not { } bitmap) continue;
 
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
+        }
+    }
+
+    // What fails is rasterised again when it is drawn, which reports the fault where it always has.
+    private void FindQuietly(in Raster raster)
+    {
+        try
+        {
+            Find(raster, mipmaps: false);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
         }
     }
 
