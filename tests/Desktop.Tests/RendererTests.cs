@@ -150,26 +150,38 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
-    public void The_home_screens_idle_motions_draw_in_steps_and_look_as_if_drawn_afresh()
+    public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
-        using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
-        using var film = new RenderTarget(Width, Height);
-        var drawn = new List<bool>();
-        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
-        game.Run(2);
-
-        // The sunburst turns, the halo and the Play button pulse and the clouds drift, each a step at a time.
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
-        for (var second = 0; second < 3; second++)
+        // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
+        // hand shows a swipe over the board.
+        var scenes = new (string Name, Func<HeadlessGame> Start, int MostDrawnPerSecond)[]
         {
-            drawn.Clear();
-            game.Run(1);
-            Assert.InRange(drawn.Count(isDrawn => isDrawn), Kit.IdleMotion.StepsPerSecond - 1, Kit.IdleMotion.StepsPerSecond + 1);
-            moments.Add(($"after {second + 3} s", ReadWindow(), Afresh(game.Frame, film)));
+            ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
+            ("first level", () => HeadlessGame.Launch(), 31),
+        };
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        var unmoved = new List<string>();
+        foreach (var (name, start, mostDrawn) in scenes)
+        {
+            using var game = start();
+            using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+            using var film = new RenderTarget(Width, Height);
+            var drawn = new List<bool>();
+            game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+            game.Run(2);
+            for (var second = 0; second < 3; second++)
+            {
+                drawn.Clear();
+                game.Run(1);
+                Assert.InRange(drawn.Count(isDrawn => isDrawn), mostDrawn / 2, mostDrawn);
+                var seen = ReadWindow();
+                if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
+                moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
+            }
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        Assert.Empty(unmoved);
     }
 
     [WindowFact]

@@ -57,6 +57,7 @@ public sealed class FrameRenderer : IDisposable
             var world = WorldOfSize(size);
             world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
+            foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
         }
 
         if (showsWorld != _showedWorld)
@@ -68,7 +69,7 @@ public sealed class FrameRenderer : IDisposable
 
         if (_damage.Count > 0)
         {
-            Compose(showsWorld);
+            Compose(camera);
             _trimmer.AfterDrawing();
         }
 
@@ -138,9 +139,10 @@ public sealed class FrameRenderer : IDisposable
         return _world = new WorldRenderer(_painter, _textures, (int)size.X, (int)size.Y);
     }
 
-    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, then the canvases.</summary>
-    private void Compose(bool showsWorld)
+    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, what lies over the world, then the canvases.</summary>
+    private void Compose(Camera? camera)
     {
+        var showsWorld = camera is not null;
         var picture = _picture!.Buffers;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
@@ -162,6 +164,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Rlgl.DisableScissorTest();
+        if (showsWorld) _world!.DrawOverlays(camera!, _damage);
         _canvases.Draw(_damage);
         Raylib.EndTextureMode();
     }

@@ -15,7 +15,7 @@ internal static class BenchCommand
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
         if (arguments is [EventsChild]) return PrintEvents(size);
-        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
+        if (arguments is [RestChild, var dataFolder, var scene]) return RestProbe.Run(dataFolder, Enum.Parse<RestProbe.Scene>(scene), size);
 
         if (arguments.Length % 2 != 0) return null;
 
@@ -41,8 +41,10 @@ internal static class BenchCommand
 
         if (Runs("rest"))
         {
-            Print("rest_home_cpu", MeasureRest(size, RestProbe.LayReturningPlayer), "%core");
-            Print("rest_level_cpu", MeasureRest(size), "%core");
+            Print("rest_home_cpu", MeasureRest(size, RestProbe.Scene.Home), "%core");
+            Print("rest_level_cpu", MeasureRest(size, RestProbe.Scene.FirstLevel), "%core");
+            Print("rest_still_level_cpu", MeasureRest(size, RestProbe.Scene.Level), "%core");
+            Print("rest_window_cpu", MeasureRest(size, RestProbe.Scene.Window), "%core");
         }
 
         if (Runs("frames")) Print(FrameBench.Run(size));
@@ -75,13 +77,13 @@ internal static class BenchCommand
         }
     }
 
-    private static double MeasureRest(Vector2Int size, Action<string>? prepare = null)
+    private static double MeasureRest(Vector2Int size, RestProbe.Scene scene)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            prepare?.Invoke(folder);
-            return double.Parse(RunChild(size, RestChild, folder));
+            if (scene != RestProbe.Scene.FirstLevel) RestProbe.LayReturningPlayer(folder);
+            return double.Parse(RunChild(size, RestChild, folder, $"{scene}"));
         }
         finally
         {
