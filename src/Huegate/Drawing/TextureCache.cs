@@ -55,26 +55,37 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once. The art of the batches before the first
-    /// shown one, hidden under a cover, is rasterised in the background and taken in once ready, so that the frame
-    /// does not wait for what it does not show: a loading panel over the screen that it hides.
+    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
+    /// missing is rasterised now, also a single one and one that must be painted on this thread. Art hidden under a
+    /// cover (the batches before the first shown one) is rasterised in the background and taken in once ready, so
+    /// that the frame does not wait for what it does not show.
     /// </summary>
-    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0)
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0, bool isLoading = false)
     {
         _missing.Clear();
         for (var i = 0; i < batches.Length; i++)
         {
-            if (batches[i].Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
+            if (batches[i].Texture is not { } raster) continue;
 
             var key = KeyOf(raster, mipmaps: false);
             if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
 
             // Art does not change once loaded, where a text may change before the background is done with it.
-            if (i < firstShown && raster.Picture is Sprite) _ahead[key] = Task.Run(() => TryRender(raster));
-            else if (i >= firstShown && !_missing.Contains(raster)) _missing.Add(raster);
+            if (i < firstShown && raster.Picture is Sprite)
+            {
+                _ahead[key] = Task.Run(() => TryRender(raster));
+            }
+            else if (raster.Picture.CanPaintOnAnyThread)
+            {
+                if (!_missing.Contains(raster)) _missing.Add(raster);
+            }
+            else if (isLoading)
+            {
+                FindQuietly(raster);
+            }
         }
 
-        if (_missing.Count >= 2) AddMissing();
+        if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
@@ -128,6 +139,18 @@ public sealed class TextureCache : IDisposable
 
         using var bitmap = ahead.GetAwaiter().GetResult();
         return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
+    }
+
+    // What fails is rasterised again when it is drawn, which reports the fault where it always has.
+    private void FindQuietly(in Raster raster)
+    {
+        try
+        {
+            Find(raster, mipmaps: false);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+        }
     }
 
     private static Key KeyOf(in Raster raster, bool mipmaps) =>
