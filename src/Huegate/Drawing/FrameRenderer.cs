@@ -74,6 +74,9 @@ public sealed class FrameRenderer : IDisposable
         return !isShown;
     }
 
+    /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
+    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
+
     /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
     public void Invalidate() => _shown = null;
 
@@ -170,3 +173,6 @@ public sealed class FrameRenderer : IDisposable
         viewport.X <= 0 && viewport.Y <= 0 && viewport.Height >= HeightOf(target)
         && viewport.Width >= (target?.Texture.Width ?? Raylib.GetScreenWidth());
 }
+
+/// <summary>Counts of what a <see cref="FrameRenderer"/> holds.</summary>
+public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, int Programs);
