@@ -25,7 +25,11 @@ public sealed class FrameRenderer : IDisposable
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
 
-    public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
+    public FrameRenderer()
+    {
+        NativeHeapTrimmer.MapLargeBlocksApart();
+        _canvases = new CanvasRenderer(_textures);
+    }
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
