@@ -10,6 +10,12 @@ public sealed record AppDefinition(string Name, string Identifier, string Versio
 
     /// <summary>The first scene is loaded at start.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>
+    /// The sprite that a window shows over the whole screen from its opening until the first frame, while the engine
+    /// starts: the first scene's own backdrop, so that the first frame only adds to it.
+    /// </summary>
+    public string? Cover { get; init; }
 }
 
 /// <summary>A scene's name and the builder of its root objects.</summary>

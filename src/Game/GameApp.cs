@@ -1,4 +1,5 @@
 using System.Reflection;
+using Runtime.Manager.Initialization;
 
 namespace Runtime;
 
@@ -13,6 +14,7 @@ public static class GameApp
             typeof(GameApp).Assembly,
         ],
         Scenes = [new SceneDefinition(Constant.SCENE_GAME, GameScene.BuildRoots)],
+        Cover = InitializerLoadingPanel.Backdrop,
     };
 
     private static Assembly Of<T>() => typeof(T).Assembly;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using Runtime.Manager.Initialization;
 
 namespace Huegate.Desktop.Tests;
 
@@ -95,6 +96,64 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_window_shows_the_loading_backdrop_before_the_first_frame_just_as_the_first_frame_draws_it()
+    {
+        var viewport = new Rectangle(0, 0, Width, Height);
+        using var renderer = new FrameRenderer();
+        var backdrop = Sprite.Load(InitializerLoadingPanel.Backdrop);
+        var raster = FrameRenderer.CoverOf(backdrop, viewport);
+        using (var bitmap = raster.Render()) renderer.DrawCover(raster, bitmap, viewport);
+        var cover = ReadWindow();
+
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        game.Step(1);
+        renderer.Draw(game.Frame, viewport);
+        var first = ReadWindow();
+
+        // The rows above the sunburst and below the "Loading..." label show the backdrop alone.
+        var row = Width * 4;
+        var (bottom, top) = (Height / 10 * row, Height * 19 / 20 * row);
+        Assert.Equal(0, Differing(cover[..bottom], first[..bottom]));
+        Assert.Equal(0, Differing(cover[top..], first[top..]));
+        Assert.NotEqual(0, Differing(cover, first));
+    }
+
+    [WindowFact]
+    public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
+    {
+        // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
+        // hand shows a swipe over the board.
+        var scenes = new (string Name, Func<HeadlessGame> Start, int MostDrawnPerSecond)[]
+        {
+            ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
+            ("first level", () => HeadlessGame.Launch(), 31),
+        };
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        var unmoved = new List<string>();
+        foreach (var (name, start, mostDrawn) in scenes)
+        {
+            using var game = start();
+            using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+            using var film = new RenderTarget(Width, Height);
+            var drawn = new List<bool>();
+            game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+            game.Run(2);
+            for (var second = 0; second < 3; second++)
+            {
+                drawn.Clear();
+                game.Run(1);
+                Assert.InRange(drawn.Count(isDrawn => isDrawn), mostDrawn / 2, mostDrawn);
+                var seen = ReadWindow();
+                if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
+                moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
+            }
+        }
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        Assert.Empty(unmoved);
+    }
+
+    [WindowFact]
     public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
     {
         using var textures = new TextureCache();
@@ -117,6 +176,46 @@ public sealed class RendererTests : IDisposable
         var count = textures.Count;
         textures.Get(coin, 64, 64);
         Assert.Equal(count, textures.Count);
+    }
+
+    [WindowFact]
+    public void A_clock_painted_anew_every_second_makes_no_garbage_and_keeps_no_trace_of_its_last_face()
+    {
+        using var textures = new TextureCache();
+        var (clock, style) = (new TextLayout(), new TextStyle());
+        string[] firstMinute = [.. Enumerable.Range(0, 60).Select(second => $"00:{second:D2}")];
+        string[] secondMinute = [.. Enumerable.Range(0, 60).Select(second => $"01:{second:D2}")];
+        void Show(string face)
+        {
+            clock.Set(face, style);
+            textures.Get(clock, 120, 60);
+            textures.EndFrame();
+        }
+
+        // A first minute meets the sizes; the frames after it let its faces go, as a running clock's do.
+        foreach (var face in firstMinute) Show(face);
+        for (var frame = 0; frame < 400; frame++) textures.EndFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var face in secondMinute) Show(face);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The last face was painted where the one before it had been.
+        using var afresh = Raster.Of(clock, new Vector2(120, 60)).Render();
+        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, 120, 60)), afresh.GetPixelSpan().ToArray()));
+    }
+
+    private static unsafe byte[] ReadTexture(Texture2D texture)
+    {
+        var picture = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(picture.Data, texture.Width * texture.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
     }
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();

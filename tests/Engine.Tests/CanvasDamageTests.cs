@@ -70,6 +70,25 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.Equal((false, true), (IsDamaged(s_from), IsDamaged(s_to)));
     }
 
+    [Theory]
+    [InlineData(true, 50)]
+    [InlineData(false, 70)]
+    public void A_turned_round_picture_is_drawn_again_only_within_its_circle(bool isRound, int pixelsAcross)
+    {
+        var disc = Square(s_from, Color.White);
+        var attribute = isRound ? """data-round="true" """ : "";
+        disc.Sprite = Sprite.FromSvg(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {attribute}><circle cx="50" cy="50" r="50"/></svg>""");
+        Frame();
+
+        disc.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        Frame();
+
+        // Two pixels of margin on each side, as filtering may reach them.
+        var area = Assert.Single(_areas);
+        Assert.Equal((pixelsAcross + 4, pixelsAcross + 4), ((int)MathF.Round(area.Width), (int)MathF.Round(area.Height)));
+    }
+
     private Image Square(Vector2 position, Color color, Transform? parent = null)
     {
         var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);

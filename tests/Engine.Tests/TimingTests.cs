@@ -25,6 +25,26 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void A_slow_clock_steps_on_frames_where_a_faster_one_it_divides_steps_and_as_often_as_it_ticks()
+    {
+        using var app = HeadlessApp.Empty();
+        var (fast, slow) = (new List<int>(), new List<int>());
+        var start = Time.Realtime;
+        // Frames of uneven length, as a busy machine gives them.
+        float[] lengths = [1 / 60f, 1 / 45f, 1 / 90f, 1 / 30f, 1 / 60f, 1 / 144f];
+        for (var i = 0; i < 600; i++)
+        {
+            app.Step(1, lengths[i % lengths.Length]);
+            if (Time.IsStep(20)) fast.Add(Time.FrameCount);
+            if (Time.IsStep(10)) slow.Add(Time.FrameCount);
+        }
+
+        Assert.Empty(slow.Except(fast));
+        int Ticks(int perSecond) => (int)(MathF.Floor(Time.Realtime * perSecond) - MathF.Floor(start * perSecond));
+        Assert.Equal((Ticks(20), Ticks(10)), (fast.Count, slow.Count));
+    }
+
+    [Fact]
     public void A_pause_resumes_as_a_wait_of_seconds_would_ends_when_cancelled_and_makes_no_garbage()
     {
         using var app = HeadlessApp.Empty();

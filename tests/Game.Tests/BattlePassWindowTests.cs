@@ -80,6 +80,38 @@ public sealed class BattlePassWindowTests
         Assert.Equal(((421, 4210), coins + 7), (Gained(game, before), game.Saved.Coins));
     }
 
+    // A season long enough that its rows are made over several frames: stage n pays n + 1 hammers.
+    private static readonly string s_longSeason = $$"""
+        {
+          "BonusPointPerLevel": 10, "BonusPointRequirePerChest": 10, "MaximumBonusChest": 5, "CoinPerBonusChest": 7,
+          "battlePass": [{ "daysInMonth": 31, "totalPoint": 11, "stages": [{{string.Join(", ", Enumerable.Range(0, 12).Select(LongStage))}}] }]
+        }
+        """;
+
+    [Fact]
+    public void Rows_made_after_the_opening_keep_their_places_and_take_a_click()
+    {
+        using var game = Start(UnlockLevel, s_longSeason);
+        DataManager.Local.AddBattlePassCachePoint(8);
+        DataManager.Local.AddCacheKeyToBattlePass();
+        var before = game.Saved;
+
+        // The window shows before the first stage's row is made; the wheel then takes the list there.
+        game.ClickAt(game.PointOf("BattlePassButton"));
+        game.RunUntil(() => game.Shows(Pass));
+        Assert.False(game.Shows("Stage 0"));
+        game.RunUntil(() => game.CanClick("Close", within: Pass));
+        game.ScrollAt(Screen.Size / 2, -100);
+        game.Click("Claim Free", within: "Stage 0");
+        Assert.Equal((1, 0), Gained(game, before));
+
+        var rows = Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<BattlePassItemUI>())
+            .Select(row => (row.SceneObject.Name, row.RectTransform.WorldRect.Center.Y)).ToList();
+        Assert.Equal([.. Enumerable.Range(0, 12).Select(stage => $"Stage {stage}")], rows.OrderBy(row => row.Y).Select(row => row.Name));
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(BattlePassItemUI.RowHeight, Math.Abs(pair.First.Y - pair.Second.Y), 0.01));
+        Assert.False(game.Shows("Stage to come"));
+    }
+
     [Fact]
     public void A_cancelled_purchase_says_so_and_grants_nothing()
     {
@@ -134,14 +166,20 @@ public sealed class BattlePassWindowTests
         Assert.True(game.CanClick("Play"));
     }
 
-    private static HeadlessGame Start(int level) => HeadlessGame.Start(
+    private static string LongStage(int stage) => $$"""
+        { "point": {{Math.Min(stage, 1)}},
+          "rewards": [{ "resource_type": "HammerBooster", "resource_amount": {{stage + 1}} }],
+          "deluxeRewards": [{ "resource_type": "FreezerBooster", "resource_amount": 1 }] }
+        """;
+
+    private static HeadlessGame Start(int level, string season = ShortSeason) => HeadlessGame.Start(
         level,
         remote: new { battle_pass_pre_unlocked_level = 1, battle_pass_unlocked_level = UnlockLevel },
         save: record => (record.PlayerName, record.HasBoughtRemoveAds) = ("Ada", true),
         options: new HeadlessOptions
         {
             UtcNow = new DateTime(2026, 7, 31, 12, 0, 0, DateTimeKind.Utc),
-            Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY] = ShortSeason },
+            Assets = { [Constant.ADDRESSABLE_PLAYER_EVENT_BATTLE_PASS_SCRIPTABLE_OBJECT_KEY] = season },
         });
 
     private static void BuyDeluxe(HeadlessGame game)

@@ -15,6 +15,11 @@ public static class ContentFolder
     /// <summary>The same, but only in a subfolder of this name.</summary>
     public static string? Find(string folderName, string fileName) => s_files.Value.GetValueOrDefault($"{folderName}/{fileName}");
 
+    /// <summary>The names, without the extension, of every file with this extension.</summary>
+    public static IEnumerable<string> NamesOf(string extension) => s_files.Value.Keys
+        .Where(key => !key.Contains('/') && key.EndsWith(extension, StringComparison.Ordinal))
+        .Select(key => key[..^extension.Length]);
+
     // Beside the executable when published; further up when run from the source tree.
     private static string Locate()
     {

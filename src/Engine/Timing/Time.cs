@@ -29,6 +29,16 @@ public static class Time
 
     public static float Delta(bool unscaled) => unscaled ? UnscaledDeltaTime : DeltaTime;
 
+    /// <summary>
+    /// Whether this frame begins a new step of a clock of the real time that ticks so many times a second. Clocks
+    /// whose rates divide one another tick on the same frames, so that decoration stepped by them changes together.
+    /// </summary>
+    public static bool IsStep(int perSecond)
+    {
+        var state = State;
+        return Math.Floor(state.Realtime * perSecond) != Math.Floor(state.LastRealtime * perSecond);
+    }
+
     internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;
 
     internal static void Advance(float elapsed)
@@ -37,6 +47,7 @@ public static class Time
         state.UnscaledDeltaTime = Math.Clamp(elapsed, 0f, LongestFrame);
         state.DeltaTime = App.IsPaused ? 0f : state.UnscaledDeltaTime * state.Scale;
         state.Now += state.DeltaTime;
+        state.LastRealtime = state.Realtime;
         state.Realtime += state.UnscaledDeltaTime;
         state.FrameCount++;
     }
@@ -46,6 +57,7 @@ internal sealed class FrameTime
 {
     internal double Now;
     internal double Realtime;
+    internal double LastRealtime = -1;
     internal float DeltaTime;
     internal float UnscaledDeltaTime;
     internal int FrameCount;

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Huegate.Desktop;
 
@@ -50,14 +51,23 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
 
     /// <summary>Returns when the window is closed, the app quits or the process is asked to end.</summary>
     /// <param name="beforeLoad">Lets a measuring tool watch the game from its first frame.</param>
-    public void Run(AppDefinition app, Vector2Int? windowSize, Action? beforeLoad = null)
+    /// <param name="covered">Lets a measuring tool see when the window first shows a picture.</param>
+    public void Run(AppDefinition app, Vector2Int? windowSize, Action? beforeLoad = null, Action? covered = null)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);
+        if (cover is not null) Task.Run(cover.Parse);
         using var window = new GameWindow(app.Name, windowSize);
+        var covering = cover is null ? null : RenderCover(cover);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
+        if (covering is not null)
+        {
+            ShowCover(covering, window, renderer);
+            covered?.Invoke();
+        }
 
         var frame = GameLoop.Start(this, app, beforeLoad);
         try
@@ -80,6 +90,21 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         {
             GameLoop.Stop();
         }
+    }
+
+    // Parsed beside the window's start and rasterised beside the sound device's, so that the window shows the app's
+    // backdrop at once, where it would show nothing while the engine starts, which takes most of a second.
+    private static Task<(Raster Raster, SKBitmap Bitmap)> RenderCover(Sprite cover)
+    {
+        var raster = FrameRenderer.CoverOf(cover, GameWindow.Viewport);
+        return Task.Run(() => (raster, raster.Render()));
+    }
+
+    private static void ShowCover(Task<(Raster Raster, SKBitmap Bitmap)> cover, GameWindow window, FrameRenderer renderer)
+    {
+        var (raster, bitmap) = cover.GetAwaiter().GetResult();
+        using (bitmap) renderer.DrawCover(raster, bitmap, GameWindow.Viewport);
+        window.Present(hasDrawn: true, frameRate: 0);
     }
 
     private void OnSignal(PosixSignalContext context) => context.Cancel = _isTerminating = true;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Huegate.Drawing;
 
@@ -20,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
@@ -54,6 +56,7 @@ public sealed class FrameRenderer : IDisposable
             var world = WorldOfSize(size);
             world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
+            foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
         }
 
         if (showsWorld != _showedWorld)
@@ -65,7 +68,7 @@ public sealed class FrameRenderer : IDisposable
 
         if (_damage.Count > 0)
         {
-            Compose(showsWorld);
+            Compose(camera);
             _trimmer.AfterDrawing();
         }
 
@@ -75,11 +78,31 @@ public sealed class FrameRenderer : IDisposable
         if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
         _shown = destination;
         _textures.EndFrame();
+        _warmer.AfterFrame();
         return !isShown;
     }
 
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
+
+    /// <summary>
+    /// Draws into the window, before the app's first frame, a picture that covers the viewport as a backdrop would:
+    /// centred, cropped where the shapes differ, never stretched. The first frame that draws it reuses its texture.
+    /// </summary>
+    public void DrawCover(in Raster raster, SKBitmap bitmap, Rectangle viewport)
+    {
+        var texture = _textures.Add(raster, bitmap);
+        var size = new Vector2(raster.Width, raster.Height);
+        var shown = viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y);
+        Raylib.ClearBackground(s_letterbox);
+        Raylib.DrawTexturePro(texture, new Rectangle((size - shown) / 2, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Invalidate();
+    }
+
+    /// <summary>The rasterised size at which a picture covers the viewport, as the first frame's backdrop has it.</summary>
+    public static Raster CoverOf(IPicture picture, Rectangle viewport) =>
+        Raster.Of(picture, picture.Size * Math.Max(viewport.Width / picture.Size.X, viewport.Height / picture.Size.Y));
 
     /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
     public void Invalidate() => _shown = null;
@@ -109,9 +132,10 @@ public sealed class FrameRenderer : IDisposable
         return _world = new WorldRenderer(_painter, _textures, (int)size.X, (int)size.Y);
     }
 
-    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, then the canvases.</summary>
-    private void Compose(bool showsWorld)
+    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, what lies over the world, then the canvases.</summary>
+    private void Compose(Camera? camera)
     {
+        var showsWorld = camera is not null;
         var picture = _picture!.Buffers;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
@@ -133,6 +157,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Rlgl.DisableScissorTest();
+        if (showsWorld) _world!.DrawOverlays(camera!, _damage);
         _canvases.Draw(_damage);
         Raylib.EndTextureMode();
     }

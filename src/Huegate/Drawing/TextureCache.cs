@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
@@ -19,8 +20,12 @@ public sealed class TextureCache : IDisposable
     private const int TextLifetimeFrames = 300;
     private const int SweepFrames = 60;
 
+    // Bitmaps for texts of the sizes painted last: a clock or a counter paints a new text of a few sizes again and again.
+    private const int MaxTextSizes = 24;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
+    private readonly Dictionary<(int Width, int Rows), TextBitmap> _textBitmaps = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -39,6 +44,13 @@ public sealed class TextureCache : IDisposable
     {
         var entry = Find(raster, mipmaps: false);
         return (entry.Texture, entry.IsOpaque);
+    }
+
+    /// <summary>Takes a picture rasterised beforehand, on any thread, as the texture that the raster would have made.</summary>
+    public Texture2D Add(in Raster raster, SKBitmap bitmap)
+    {
+        var key = KeyOf(raster, mipmaps: false);
+        return (_entries.TryGetValue(key, out var entry) ? entry : Add(key, Upload(bitmap, mipmaps: false, IsText(raster)))).Texture;
     }
 
     /// <summary>
@@ -70,6 +82,7 @@ public sealed class TextureCache : IDisposable
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
+        DropTextBitmaps();
     }
 
     // Apart from the search, as the closure would otherwise be made on every call.
@@ -104,21 +117,56 @@ public sealed class TextureCache : IDisposable
     private Entry Find(in Raster raster, bool mipmaps)
     {
         var key = KeyOf(raster, mipmaps);
-        if (!_entries.TryGetValue(key, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            using var bitmap = raster.Render();
-            entry = Add(key, Upload(bitmap, mipmaps, IsText(raster)));
+            entry.LastUsed = _frame;
+            return entry;
         }
 
-        entry.LastUsed = _frame;
-        return entry;
+        if (IsText(raster)) return Add(key, Upload(RenderText(raster), mipmaps, isText: true));
+
+        using var bitmap = raster.Render();
+        return Add(key, Upload(bitmap, mipmaps, isText: false));
+    }
+
+    /// <summary>Paints a text into a bitmap kept for its size, which stays valid until the next text of that size.</summary>
+    private SKBitmap RenderText(in Raster raster)
+    {
+        if (!_textBitmaps.TryGetValue((raster.Width, raster.Rows), out var kept))
+        {
+            if (_textBitmaps.Count >= MaxTextSizes) DropLongestUnusedTextBitmap();
+            _textBitmaps[(raster.Width, raster.Rows)] = kept = new TextBitmap(raster.NewBitmap());
+        }
+
+        kept.LastUsed = _frame;
+        raster.PaintOver(kept.Canvas);
+        return kept.Bitmap;
+    }
+
+    private void DropLongestUnusedTextBitmap()
+    {
+        var (size, oldest) = ((0, 0), long.MaxValue);
+        foreach (var (candidate, kept) in _textBitmaps)
+        {
+            if (kept.LastUsed < oldest) (size, oldest) = (candidate, kept.LastUsed);
+        }
+
+        _textBitmaps.Remove(size, out var dropped);
+        dropped?.Dispose();
+    }
+
+    private void DropTextBitmaps()
+    {
+        foreach (var kept in _textBitmaps.Values) kept.Dispose();
+        _textBitmaps.Clear();
     }
 
     private Entry Add(Key key, Entry entry)
     {
+        entry.LastUsed = _frame;
         _entries[key] = entry;
         Bytes += entry.Bytes;
-        entry.LastUsed = _frame;
         return entry;
     }
 
@@ -170,7 +218,21 @@ public sealed class TextureCache : IDisposable
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
-    private sealed record Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
+    private sealed class TextBitmap(SKBitmap bitmap) : IDisposable
+    {
+        public SKBitmap Bitmap { get; } = bitmap;
+        public SKCanvas Canvas { get; } = new(bitmap);
+        public long LastUsed { get; set; }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            Bitmap.Dispose();
+        }
+    }
+
+    // A value, so that adding one makes no garbage.
+    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
     {
         public long LastUsed { get; set; }
     }

@@ -3,6 +3,15 @@ namespace Huegate.Kit;
 /// <summary>An endless small movement, in real time.</summary>
 public sealed class IdleMotion : UiComponent
 {
+    /// <summary>
+    /// How often a motion changes. A slow motion in steps this small looks as smooth as one changed every frame, and
+    /// the frames between its steps draw nothing. All motions step on the same frames.
+    /// </summary>
+    public const int StepsPerSecond = 20;
+
+    /// <summary>A drift moves a pixel in a tenth of a second or more.</summary>
+    public const int DriftStepsPerSecond = 10;
+
     private float _phase;
     private float _offset;
 
@@ -10,9 +19,17 @@ public sealed class IdleMotion : UiComponent
     public float Amount { get; set; }
     public float Period { get; set; } = 1;
 
+    /// <summary>Moves on by some frames of this one's length, as if it had started with others shown earlier.</summary>
+    public void CatchUp(int frames)
+    {
+        for (var i = 0; i < frames; i++) _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+    }
+
     protected override void OnUpdate()
     {
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+        if (!Time.IsStep(Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond)) return;
+
         var wave = MathF.Sin(_phase * MathF.Tau) * Amount;
         switch (Kind)
         {

@@ -45,8 +45,7 @@ internal sealed class LocalAttribution(AttributionSettings settings, IDevice dev
     // An empty campaign is an answer too: it would reset the player's segment at every poll.
     public void GetAttribution(Action<AttributionResult?> onAnswer)
     {
-        if (settings.Campaign.Length > 0)
-            NextFrame.Run(() => onAnswer(new(settings.Campaign, settings.Network, settings.AdGroup)));
+        if (settings.Campaign.Length > 0) AnswerCampaign(onAnswer);
     }
 
     public void GetAdid(Action<string?> onAnswer) => AnswerId("adid", onAnswer);
@@ -56,6 +55,10 @@ internal sealed class LocalAttribution(AttributionSettings settings, IDevice dev
     public void GetVendorId(Action<string?> onAnswer) => AnswerId("vendor", onAnswer);
 
     public void GetAdvertiserId(Action<string?> onAnswer) => AnswerId("advertiser", onAnswer);
+
+    // Apart, since a closure over the parameter is made as the method begins, answered or not; start-up polls this.
+    private void AnswerCampaign(Action<AttributionResult?> onAnswer) =>
+        NextFrame.Run(() => onAnswer(new(settings.Campaign, settings.Network, settings.AdGroup)));
 
     private void AnswerId(string purpose, Action<string?> onAnswer) => NextFrame.Run(() => onAnswer(device.DeriveId(purpose)));
 }

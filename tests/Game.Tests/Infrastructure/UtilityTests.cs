@@ -6,6 +6,8 @@ public sealed class UtilityTests
     [InlineData(-0.4, "00:00")]
     [InlineData(-90061, "00:00")]
     [InlineData(59.9, "00:59")]
+    [InlineData(3599.9, "59:59")]
+    [InlineData(3600, "01:00:00")]
     [InlineData(3661, "01:01:01")]
     [InlineData(90061, "01:01:01:01")]
     public void A_duration_reads_as_a_clock_and_time_run_out_as_zero(double seconds, string text) =>

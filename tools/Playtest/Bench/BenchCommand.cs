@@ -15,7 +15,7 @@ internal static class BenchCommand
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
         if (arguments is [EventsChild]) return PrintEvents(size);
-        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
+        if (arguments is [RestChild, var dataFolder, var scene]) return RestProbe.Run(dataFolder, Enum.Parse<RestProbe.Scene>(scene), size);
 
         if (arguments.Length % 2 != 0) return null;
 
@@ -32,16 +32,19 @@ internal static class BenchCommand
         bool Runs(string part) => only == "" || only == part;
         if (Runs("start"))
         {
-            var (shown, ready, cpu) = MeasureStart(size);
-            Print("window_ms", shown, "ms");
+            var (covered, shown, ready, cpu) = MeasureStart(size);
+            Print("window_ms", covered, "ms");
+            Print("first_frame_ms", shown, "ms");
             Print("start_ms", ready, "ms");
             Print("start_cpu_ms", cpu, "ms");
         }
 
         if (Runs("rest"))
         {
-            Print("rest_home_cpu", MeasureRest(size, RestProbe.LayReturningPlayer), "%core");
-            Print("rest_level_cpu", MeasureRest(size), "%core");
+            Print("rest_home_cpu", MeasureRest(size, RestProbe.Scene.Home), "%core");
+            Print("rest_level_cpu", MeasureRest(size, RestProbe.Scene.FirstLevel), "%core");
+            Print("rest_still_level_cpu", MeasureRest(size, RestProbe.Scene.Level), "%core");
+            Print("rest_window_cpu", MeasureRest(size, RestProbe.Scene.Window), "%core");
         }
 
         if (Runs("frames")) Print(FrameBench.Run(size));
@@ -58,14 +61,14 @@ internal static class BenchCommand
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    private static (double Shown, double Ready, double Cpu) MeasureStart(Vector2Int size)
+    private static (double Covered, double Shown, double Ready, double Cpu) MeasureStart(Vector2Int size)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
             var output = RunChild(size, StartChild, folder);
-            return output.Split(' ', StringSplitOptions.TrimEntries) is [var shown, var ready, var cpu]
-                ? (double.Parse(shown), double.Parse(ready), double.Parse(cpu))
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu]
+                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu))
                 : throw new InvalidOperationException($"The start probe wrote '{output}'.");
         }
         finally
@@ -74,13 +77,13 @@ internal static class BenchCommand
         }
     }
 
-    private static double MeasureRest(Vector2Int size, Action<string>? prepare = null)
+    private static double MeasureRest(Vector2Int size, RestProbe.Scene scene)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            prepare?.Invoke(folder);
-            return double.Parse(RunChild(size, RestChild, folder));
+            if (scene != RestProbe.Scene.FirstLevel) RestProbe.LayReturningPlayer(folder);
+            return double.Parse(RunChild(size, RestChild, folder, $"{scene}"));
         }
         finally
         {

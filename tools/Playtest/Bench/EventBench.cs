@@ -69,7 +69,7 @@ internal static class EventBench
         {
             Measure($"open {key}", () =>
             {
-                ScreenNavigator.Open(key);
+                ScreenNavigator.Open(key, DataFor(key));
                 game.Run(Settling);
             });
             CloseAll(game);
@@ -128,6 +128,10 @@ internal static class EventBench
         if (booster != "Freezer") game.Tap(game.Blocks.Last(block => !block.IsCoveredByCrate && block.CanBeDragged));
         game.Run(3);
     }
+
+    // A window that shows nothing without its data is opened as the game opens it.
+    private static ModalData? DataFor(string key) =>
+        key == Constant.MODAL_NEW_MECHANIC ? new NewMechanicModalData(GameplayMechanicType.PointerBlock) : null;
 
     /// <summary>Every window that has a layout, in the order of their names.</summary>
     private static IEnumerable<string> ModalKeys() => typeof(Constant)

@@ -20,7 +20,8 @@ internal static class FrameBench
         using var window = new OffscreenWindow(size);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
         var level = FullestLevel();
-        using var game = HeadlessGame.Start(level, remote: new { profile_show_level = int.MaxValue });
+        // Interstitials fill as in the shipped settings: a network that never fills retries all the time, which players do not meet.
+        using var game = HeadlessGame.Start(level, interstitials: true, remote: new { profile_show_level = int.MaxValue });
         using var meter = new FrameMeter(game, renderer, window.Window);
         game.Click("Play");
         game.WaitForBoard();

@@ -5,8 +5,8 @@ using Runtime;
 namespace Huegate.Playtest.Bench;
 
 /// <summary>
-/// Starts the real game in a window and reports, from the process's start, when the first frame was shown and when its
-/// Play button first takes a click, and the processor time spent by then.
+/// Starts the real game in a window and reports, from the process's start, when the window first showed a picture, when
+/// the game's first frame was shown and when its Play button first takes a click, and the processor time spent by then.
 /// </summary>
 internal static class StartProbe
 {
@@ -15,10 +15,11 @@ internal static class StartProbe
         using var display = OffscreenWindow.ProvideDisplay();
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         (double Shown, double Ready, double Cpu)? figures = null;
-        new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget());
+        var covered = double.NaN;
+        new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget(), () => covered = SinceStart());
         if (figures is not { } result) return 1;
 
-        Console.WriteLine($"{result.Shown} {result.Ready} {result.Cpu}");
+        Console.WriteLine($"{covered} {result.Shown} {result.Ready} {result.Cpu}");
         return 0;
 
         async Task WatchAsync()

@@ -135,8 +135,7 @@ public sealed class CanvasDamage
         {
             if (corners.IsEmpty) return default;
 
-            var (min, max) = (corners[0].Position, corners[0].Position);
-            foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            var (min, max) = IsWholeRoundPicture(batch, corners) ? EllipseBounds(corners) : Bounds(corners);
             var seen = Rect.FromMinMax(min, max).Intersect(batch.Clip);
             if (seen.Width <= 0 || seen.Height <= 0) return default;
 
@@ -144,6 +143,39 @@ public sealed class CanvasDamage
             var pixels = Rect.FromMinMax(
                 Vector2.Round(seen.Min * pixelsPerUnit) - margin, Vector2.Round(seen.Max * pixelsPerUnit) + margin);
             return pixels.Intersect(picture);
+        }
+
+        private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<CanvasVertex> corners)
+        {
+            var (min, max) = (corners[0].Position, corners[0].Position);
+            foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            return (min, max);
+        }
+
+        // A spinning sunburst's corners sweep a square 1.4 times as wide as what it paints.
+        private static bool IsWholeRoundPicture(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> corners)
+        {
+            if (batch.Texture is not { Picture.IsRound: true, Top: 0 } raster || raster.Rows != raster.Height) return false;
+            if (corners.Length != 4) return false;
+
+            var skew = corners[0].Position + corners[2].Position - corners[1].Position - corners[3].Position;
+            if (skew.LengthSquared() > 1e-4f) return false;
+
+            foreach (var corner in corners)
+            {
+                if (corner.Uv.X is not (0 or 1) || corner.Uv.Y is not (0 or 1)) return false;
+            }
+
+            return corners[0].Uv.X != corners[2].Uv.X && corners[0].Uv.Y != corners[2].Uv.Y;
+        }
+
+        // The ellipse touches the middle of each edge; its extent along an axis is that of the two half edges together.
+        private static (Vector2 Min, Vector2 Max) EllipseBounds(ReadOnlySpan<CanvasVertex> corners)
+        {
+            var centre = (corners[0].Position + corners[2].Position) / 2;
+            var (along, across) = ((corners[1].Position - corners[0].Position) / 2, (corners[3].Position - corners[0].Position) / 2);
+            var reach = Vector2.SquareRoot(along * along + across * across);
+            return (centre - reach, centre + reach);
         }
     }
 }

@@ -10,6 +10,12 @@ public interface IPicture
 
     Vector2 Size { get; }
 
+    /// <summary>
+    /// Whether all it paints lies within the ellipse that fits its size, so that a turned copy touches no more than
+    /// that ellipse's bounds.
+    /// </summary>
+    bool IsRound => false;
+
     /// <summary>Whether several threads may paint it at once, each on a canvas of its own.</summary>
     bool CanPaintOnAnyThread => false;
 

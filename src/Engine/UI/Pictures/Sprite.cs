@@ -7,7 +7,8 @@ namespace Huegate.Engine.UI;
 
 /// <summary>
 /// A piece of SVG art, one unit to a canvas unit. A <c>data-slice="top right bottom left"</c> attribute on its root
-/// gives it nine-slice borders.
+/// gives it nine-slice borders; <c>data-round="true"</c> says that it paints nothing outside the circle or ellipse that
+/// fits its size.
 /// </summary>
 [ProcessWide]
 public sealed partial class Sprite : IPicture
@@ -40,6 +41,8 @@ public sealed partial class Sprite : IPicture
         {
             Border = new Insets(left, right, top, bottom);
         }
+
+        IsRound = Attributes().Matches(attributes).Any(match => match.Groups["name"].Value == "data-round" && match.Groups["value"].Value == "true");
     }
 
     public string Name { get; }
@@ -49,6 +52,7 @@ public sealed partial class Sprite : IPicture
     public Vector2 Pivot => Size / 2;
     public Insets Border { get; }
     public bool HasBorder => Border != default;
+    public bool IsRound { get; }
     public long Fingerprint { get; }
 
     public bool CanPaintOnAnyThread => true;
@@ -70,6 +74,9 @@ public sealed partial class Sprite : IPicture
     /// <summary>Art made in code. The same text always gives the same sprite.</summary>
     public static Sprite FromSvg(string text) =>
         s_byText.TryGetValue(text, out var sprite) ? sprite : s_byText[text] = new Sprite("", text);
+
+    /// <summary>Parses the art now, on the calling thread, where its first painting would otherwise wait for it.</summary>
+    public void Parse() => _ = _picture.Value;
 
     public void Paint(SKCanvas canvas) =>
         canvas.DrawPicture(_picture.Value ?? throw new AssetException($"The sprite '{Name}' is not valid SVG."));

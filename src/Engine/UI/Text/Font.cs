@@ -43,6 +43,18 @@ public sealed class Font
             : (this, id, _face.Value.GetGlyphWidths([id])[0] / OutlineSize);
     }
 
-    internal SKPath Outline(ushort id) =>
-        _outlines.TryGetValue(id, out var outline) ? outline : _outlines[id] = _face.Value.GetGlyphPath(id) ?? new SKPath();
+    /// <summary>Safe on several threads at once; the outline is never changed once made.</summary>
+    internal SKPath Outline(ushort id)
+    {
+        lock (_outlines)
+        {
+            if (_outlines.TryGetValue(id, out var outline)) return outline;
+
+            outline = _face.Value.GetGlyphPath(id) ?? new SKPath();
+
+            // The bounds are worked out on first use; done here, no two painters work them out at once.
+            _ = outline.Bounds;
+            return _outlines[id] = outline;
+        }
+    }
 }

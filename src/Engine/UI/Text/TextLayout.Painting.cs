@@ -10,9 +10,16 @@ public sealed partial class TextLayout : IPicture
     private const float BoldStroke = 0.04f;
     private const float ItalicSlant = -0.2f;
 
+    // Kept: a text painted anew, such as a clock's, would otherwise leave a paint and its handle for the collector.
+    [ThreadStatic, ProcessWide] private static SKPaint? s_paint;
+
     private Vector2 _paintOrigin;
 
     public long Fingerprint { get; private set; }
+
+    // Painting only reads the layout, and the fonts' outlines are shared safely; a window's texts are then
+    // rasterised together with its art.
+    public bool CanPaintOnAnyThread => true;
 
     /// <summary>The size of <see cref="Bounds"/>.</summary>
     public Vector2 Size { get; private set; }
@@ -20,7 +27,9 @@ public sealed partial class TextLayout : IPicture
     /// <summary>Paints at full strength: the style colour's alpha is for whoever draws the result.</summary>
     public void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var paint = s_paint ??= new SKPaint();
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
         if (_style.OutlineWidth > 0 || _style.ShadowOffset > 0)
         {
             // A layer keeps a translucent outline even where neighbouring strokes overlap.

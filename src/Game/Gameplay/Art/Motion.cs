@@ -9,11 +9,18 @@ public sealed class Motion : Component
 
     public Action<float>? Pose { get; set; }
 
+    /// <summary>How many times a second the pose changes, for decoration that needs fewer than every frame; 0 for every frame.</summary>
+    public int StepsPerSecond { get; set; }
+
     protected override void OnEnable()
     {
         OnShown?.Invoke();
         Pose?.Invoke(_age = 0);
     }
 
-    protected override void OnLateUpdate() => Pose?.Invoke(_age += Time.DeltaTime);
+    protected override void OnLateUpdate()
+    {
+        _age += Time.DeltaTime;
+        if (StepsPerSecond == 0 || Time.IsStep(StepsPerSecond)) Pose?.Invoke(_age);
+    }
 }

@@ -7,6 +7,9 @@ public sealed class InitializerLoadingPanel : Component
     private const float FakeProgressMaxDuration = 0.5f;
     private const float DisappearFadeOutDuration = 0.3f;
 
+    /// <summary>What the panel lies on, which the window shows before the game's first frame.</summary>
+    public const string Backdrop = "backdrop";
+
     private UiGroup _rootCanvasGroup = null!;
     private Label _status = null!;
     private SceneObject _errorPanel = null!;
@@ -31,7 +34,7 @@ public sealed class InitializerLoadingPanel : Component
     internal static InitializerLoadingPanel Build() => Ui.Create<InitializerLoadingPanel>().Fill().Set(panel => panel
         .Add(out panel._rootCanvasGroup)
         .With(
-            Ui.Backdrop().CoveringScreen().Solid(),
+            Ui.Backdrop(Backdrop).CoveringScreen().Solid(),
             Ui.Stack(Ui.Sunburst(1300), Ui.Icon("logo", 860).Bobbing()).At(Align.Center, 0, 180),
             panel._status = Ui.Heading("Loading...").At(Align.Bottom, 0, 320).Pulsing(),
             Ui.Panel(Ui.Column(Ui.Well(Ui.Icon("warning"), Ui.Strong("The game could not start"), panel._error = Ui.Body()))

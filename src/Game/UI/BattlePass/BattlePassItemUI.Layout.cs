@@ -2,7 +2,7 @@ namespace Runtime.UI;
 
 public sealed partial class BattlePassItemUI
 {
-    private const float RowHeight = 264;
+    internal const float RowHeight = 264;
     private const float CardOffset = 300;
 
     internal static BattlePassItemUI Build()

@@ -22,12 +22,13 @@ public sealed partial class BattlePassModal
 
     private ScrollView BuildList()
     {
-        itemsPool.Add(BattlePassItemUI.Build().Hidden());
+        rowTemplate = BattlePassItemUI.Build().Hidden();
+        standIn = Ui.Create<Box>("Stage to come").Height(BattlePassItemUI.RowHeight).Hidden();
         var titles = Ui.Row(Ui.Ribbon("Free", Tone.Blue).Width(490), Ui.Ribbon("Deluxe", Tone.Gold).Width(490))
             .Gap(60).Height(230);
         itemRewardTitleContentTransform = titles.Transform;
         bonusChest = BattlePassBonusChestUIFrame.Build();
-        return itemScrollView = Ui.ScrollList<ScrollView>(Ui.Column(bonusChest, itemsPool[0], titles).Gap(0));
+        return itemScrollView = Ui.ScrollList<ScrollView>(Ui.Column(bonusChest, rowTemplate, standIn, titles).Gap(0));
     }
 
     private StackLayout BuildStrip() => Ui.Row(

@@ -6,8 +6,15 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
     private const float AnimTimeRun = 0.5f;
     private const float GlideBelowCentre = 200;
 
-    private readonly List<BattlePassItemUI> itemsPool = [];
-    private readonly List<BattlePassItemUI> items = [];
+    // A row costs a couple of milliseconds to make, so a season's worth is made over several frames, the rows on
+    // show first; until then a stand-in of the row's height keeps every row's place in the list.
+    private const int RowsPerFrame = 3;
+
+    private readonly List<RectTransform> slots = [];
+    private BattlePassItemUI?[] rows = [];
+    private int openedFrame;
+    private BattlePassItemUI rowTemplate = null!;
+    private Box standIn = null!;
     private SceneObject deluxePassButtonGO = null!;
     private SceneObject deluxePassActivatedGO = null!;
     private Transform itemRewardTitleContentTransform = null!;
@@ -50,12 +57,12 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
 
         var config = DataManager.Config.GetBattlePassConfig();
         var current = RefreshRows(config);
-        var isComplete = current >= items.Count;
+        var isComplete = current >= slots.Count;
         ShowProgress(config, current);
         bonusChest.Refresh();
-        if (needFocus && SceneObject.ActiveInHierarchy) ScrollToItem(isComplete ? bonusChest.Rect : items[current].Rect, false);
+        if (needFocus && SceneObject.ActiveInHierarchy) ScrollToItem(isComplete ? bonusChest.Rect : slots[current], false);
 
-        var lastReached = items[Math.Max(current - 1, 0)].Rect;
+        var lastReached = Math.Max(current - 1, 0);
         if (isComplete)
         {
             if (playLevelUpAnimation) return;
@@ -75,24 +82,29 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
 
     private async Task RunOpeningAsync()
     {
-        InitPanel();
+        var config = DataManager.Config.GetBattlePassConfig();
+        InitPanel(config);
         Refresh(false);
         await Wait.NextFrame(DestroyToken);
         Refresh(true);
+        foreach (var batch in BuildingOrder(StageInProgress(config)).Chunk(RowsPerFrame))
+        {
+            await Wait.NextFrame(DestroyToken);
+            foreach (var stage in batch) BuildRow(config, stage);
+        }
     }
 
-    private void InitPanel()
+    private void InitPanel(BattlePassData config)
     {
-        items.Clear();
-        itemsPool.Free();
         var content = itemScrollView.Content;
-        foreach (var stage in DataManager.Config.GetBattlePassConfig().stages)
+        rows = new BattlePassItemUI?[config.stages.Length];
+        openedFrame = Time.FrameCount;
+        foreach (var _ in config.stages)
         {
-            var row = itemsPool.Obtain(content);
-            row.SceneObject.SetActive(true);
-            row.InitData(items.Count, stage, this);
-            row.Transform.SiblingIndex = 0;
-            items.Add(row);
+            var place = standIn.SceneObject.Instantiate(content);
+            place.SetActive(true);
+            place.Transform.SiblingIndex = 0;
+            slots.Add(place.RequireComponent<RectTransform>());
         }
 
         itemRewardTitleContentTransform.SiblingIndex = content.Children.Count - 1;
@@ -100,31 +112,73 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         bonusChest.UIInitiation();
     }
 
-    /// <summary>Returns the stage in progress, which is the number of stages reached.</summary>
-    private int RefreshRows(BattlePassData config)
+    /// <summary>The stage in progress first, then outwards from it, so that the rows on show come first.</summary>
+    private IEnumerable<int> BuildingOrder(int focus)
+    {
+        focus = Math.Clamp(focus, 0, rows.Length - 1);
+        for (var distance = 0; distance < rows.Length; distance++)
+        {
+            if (focus + distance < rows.Length) yield return focus + distance;
+            if (distance > 0 && focus - distance >= 0) yield return focus - distance;
+        }
+    }
+
+    /// <summary>Puts the stage's row in its stand-in's place, showing what the rows built with it show.</summary>
+    private void BuildRow(BattlePassData config, int stage)
+    {
+        if (rows[stage] is not null) return;
+
+        var row = rowTemplate.SceneObject.Instantiate(itemScrollView.Content).RequireComponent<BattlePassItemUI>();
+        row.SceneObject.SetActive(true);
+        row.InitData(stage, config.stages[stage], this);
+        var place = slots[stage];
+        row.Transform.SiblingIndex = place.SiblingIndex;
+        place.SceneObject.SetActive(false);
+        place.SceneObject.Destroy();
+        (rows[stage], slots[stage]) = (row, row.RectTransform);
+        RefreshRow(config, stage, StageInProgress(config));
+
+        // A row made late moves as though it had been there from the opening, like its neighbours.
+        foreach (var motion in row.SceneObject.GetComponentsInChildren<IdleMotion>()) motion.CatchUp(Time.FrameCount - openedFrame);
+    }
+
+    /// <summary>The number of stages reached.</summary>
+    private static int StageInProgress(BattlePassData config)
     {
         var current = 0;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < config.stages.Length; i++)
         {
-            var isReached = Local.BattlePassPoint >= config.GetRequirePointAtStage(i);
-            var isDeluxeReached = isReached && Local.HasDeluxe;
-            if (isReached) current = i + 1;
-
-            var row = items[i];
-            row.SetLock(!isReached);
-            row.IsCurrentStage(i == current);
-            row.SetClaimAvailable(isReached && !Local.IsBattlePassRewardClaimed(i));
-            row.SetClaim(isReached && Local.IsBattlePassRewardClaimed(i));
-            row.SetDeluxeClaimAvailable(isDeluxeReached && i > 0 && !Local.IsBattlePassDeluxeClaimed(i));
-            row.SetDeluxeClaim(isDeluxeReached && Local.IsBattlePassDeluxeClaimed(i));
+            if (Local.BattlePassPoint >= config.GetRequirePointAtStage(i)) current = i + 1;
         }
 
         return current;
     }
 
+    /// <summary>Returns the stage in progress, which is the number of stages reached.</summary>
+    private int RefreshRows(BattlePassData config)
+    {
+        var current = StageInProgress(config);
+        for (var i = 0; i < rows.Length; i++) RefreshRow(config, i, current);
+        return current;
+    }
+
+    private void RefreshRow(BattlePassData config, int stage, int current)
+    {
+        if (rows[stage] is not { } row) return;
+
+        var isReached = Local.BattlePassPoint >= config.GetRequirePointAtStage(stage);
+        var isDeluxeReached = isReached && Local.HasDeluxe;
+        row.SetLock(!isReached);
+        row.IsCurrentStage(stage == current);
+        row.SetClaimAvailable(isReached && !Local.IsBattlePassRewardClaimed(stage));
+        row.SetClaim(isReached && Local.IsBattlePassRewardClaimed(stage));
+        row.SetDeluxeClaimAvailable(isDeluxeReached && stage > 0 && !Local.IsBattlePassDeluxeClaimed(stage));
+        row.SetDeluxeClaim(isDeluxeReached && Local.IsBattlePassDeluxeClaimed(stage));
+    }
+
     private void ShowProgress(BattlePassData config, int current)
     {
-        var stage = Math.Min(current, items.Count - 1);
+        var stage = Math.Min(current, slots.Count - 1);
         var needed = config.stages[stage].point;
         var gathered = current > stage ? needed : Local.BattlePassPoint - config.GetRequirePointAtStage(stage - 1);
         currentStageText.Text = $"{stage}";
@@ -132,7 +186,8 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         currentStageProgressFill.FillAmount = needed > 0 ? (float)gathered / needed : 1;
     }
 
-    private void DoAnimationOnShow(RectTransform row)
+    // The row is looked up when its turn comes, as it may have taken its stand-in's place meanwhile.
+    private void DoAnimationOnShow(int stage)
     {
         playLevelUpAnimation = !playLevelUpAnimation;
         if (playLevelUpAnimation)
@@ -150,7 +205,7 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         currentStageProgressFill.TweenFill(target, AnimTimeRun).OnComplete(() =>
         {
             Refresh(true);
-            ScrollToItem(row, true);
+            ScrollToItem(slots[stage], true);
         });
     }
 

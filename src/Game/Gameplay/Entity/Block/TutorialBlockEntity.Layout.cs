@@ -5,6 +5,8 @@ public sealed partial class TutorialBlockEntity
     private const float HintSeconds = 1.7f;
     private const float HintTravel = 4;
     private const float HandSize = 2.3f;
+    // The hand shows a quick swipe, which wants more steps than the slow idle motions.
+    private const int HintStepsPerSecond = 30;
 
     // From the fingertip to the middle of the hand's picture.
     private static readonly Vector3 s_handOffset = new(0.28f, -1.05f, -1.2f);
@@ -13,9 +15,13 @@ public sealed partial class TutorialBlockEntity
     {
         var block = Build<TutorialBlockEntity>(shape);
         var hand = new SceneObject("Hand").AddComponent<SpriteRenderer>(picture =>
-            (picture.Sprite, picture.Size, picture.SortingOrder) = (Sprite.Load("hand"), new Vector2(HandSize), 2));
+            (picture.Sprite, picture.Size, picture.SortingOrder, picture.DrawsOverWorld) = (Sprite.Load("hand"), new Vector2(HandSize), 2, true));
         var hint = BoardParts.Holder("Hint", hand).Placed(BlockMeshes.Of(shape).Footprint.Heart).Inactive();
-        hint.With<Motion>(motion => motion.Pose = age => SwipeUp(hand, hint.Transform.Position, age / HintSeconds % 1));
+        hint.With<Motion>(motion =>
+        {
+            motion.Pose = age => SwipeUp(hand, hint.Transform.Position, age / HintSeconds % 1);
+            motion.StepsPerSecond = HintStepsPerSecond;
+        });
         return block.SceneObject.WithChildren(block._blockTutorialHolderObject = hint);
     }
 

@@ -1,24 +1,29 @@
+using System.Security.Cryptography;
+
 namespace Runtime.Manager.Data;
 
 /// <summary>Writes one record to its file when it is flagged and its text has changed.</summary>
 public sealed class DeviceSaveService<T>(string collectionName) : DeviceService<T>(collectionName) where T : PlayerBaseData
 {
+    private readonly byte[] _writtenDigest = new byte[SHA256.HashSizeInBytes];
+    private bool _hasWritten;
     private bool _isFailing;
 
     public bool IsNeedSave { get; set; }
-
-    /// <summary>The digest of the text that this run last wrote.</summary>
-    public string? Hash { get; private set; }
 
     public void Save(T record)
     {
         if (!IsNeedSave) return;
 
-        var text = Singleton.Of<JsonService>().Serialize(record);
-        var hash = Singleton.Of<HashService>().Hash(text);
-        if (hash != Hash && !SaveInternal(text)) return;
+        // Compared by digest in kept buffers: most passes find the text unchanged and must not make garbage.
+        var text = Singleton.Of<JsonService>().SerializeToBuffer(record);
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        Singleton.Of<HashService>().Sha256(text, digest);
+        var isUnchanged = _hasWritten && digest.SequenceEqual(_writtenDigest);
+        if (!isUnchanged && !SaveInternal(text.ToString())) return;
 
-        Hash = hash;
+        digest.CopyTo(_writtenDigest);
+        _hasWritten = true;
         IsNeedSave = false;
     }
 
