@@ -19,12 +19,15 @@ public sealed class CanvasRenderer(TextureCache textures)
 
     private float PixelsPerUnit => _size.Y / Screen.Height;
 
-    /// <summary>Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed.</summary>
-    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage)
+    /// <summary>
+    /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
+    /// loading, every picture is rasterised now, also those beneath the panel, which would otherwise wait until shown.
+    /// </summary>
+    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
-        textures.Prefetch(_list.Batches);
+        textures.Prefetch(_list.Batches, isLoading);
         _cover = FindCover(_list);
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }

@@ -55,18 +55,27 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once.
+    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
+    /// missing is rasterised now, also a single one and one that must be painted on this thread.
     /// </summary>
-    public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, bool isLoading = false)
     {
         _missing.Clear();
         foreach (ref readonly var batch in batches)
         {
-            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
-            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+            if (batch.Texture is not { } raster || _entries.ContainsKey(KeyOf(raster, mipmaps: false))) continue;
+
+            if (raster.Picture.CanPaintOnAnyThread)
+            {
+                if (!_missing.Contains(raster)) _missing.Add(raster);
+            }
+            else if (isLoading)
+            {
+                FindQuietly(raster);
+            }
         }
 
-        if (_missing.Count >= 2) AddMissing();
+        if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
@@ -96,6 +105,18 @@ public sealed class TextureCache : IDisposable
             if (bitmaps[i] is not { } bitmap) continue;
 
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
+        }
+    }
+
+    // What fails is rasterised again when it is drawn, which reports the fault where it always has.
+    private void FindQuietly(in Raster raster)
+    {
+        try
+        {
+            Find(raster, mipmaps: false);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
         }
     }
 
