@@ -150,6 +150,26 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_start_drawn_frame_by_frame_looks_as_drawn_afresh_under_the_loading_panel_and_through_its_fade()
+    {
+        // The art under the panel is rasterised in the background while the panel hides it.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
+        {
+            game.Run(0.1);
+            moments.Add(($"{tenths / 10.0} s", Read(film), Afresh(game.Frame, film)));
+        }
+
+        game.Run(0.1);
+        moments.Add(("started", Read(film), Afresh(game.Frame, film)));
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
