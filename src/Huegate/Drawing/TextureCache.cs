@@ -52,16 +52,21 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once.
+    /// Marks every picture of the frame as in use, drawn again or not, and rasterises together, on several cores, the
+    /// pictures that may be painted anywhere and that a frame is about to draw for the first time: a window that opens
+    /// brings many at once.
     /// </summary>
     public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
     {
         _missing.Clear();
         foreach (ref readonly var batch in batches)
         {
-            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
-            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+            if (batch.Texture is not { } raster) continue;
+
+            // A still text is drawn again only where something over it changes: it must not go for being still.
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, KeyOf(raster, mipmaps: false));
+            if (!Unsafe.IsNullRef(ref entry)) entry.LastUsed = _frame;
+            else if (raster.Picture.CanPaintOnAnyThread && !_missing.Contains(raster)) _missing.Add(raster);
         }
 
         if (_missing.Count >= 2) AddMissing();
