@@ -36,6 +36,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Processor time of each frame, in milliseconds: every thread's, and the drawing thread's alone.</summary>
     public List<(double Process, double Thread)> Cpu { get; } = new(Capacity);
 
+    /// <summary>Whether a loading panel hid the screen in each frame.</summary>
+    public List<bool> Loading { get; } = new(Capacity);
+
     /// <summary>Starts a new series, so that what happened between two of them is not counted.</summary>
     public void Restart()
     {
@@ -43,6 +46,7 @@ internal sealed class FrameMeter : IDisposable
         Updates.Clear();
         Cpu.Clear();
         Drawn.Clear();
+        Loading.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
         _lastCpu = (CpuClock.Process, CpuClock.Thread);
     }
@@ -70,6 +74,7 @@ internal sealed class FrameMeter : IDisposable
         var drawn = 0f;
         foreach (var area in _renderer.Shown) drawn += area.Width * area.Height;
         Drawn.Add(drawn);
+        Loading.Add(_game.Frame.IsLoading);
         (_lastEnd, _lastCpu) = (end, cpu);
     }
 }
