@@ -34,6 +34,8 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    public int TextCount => _entries.Values.Count(entry => entry.IsText);
+
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
 
     /// <summary>The texture stays valid until <see cref="EndFrame"/>. Mipmaps suit one that is seen at many sizes.</summary>
