@@ -9,6 +9,7 @@ public sealed class CanvasRenderer(TextureCache textures)
     private const int QuadVertices = 4;
 
     private readonly CanvasDrawList _list = new();
+    private readonly CanvasDrawList _hidden = new();
     private readonly CanvasDamage _damage = new();
     private Vector2 _size;
     private int _cover;
@@ -21,13 +22,20 @@ public sealed class CanvasRenderer(TextureCache textures)
 
     /// <summary>
     /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
-    /// loading, every picture is rasterised now, also those beneath the panel, which would otherwise wait until shown.
+    /// loading, every picture is rasterised now, also those beneath the panel and those hidden until a booster or a
+    /// swipe shows them, which would otherwise hold up the frame that first shows them.
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
         textures.Prefetch(_list.Batches, isLoading);
+        if (isLoading)
+        {
+            _hidden.Build(canvases, PixelsPerUnit, isHiddenToo: true);
+            textures.Prefetch(_hidden.Batches, isLoading);
+        }
+
         _cover = FindCover(_list);
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }

@@ -25,6 +25,7 @@ public sealed class CanvasDrawList
     private Rect _clip;
     private float _alpha;
     private bool _isUnscaled;
+    private bool _isHiddenToo;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -35,12 +36,14 @@ public sealed class CanvasDrawList
     public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
 
     /// <param name="canvases">Back to front, as a frame's output gives them.</param>
-    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit)
+    /// <param name="isHiddenToo">Also what is hidden, faded out or clipped away now but may be shown later, for a
+    /// renderer to prepare the pictures of; such a list is not for drawing.</param>
+    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit, bool isHiddenToo = false)
     {
         UiLayout.Settle();
         _batches.Clear();
         _vertices.Clear();
-        _pixelsPerUnit = pixelsPerUnit;
+        (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
@@ -48,7 +51,7 @@ public sealed class CanvasDrawList
         }
     }
 
-    public bool IsVisible(Rect area) => UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
+    public bool IsVisible(Rect area) => _isHiddenToo || UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
 
     /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that it is drawn sharp.</summary>
     public Rect Snap(Rect area)
@@ -83,9 +86,9 @@ public sealed class CanvasDrawList
     {
         if (node.GetComponent<UiGroup>() is { Enabled: true } group) alpha *= group.Alpha;
         var toScreen = UiSpace.ToScreenMatrix(node);
-        if (alpha < Invisible || toScreen.GetDeterminant() == 0) return;
+        if ((alpha < Invisible && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
-        if (node.GetComponent<Graphic>() is { Enabled: true, Alpha: >= Invisible } graphic)
+        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (graphic.Alpha >= Invisible || _isHiddenToo))
         {
             (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
             _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
@@ -97,13 +100,13 @@ public sealed class CanvasDrawList
         if (children.Count > 0 && node is RectTransform rect && UiSpace.Clips(node))
         {
             clip = clip.Intersect(UiSpace.Enclose(rect.Rect, toScreen));
-            if (!UiSpace.HasArea(clip)) return;
+            if (!UiSpace.HasArea(clip) && !_isHiddenToo) return;
         }
 
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.SceneObject.ActiveSelf && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
         }
     }
 
