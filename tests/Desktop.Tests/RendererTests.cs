@@ -150,6 +150,26 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_start_drawn_frame_by_frame_looks_as_drawn_afresh_under_the_loading_panel_and_through_its_fade()
+    {
+        // The art under the panel is rasterised in the background while the panel hides it.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
+        {
+            game.Run(0.1);
+            moments.Add(($"{tenths / 10.0} s", Read(film), Afresh(game.Frame, film)));
+        }
+
+        game.Run(0.1);
+        moments.Add(("started", Read(film), Afresh(game.Frame, film)));
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
@@ -207,6 +227,45 @@ public sealed class RendererTests : IDisposable
         var count = textures.Count;
         textures.Get(coin, 64, 64);
         Assert.Equal(count, textures.Count);
+    }
+
+    [WindowFact]
+    public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture };
+        var (still, drags, garbage) = (0, 0, 0L);
+        var isDragging = false;
+        game.Stepped += () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            _window.Present(hasDrawn, 0, renderer.Shown);
+            if (isDragging) drags++;
+            else if (!hasDrawn) still++;
+            else return;
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        // Past the frames in which the renderer reads the art ahead and hands it to a thread.
+        game.Step(600);
+        (still, garbage) = (0, 0);
+        game.Step(120);
+        var atRest = (still > 60, garbage);
+
+        // The first touch starts the clock; the drag is measured before its first second turns the clock's text.
+        var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
+        var held = game.Grab(body);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
+        game.MovePointer(centre + nudge, frames: 10);
+        (isDragging, garbage) = (true, 0);
+        game.MovePointer(centre - nudge, frames: 20);
+        game.MovePointer(centre + nudge, frames: 20);
+
+        Assert.Equal(((true, 0L), 40, 0L), (atRest, drags, garbage));
     }
 
     [WindowFact]

@@ -22,21 +22,22 @@ public sealed class CanvasRenderer(TextureCache textures)
 
     /// <summary>
     /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
-    /// loading, every picture is rasterised now, also those beneath the panel and those hidden until a booster or a
-    /// swipe shows them, which would otherwise hold up the frame that first shows them.
+    /// loading, every picture is rasterised before it is shown, also those beneath the panel, which would otherwise
+    /// wait until shown, and those hidden until a booster or a swipe shows them; the art beneath a cover or hidden is
+    /// rasterised in the background.
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
-        textures.Prefetch(_list.Batches, isLoading);
+        _cover = FindCover(_list);
+        textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
         if (isLoading)
         {
             _hidden.Build(canvases, PixelsPerUnit, isHiddenToo: true);
-            textures.Prefetch(_hidden.Batches, isLoading);
+            textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
         }
 
-        _cover = FindCover(_list);
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }
 
