@@ -36,8 +36,8 @@ public sealed class CanvasDrawList
     public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
 
     /// <param name="canvases">Back to front, as a frame's output gives them.</param>
-    /// <param name="isHiddenToo">Also what is hidden, faded out or clipped away now but may be shown later, for a
-    /// renderer to prepare the pictures of; such a list is not for drawing.</param>
+    /// <param name="isHiddenToo">Instead the art of all there is, also what is hidden, faded out or clipped away now
+    /// but may be shown later, for a renderer to prepare; such a list is not for drawing.</param>
     public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit, bool isHiddenToo = false)
     {
         UiLayout.Settle();
@@ -88,7 +88,8 @@ public sealed class CanvasDrawList
         var toScreen = UiSpace.ToScreenMatrix(node);
         if ((alpha < Invisible && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
-        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (graphic.Alpha >= Invisible || _isHiddenToo))
+        // A label lays its text out in the room it has now, which a hidden one may not have yet.
+        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (_isHiddenToo ? graphic is not Label : graphic.Alpha >= Invisible))
         {
             (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
             _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
