@@ -38,13 +38,13 @@ public sealed class RendererTests : IDisposable
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)> { ("loaded", Read(film), Afresh(game.Frame, film)) };
 
         // A held block is outlined, and the outline follows it, stays with it, and goes with the grip.
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
         var held = game.Grab(body);
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         game.MovePointer(centre + nudge, frames: 8);
         moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
         game.Step(20);
@@ -54,6 +54,37 @@ public sealed class RendererTests : IDisposable
         moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    /// <summary>The frames of a loading panel are where work is moved to, and the bench does not count them as hitches.</summary>
+    [WindowFact]
+    public void The_game_says_it_is_loading_only_while_a_panel_hides_the_whole_screen()
+    {
+        using var game = HeadlessGame.Start(level: 12, waitForStart: false);
+        using var textures = new TextureCache();
+        var canvases = new CanvasRenderer(textures);
+        var (loading, uncovered) = (0, 0);
+        game.Stepped += () =>
+        {
+            if (!game.Frame.IsLoading) return;
+
+            loading++;
+            canvases.Prepare(new Vector2(Width, Height), game.Frame.Canvases, []);
+            if (!canvases.HidesWorld) uncovered++;
+        };
+        game.WaitForStart();
+        var atStart = loading;
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+
+        Assert.Equal(0, uncovered);
+        Assert.InRange(atStart, 1, int.MaxValue);
+        Assert.InRange(loading - atStart, 2, int.MaxValue);
+        Assert.False(game.Frame.IsLoading);
     }
 
     [WindowFact]
@@ -116,6 +147,26 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, Differing(cover[..bottom], first[..bottom]));
         Assert.Equal(0, Differing(cover[top..], first[top..]));
         Assert.NotEqual(0, Differing(cover, first));
+    }
+
+    [WindowFact]
+    public void The_start_drawn_frame_by_frame_looks_as_drawn_afresh_under_the_loading_panel_and_through_its_fade()
+    {
+        // The art under the panel is rasterised in the background while the panel hides it.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
+        {
+            game.Run(0.1);
+            moments.Add(($"{tenths / 10.0} s", Read(film), Afresh(game.Frame, film)));
+        }
+
+        game.Run(0.1);
+        moments.Add(("started", Read(film), Afresh(game.Frame, film)));
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
 
     [WindowFact]

@@ -21,13 +21,19 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
 
-    public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
+    public FrameRenderer()
+    {
+        NativeHeapTrimmer.MapLargeBlocksApart();
+        _canvases = new CanvasRenderer(_textures);
+        _effect = new EffectWarmup(_painter);
+    }
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
@@ -44,7 +50,7 @@ public sealed class FrameRenderer : IDisposable
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
-        _canvases.Prepare(size, frame.Canvases, _damage);
+        _canvases.Prepare(size, frame.Canvases, _damage, frame.IsLoading);
         var camera = _canvases.HidesWorld ? null : frame.Camera;
         var showsWorld = camera is not null;
         if (showsWorld)
@@ -73,9 +79,20 @@ public sealed class FrameRenderer : IDisposable
         Shown.Clear();
         if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
         _shown = destination;
+        if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
         return !isShown;
+    }
+
+    /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
+    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
+
+    // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
+    private void DrawBeneathPanel(Camera camera, Vector2 size)
+    {
+        WorldOfSize(size).UpdateHidden(camera);
+        if (camera.Effect is { } effect) _effect.Meet(effect);
     }
 
     /// <summary>
@@ -105,6 +122,7 @@ public sealed class FrameRenderer : IDisposable
         _world?.Dispose();
         _picture?.Dispose();
         _canvases.Dispose();
+        _effect.Dispose();
         _painter.Dispose();
         _textures.Dispose();
     }
@@ -206,3 +224,6 @@ public sealed class FrameRenderer : IDisposable
         viewport.X <= 0 && viewport.Y <= 0 && viewport.Height >= HeightOf(target)
         && viewport.Width >= (target?.Texture.Width ?? Raylib.GetScreenWidth());
 }
+
+/// <summary>Counts of what a <see cref="FrameRenderer"/> holds.</summary>
+public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, int Programs);

@@ -25,12 +25,16 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
+    private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
+    private readonly List<Key> _arrived = [];
     private readonly Dictionary<(int Width, int Rows), TextBitmap> _textBitmaps = [];
     private long _frame;
 
     public long Bytes { get; private set; }
 
     public int Count => _entries.Count;
+
+    public int TextCount => _entries.Values.Count(entry => entry.IsText);
 
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
 
@@ -53,23 +57,43 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once.
+    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
+    /// missing is rasterised now, also a single one and one that must be painted on this thread. Art hidden under a
+    /// cover (the batches before the first shown one) is rasterised in the background and taken in once ready, so
+    /// that the frame does not wait for what it does not show.
     /// </summary>
-    public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0, bool isLoading = false)
     {
         _missing.Clear();
-        foreach (ref readonly var batch in batches)
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
-            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+            if (batches[i].Texture is not { } raster) continue;
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (i < firstShown && raster.Picture is Sprite)
+            {
+                _ahead[key] = Task.Run(() => TryRender(raster));
+            }
+            else if (raster.Picture.CanPaintOnAnyThread)
+            {
+                if (!_missing.Contains(raster)) _missing.Add(raster);
+            }
+            else if (isLoading)
+            {
+                FindQuietly(raster);
+            }
         }
 
-        if (_missing.Count >= 2) AddMissing();
+        if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
+        if (_ahead.Count > 0) TakeArrived();
         if (_frame % SweepFrames == 0) DropTextsUnusedSince(_frame - TextLifetimeFrames);
         if (Fullness > 1) Trim();
         _frame++;
@@ -77,6 +101,8 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var ahead in _ahead.Values) ahead.GetAwaiter().GetResult()?.Dispose();
+        _ahead.Clear();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
@@ -94,6 +120,38 @@ public sealed class TextureCache : IDisposable
             if (bitmaps[i] is not { } bitmap) continue;
 
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
+        }
+    }
+
+    private void TakeArrived()
+    {
+        _arrived.Clear();
+        foreach (var (key, ahead) in _ahead)
+        {
+            if (ahead.IsCompleted) _arrived.Add(key);
+        }
+
+        foreach (var key in _arrived) Take(key);
+    }
+
+    /// <summary>The background's picture, uploaded; null when it had none, or failed, and is to be rasterised here.</summary>
+    private Entry? Take(Key key)
+    {
+        if (!_ahead.Remove(key, out var ahead)) return null;
+
+        using var bitmap = ahead.GetAwaiter().GetResult();
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
+    }
+
+    // What fails is rasterised again when it is drawn, which reports the fault where it always has.
+    private void FindQuietly(in Raster raster)
+    {
+        try
+        {
+            Find(raster, mipmaps: false);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
         }
     }
 
@@ -122,6 +180,7 @@ public sealed class TextureCache : IDisposable
             return entry;
         }
 
+        if (Take(key) is { } arrived) return arrived;
         if (IsText(raster)) return Add(key, Upload(RenderText(raster), mipmaps, isText: true));
 
         using var bitmap = raster.Render();

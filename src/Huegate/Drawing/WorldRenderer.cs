@@ -25,6 +25,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
     private readonly List<DrawItem> _lastSilhouettes = [];
+    private bool _isEffectPending;
     private Rect _lastEffectArea;
     private (Material?, int, Matrix4x4) _lastEffect;
 
@@ -56,7 +57,8 @@ internal sealed class WorldRenderer : IDisposable
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _overlayDamage.Update(_list.Overlays, camera.ViewProjection, Size);
         var effectArea = EffectArea();
-        var isEffectStale = IsEffectStale(camera.Effect, effectArea);
+        var isEffectStale = IsEffectStale(camera.Effect, effectArea) || _isEffectPending;
+        _isEffectPending = false;
         if (isEffectStale)
         {
             _damage.Add(effectArea);
@@ -75,6 +77,30 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
         if (isEffectStale && effectArea.Width > 0) DrawEffect(camera.Effect!, effectArea);
 
+        MeshPainter.End();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Call instead while a loading panel hides the world: what changed beneath it is drawn now, so that the frame which
+    /// shows the world again has only what changed since to draw, and meets no shader or picture for the first time.
+    /// </summary>
+    public void UpdateHidden(Camera camera)
+    {
+        _list.Collect(camera);
+        _damage.Update(_list.Items, camera.ViewProjection, Size);
+        _isEffectPending = true;
+        if (_damage.Areas.Count == 0) return;
+
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        Rlgl.EnableDepthTest();
+        foreach (var area in _damage.Areas) DrawWorld(camera, area);
+
+        Rlgl.DisableDepthTest();
+        foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
         MeshPainter.End();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);

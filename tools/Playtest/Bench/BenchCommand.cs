@@ -94,11 +94,18 @@ internal static class BenchCommand
     private static int PrintEvents(Vector2Int size)
     {
         var rows = EventBench.Run(size).ToList();
-        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12}");
-        foreach (var (name, wall, cpu, step) in rows) Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0}");
-        Print("event_worst_thread_cpu_ms", rows.Where(row => !double.IsNaN(row.WorstThreadCpuMs)).Max(row => row.WorstThreadCpuMs), "ms");
+        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"panel_thread_cpu_ms",20}");
+        foreach (var (name, wall, cpu, step, panel) in rows)
+        {
+            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {panel,20:0.0}");
+        }
+
+        Print("event_worst_thread_cpu_ms", Worst(rows.Select(row => row.WorstThreadCpuMs)), "ms");
+        Print("event_worst_panel_thread_cpu_ms", Worst(rows.Select(row => row.PanelThreadCpuMs)), "ms");
         return 0;
     }
+
+    private static double Worst(IEnumerable<double> figures) => figures.Where(figure => !double.IsNaN(figure)).DefaultIfEmpty(double.NaN).Max();
 
     // A process of its own, so that nothing this one has loaded or warmed is counted.
     private static string RunChild(Vector2Int size, params string[] child)
