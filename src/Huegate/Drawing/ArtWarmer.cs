@@ -31,10 +31,13 @@ internal sealed class ArtWarmer
         if (_next < _names.Length) return;
 
         _next = -1;
-        Sprite[] sprites = [.. _read];
+        StartPreparing([.. _read]);
         _read.Clear();
-        new Thread(() => Prepare(sprites)) { IsBackground = true, Name = "Art warmer", Priority = ThreadPriority.BelowNormal }.Start();
     }
+
+    // Apart, since a closure over a local is made as its method begins: every frame, were it in the one above.
+    private static void StartPreparing(Sprite[] sprites) =>
+        new Thread(() => Prepare(sprites)) { IsBackground = true, Name = "Art warmer", Priority = ThreadPriority.BelowNormal }.Start();
 
     private static void Prepare(Sprite[] sprites)
     {
