@@ -25,6 +25,7 @@ public sealed class CanvasRenderer(TextureCache textures)
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
         textures.Prefetch(_list.Batches);
+        textures.PrefetchAhead(_list.Ahead);
         _cover = FindCover(_list);
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }

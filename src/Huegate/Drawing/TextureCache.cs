@@ -21,6 +21,8 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
+    private readonly Dictionary<Key, Task<SKBitmap?>> _coming = [];
+    private readonly List<Key> _arrived = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -56,15 +58,35 @@ public sealed class TextureCache : IDisposable
         foreach (ref readonly var batch in batches)
         {
             if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
-            if (!_entries.ContainsKey(KeyOf(raster, mipmaps: false)) && !_missing.Contains(raster)) _missing.Add(raster);
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (_coming.ContainsKey(key)) TakeComing(key);
+            else if (!_entries.ContainsKey(key) && !_missing.Contains(raster)) _missing.Add(raster);
         }
 
         if (_missing.Count >= 2) AddMissing();
     }
 
+    /// <summary>
+    /// Starts rasterising, off the drawing thread and without waiting, the art of what is about to show, so that the
+    /// frame that first shows it finds it done or nearly so.
+    /// </summary>
+    public void PrefetchAhead(ReadOnlySpan<Raster> rasters)
+    {
+        foreach (var raster in rasters)
+        {
+            // A sprite never changes, so it may be painted while frames go on; a text may change meanwhile.
+            if (raster.Picture is not Sprite) continue;
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (!_entries.ContainsKey(key) && !_coming.ContainsKey(key)) _coming[key] = Task.Run(() => TryRender(raster));
+        }
+    }
+
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
+        TakeArrived();
         if (_frame % SweepFrames == 0) DropTextsUnusedSince(_frame - TextLifetimeFrames);
         if (Fullness > 1) Trim();
         _frame++;
@@ -72,6 +94,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var key in _coming.Keys.ToArray()) TakeComing(key);
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
@@ -89,6 +112,29 @@ public sealed class TextureCache : IDisposable
 
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
         }
+    }
+
+    private void TakeArrived()
+    {
+        _arrived.Clear();
+        foreach (var (key, bitmap) in _coming)
+        {
+            if (bitmap.IsCompleted) _arrived.Add(key);
+        }
+
+        foreach (var key in _arrived) TakeComing(key);
+    }
+
+    // Waits for it if need be: the frame needs it now, and most of the work is done.
+    private void TakeComing(Key key)
+    {
+        _coming.Remove(key, out var bitmap);
+        var result = bitmap!.GetAwaiter().GetResult();
+
+        // What failed is rasterised again when it is drawn, which reports the fault where it always has.
+        if (result is null) return;
+
+        using (result) Add(key, Upload(result, mipmaps: false, isText: false));
     }
 
     private static Key KeyOf(in Raster raster, bool mipmaps) =>
@@ -109,6 +155,7 @@ public sealed class TextureCache : IDisposable
     private Entry Find(in Raster raster, bool mipmaps)
     {
         var key = KeyOf(raster, mipmaps);
+        if (_coming.ContainsKey(key)) TakeComing(key);
         if (!_entries.TryGetValue(key, out var entry))
         {
             using var bitmap = raster.Render();
