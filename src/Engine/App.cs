@@ -32,6 +32,16 @@ public static class App
         set => State.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// A loading panel hides the screen: the host may spend these frames on what would otherwise fall on the frames
+    /// after it, such as drawing what lies beneath the panel.
+    /// </summary>
+    public static bool IsLoading
+    {
+        get => State.IsLoading;
+        set => State.IsLoading = value;
+    }
+
     public static bool IsPaused => State.PauseReasons.Count > 0;
     public static bool HasFocus => State.HasFocus;
     public static bool IsQuitRequested => State.IsQuitRequested;

@@ -29,6 +29,7 @@ internal sealed class EngineState
     internal bool HasFocus = true;
     internal bool IsQuitRequested;
     internal int TargetFrameRate = 60;
+    internal bool IsLoading;
     internal Action<bool>? PauseChanged;
     internal Action<bool>? FocusChanged;
     internal Action? Quitting;

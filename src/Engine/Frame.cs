@@ -64,10 +64,13 @@ public sealed class FrameOutput
     public bool IsQuitRequested { get; private set; }
     public int TargetFrameRate { get; private set; }
 
+    /// <inheritdoc cref="App.IsLoading"/>
+    public bool IsLoading { get; private set; }
+
     internal void Collect(EngineState state)
     {
         (Camera, Canvases, Voices) = (state.MainCamera, state.Canvases, state.Voices);
-        (IsQuitRequested, TargetFrameRate) = (state.IsQuitRequested, state.TargetFrameRate);
+        (IsQuitRequested, TargetFrameRate, IsLoading) = (state.IsQuitRequested, state.TargetFrameRate, state.IsLoading);
         Move(state.StartedVoices, _started);
         Move(state.Screenshots, _screenshots);
     }

@@ -38,7 +38,8 @@ public sealed partial class HeadlessGame : HeadlessApp
         string? settings = null,
         object? remote = null,
         Action<PlayerBasicInfoData>? save = null,
-        HeadlessOptions? options = null)
+        HeadlessOptions? options = null,
+        bool waitForStart = true)
     {
         var record = new PlayerBasicInfoData { CurrentLevel = level };
         (record.ResourcesDictionary[ResourceType.Lives], record.ResourcesDictionary[ResourceType.Coin]) = (lives, coins);
@@ -49,7 +50,7 @@ public sealed partial class HeadlessGame : HeadlessApp
         var files = new Dictionary<string, string>(options.Files);
         files.TryAdd(SavePath<PlayerBasicInfoData>(), JsonConvert.SerializeObject(record));
         files.TryAdd(SettingsFile, BuildSettings(settings, remote, liveEvents, interstitials));
-        return Launch(options with { Files = files });
+        return Launch(options with { Files = files }, waitForStart);
     }
 
     /// <summary>Starts with nothing in the data folder but the options' files: by default, a first run.</summary>

@@ -38,13 +38,13 @@ public sealed class RendererTests : IDisposable
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)> { ("loaded", Read(film), Afresh(game.Frame, film)) };
 
         // A held block is outlined, and the outline follows it, stays with it, and goes with the grip.
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
         var held = game.Grab(body);
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         game.MovePointer(centre + nudge, frames: 8);
         moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
         game.Step(20);
@@ -54,6 +54,37 @@ public sealed class RendererTests : IDisposable
         moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    /// <summary>The frames of a loading panel are where work is moved to, and the bench does not count them as hitches.</summary>
+    [WindowFact]
+    public void The_game_says_it_is_loading_only_while_a_panel_hides_the_whole_screen()
+    {
+        using var game = HeadlessGame.Start(level: 12, waitForStart: false);
+        using var textures = new TextureCache();
+        var canvases = new CanvasRenderer(textures);
+        var (loading, uncovered) = (0, 0);
+        game.Stepped += () =>
+        {
+            if (!game.Frame.IsLoading) return;
+
+            loading++;
+            canvases.Prepare(new Vector2(Width, Height), game.Frame.Canvases, []);
+            if (!canvases.HidesWorld) uncovered++;
+        };
+        game.WaitForStart();
+        var atStart = loading;
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.Click("Settings");
+        game.Click("Home");
+        game.WaitForTransition();
+
+        Assert.Equal(0, uncovered);
+        Assert.InRange(atStart, 1, int.MaxValue);
+        Assert.InRange(loading - atStart, 2, int.MaxValue);
+        Assert.False(game.Frame.IsLoading);
     }
 
     [WindowFact]
@@ -119,26 +150,58 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
-    public void The_home_screens_idle_motions_draw_in_steps_and_look_as_if_drawn_afresh()
+    public void The_start_drawn_frame_by_frame_looks_as_drawn_afresh_under_the_loading_panel_and_through_its_fade()
     {
-        using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+        // The art under the panel is rasterised in the background while the panel hides it.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var renderer = new FrameRenderer();
         using var film = new RenderTarget(Width, Height);
-        var drawn = new List<bool>();
-        game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
-        game.Run(2);
-
-        // The sunburst turns, the halo and the Play button pulse and the clouds drift, each a step at a time.
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
-        for (var second = 0; second < 3; second++)
+        for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
         {
-            drawn.Clear();
-            game.Run(1);
-            Assert.InRange(drawn.Count(isDrawn => isDrawn), Kit.IdleMotion.StepsPerSecond - 1, Kit.IdleMotion.StepsPerSecond + 1);
-            moments.Add(($"after {second + 3} s", ReadWindow(), Afresh(game.Frame, film)));
+            game.Run(0.1);
+            moments.Add(($"{tenths / 10.0} s", Read(film), Afresh(game.Frame, film)));
+        }
+
+        game.Run(0.1);
+        moments.Add(("started", Read(film), Afresh(game.Frame, film)));
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
+    {
+        // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
+        // hand shows a swipe over the board.
+        var scenes = new (string Name, Func<HeadlessGame> Start, int MostDrawnPerSecond)[]
+        {
+            ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
+            ("first level", () => HeadlessGame.Launch(), 31),
+        };
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        var unmoved = new List<string>();
+        foreach (var (name, start, mostDrawn) in scenes)
+        {
+            using var game = start();
+            using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+            using var film = new RenderTarget(Width, Height);
+            var drawn = new List<bool>();
+            game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+            game.Run(2);
+            for (var second = 0; second < 3; second++)
+            {
+                drawn.Clear();
+                game.Run(1);
+                Assert.InRange(drawn.Count(isDrawn => isDrawn), mostDrawn / 2, mostDrawn);
+                var seen = ReadWindow();
+                if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
+                moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
+            }
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        Assert.Empty(unmoved);
     }
 
     [WindowFact]
@@ -164,6 +227,46 @@ public sealed class RendererTests : IDisposable
         var count = textures.Count;
         textures.Get(coin, 64, 64);
         Assert.Equal(count, textures.Count);
+    }
+
+    [WindowFact]
+    public void A_clock_painted_anew_every_second_makes_no_garbage_and_keeps_no_trace_of_its_last_face()
+    {
+        using var textures = new TextureCache();
+        var (clock, style) = (new TextLayout(), new TextStyle());
+        string[] firstMinute = [.. Enumerable.Range(0, 60).Select(second => $"00:{second:D2}")];
+        string[] secondMinute = [.. Enumerable.Range(0, 60).Select(second => $"01:{second:D2}")];
+        void Show(string face)
+        {
+            clock.Set(face, style);
+            textures.Get(clock, 120, 60);
+            textures.EndFrame();
+        }
+
+        // A first minute meets the sizes; the frames after it let its faces go, as a running clock's do.
+        foreach (var face in firstMinute) Show(face);
+        for (var frame = 0; frame < 400; frame++) textures.EndFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var face in secondMinute) Show(face);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The last face was painted where the one before it had been.
+        using var afresh = Raster.Of(clock, new Vector2(120, 60)).Render();
+        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, 120, 60)), afresh.GetPixelSpan().ToArray()));
+    }
+
+    private static unsafe byte[] ReadTexture(Texture2D texture)
+    {
+        var picture = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(picture.Data, texture.Width * texture.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
     }
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();

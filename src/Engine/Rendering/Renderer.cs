@@ -11,6 +11,12 @@ public abstract class Renderer : Component
     /// <summary>Transparent things are drawn by this order first, then from far to near.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Drawn over the finished picture of the world rather than into it, so that its moving never draws the world
+    /// beneath again. For a hint that floats above everything else in the world.
+    /// </summary>
+    public bool DrawsOverWorld { get; set; }
+
     /// <summary>None for something without a fixed extent.</summary>
     public virtual Bounds? LocalBounds => null;
 

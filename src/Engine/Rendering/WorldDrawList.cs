@@ -10,28 +10,43 @@ public sealed class WorldDrawList
 
     public List<DrawItem> Items { get; } = [];
 
+    /// <summary>What is drawn over the finished world, in drawing order.</summary>
+    public List<DrawItem> Overlays { get; } = [];
+
     /// <summary>The silhouettes of the camera's <see cref="Camera.Effect"/>.</summary>
     public List<DrawItem> Silhouettes { get; } = [];
 
     public void Collect(Camera camera)
     {
         _unsorted.Clear();
+        Overlays.Clear();
         foreach (var renderer in EngineState.Current.Renderers)
         {
-            if (camera.Sees(renderer)) renderer.Emit(_unsorted);
+            if (camera.Sees(renderer)) renderer.Emit(renderer.DrawsOverWorld ? Overlays : _unsorted);
         }
 
-        _order.Clear();
-        for (var i = 0; i < _unsorted.Count; i++) _order.Add((SortKey(_unsorted[i]), i));
-        _order.Sort();
-
-        Items.Clear();
-        foreach (var (_, index) in _order) Items.Add(_unsorted[index]);
+        Sort(_unsorted, Items);
+        if (Overlays.Count > 0)
+        {
+            _unsorted.Clear();
+            _unsorted.AddRange(Overlays);
+            Sort(_unsorted, Overlays);
+        }
 
         Silhouettes.Clear();
         if (camera.Effect is not { } effect) return;
 
         foreach (var renderer in effect.Renderers) renderer.Emit(Silhouettes, effect.SilhouetteMaterial);
+    }
+
+    private void Sort(List<DrawItem> unsorted, List<DrawItem> sorted)
+    {
+        _order.Clear();
+        for (var i = 0; i < unsorted.Count; i++) _order.Add((SortKey(unsorted[i]), i));
+        _order.Sort();
+
+        sorted.Clear();
+        foreach (var (_, index) in _order) sorted.Add(unsorted[index]);
     }
 
     internal static void Add(Renderer renderer) => EngineState.Current.Renderers.Add(renderer);

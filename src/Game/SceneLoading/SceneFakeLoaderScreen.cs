@@ -29,9 +29,11 @@ public sealed class SceneFakeLoaderScreen : Component
         _rootCanvasGroup.Alpha = 0f;
         await FadeAsync(1f);
 
+        App.IsLoading = true;
         var isLoaded = await TryRunCoveredAsync(middleSceneAppearedActionTask);
         await Wait.Milliseconds(FakeDelayAfterLoadInMilliseconds, DestroyToken, unscaled: true);
 
+        App.IsLoading = false;
         _rootCanvasGroup.SetActiveWithoutAlpha(false);
         await FadeAsync(0f);
         if (--_runningTransitions == 0) _rootCanvasGroup.SceneObject.SetActive(false);

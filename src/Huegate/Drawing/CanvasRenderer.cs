@@ -19,14 +19,18 @@ public sealed class CanvasRenderer(TextureCache textures)
 
     private float PixelsPerUnit => _size.Y / Screen.Height;
 
-    /// <summary>Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed.</summary>
-    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage)
+    /// <summary>
+    /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
+    /// loading, every picture is rasterised before it is shown, also those beneath the panel, which would otherwise
+    /// wait until shown; the art beneath a cover is rasterised in the background.
+    /// </summary>
+    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
         _size = size;
         _list.Build(canvases, PixelsPerUnit);
-        textures.Prefetch(_list.Batches);
-        textures.PrefetchAhead(_list.Ahead);
         _cover = FindCover(_list);
+        textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
+        textures.PrefetchAhead(_list.Ahead);
         _damage.Update(_list, PixelsPerUnit, size, damage);
     }
 

@@ -21,13 +21,18 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
     private RenderTarget? _picture;
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
 
-    public FrameRenderer() => _canvases = new CanvasRenderer(_textures);
+    public FrameRenderer()
+    {
+        _canvases = new CanvasRenderer(_textures);
+        _effect = new EffectWarmup(_painter);
+    }
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
@@ -44,7 +49,7 @@ public sealed class FrameRenderer : IDisposable
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
-        _canvases.Prepare(size, frame.Canvases, _damage);
+        _canvases.Prepare(size, frame.Canvases, _damage, frame.IsLoading);
         var camera = _canvases.HidesWorld ? null : frame.Camera;
         var showsWorld = camera is not null;
         if (showsWorld)
@@ -52,6 +57,7 @@ public sealed class FrameRenderer : IDisposable
             var world = WorldOfSize(size);
             world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
+            foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
         }
 
         if (showsWorld != _showedWorld)
@@ -63,7 +69,7 @@ public sealed class FrameRenderer : IDisposable
 
         if (_damage.Count > 0)
         {
-            Compose(showsWorld);
+            Compose(camera);
             _trimmer.AfterDrawing();
         }
 
@@ -72,9 +78,17 @@ public sealed class FrameRenderer : IDisposable
         Shown.Clear();
         if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
         _shown = destination;
+        if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
         return !isShown;
+    }
+
+    // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
+    private void DrawBeneathPanel(Camera camera, Vector2 size)
+    {
+        WorldOfSize(size).UpdateHidden(camera);
+        if (camera.Effect is { } effect) _effect.Meet(effect);
     }
 
     /// <summary>
@@ -103,6 +117,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _world?.Dispose();
         _picture?.Dispose();
+        _effect.Dispose();
         _painter.Dispose();
         _textures.Dispose();
     }
@@ -124,9 +139,10 @@ public sealed class FrameRenderer : IDisposable
         return _world = new WorldRenderer(_painter, _textures, (int)size.X, (int)size.Y);
     }
 
-    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, then the canvases.</summary>
-    private void Compose(bool showsWorld)
+    /// <summary>Draws the damaged areas of the picture again: the world or the letterbox, what lies over the world, then the canvases.</summary>
+    private void Compose(Camera? camera)
     {
+        var showsWorld = camera is not null;
         var picture = _picture!.Buffers;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
@@ -148,6 +164,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Rlgl.DisableScissorTest();
+        if (showsWorld) _world!.DrawOverlays(camera!, _damage);
         _canvases.Draw(_damage);
         Raylib.EndTextureMode();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
@@ -19,10 +20,14 @@ public sealed class TextureCache : IDisposable
     private const int TextLifetimeFrames = 300;
     private const int SweepFrames = 60;
 
+    // Bitmaps for texts of the sizes painted last: a clock or a counter paints a new text of a few sizes again and again.
+    private const int MaxTextSizes = 24;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
-    private readonly Dictionary<Key, Task<SKBitmap?>> _coming = [];
+    private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
     private readonly List<Key> _arrived = [];
+    private readonly Dictionary<(int Width, int Rows), TextBitmap> _textBitmaps = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -50,43 +55,59 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once.
+    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
+    /// missing is rasterised now, also a single one and one that must be painted on this thread. Art hidden under a
+    /// cover (the batches before the first shown one) is rasterised in the background and taken in once ready, so
+    /// that the frame does not wait for what it does not show.
     /// </summary>
-    public void Prefetch(ReadOnlySpan<CanvasBatch> batches)
+    public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0, bool isLoading = false)
     {
         _missing.Clear();
-        foreach (ref readonly var batch in batches)
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (batch.Texture is not { Picture.CanPaintOnAnyThread: true } raster) continue;
+            if (batches[i].Texture is not { } raster) continue;
 
             var key = KeyOf(raster, mipmaps: false);
-            if (_coming.ContainsKey(key)) TakeComing(key);
-            else if (!_entries.ContainsKey(key) && !_missing.Contains(raster)) _missing.Add(raster);
+            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (i < firstShown && raster.Picture is Sprite)
+            {
+                _ahead[key] = Task.Run(() => TryRender(raster));
+            }
+            else if (raster.Picture.CanPaintOnAnyThread)
+            {
+                if (!_missing.Contains(raster)) _missing.Add(raster);
+            }
+            else if (isLoading)
+            {
+                FindQuietly(raster);
+            }
         }
 
-        if (_missing.Count >= 2) AddMissing();
+        if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
 
     /// <summary>
-    /// Starts rasterising, off the drawing thread and without waiting, the art of what is about to show, so that the
-    /// frame that first shows it finds it done or nearly so.
+    /// Starts rasterising in the background, without waiting, the art of what is about to show but not drawn yet, so
+    /// that the frame that first shows it finds it done or nearly so.
     /// </summary>
     public void PrefetchAhead(ReadOnlySpan<Raster> rasters)
     {
         foreach (var raster in rasters)
         {
-            // A sprite never changes, so it may be painted while frames go on; a text may change meanwhile.
+            // Art does not change once loaded, where a text may change before the background is done with it.
             if (raster.Picture is not Sprite) continue;
 
             var key = KeyOf(raster, mipmaps: false);
-            if (!_entries.ContainsKey(key) && !_coming.ContainsKey(key)) _coming[key] = Task.Run(() => TryRender(raster));
+            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) _ahead[key] = Task.Run(() => TryRender(raster));
         }
     }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
     {
-        TakeArrived();
+        if (_ahead.Count > 0) TakeArrived();
         if (_frame % SweepFrames == 0) DropTextsUnusedSince(_frame - TextLifetimeFrames);
         if (Fullness > 1) Trim();
         _frame++;
@@ -94,10 +115,12 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var key in _coming.Keys.ToArray()) TakeComing(key);
+        foreach (var ahead in _ahead.Values) ahead.GetAwaiter().GetResult()?.Dispose();
+        _ahead.Clear();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
+        DropTextBitmaps();
     }
 
     // Apart from the search, as the closure would otherwise be made on every call.
@@ -117,24 +140,33 @@ public sealed class TextureCache : IDisposable
     private void TakeArrived()
     {
         _arrived.Clear();
-        foreach (var (key, bitmap) in _coming)
+        foreach (var (key, ahead) in _ahead)
         {
-            if (bitmap.IsCompleted) _arrived.Add(key);
+            if (ahead.IsCompleted) _arrived.Add(key);
         }
 
-        foreach (var key in _arrived) TakeComing(key);
+        foreach (var key in _arrived) Take(key);
     }
 
-    // Waits for it if need be: the frame needs it now, and most of the work is done.
-    private void TakeComing(Key key)
+    /// <summary>The background's picture, uploaded; null when it had none, or failed, and is to be rasterised here.</summary>
+    private Entry? Take(Key key)
     {
-        _coming.Remove(key, out var bitmap);
-        var result = bitmap!.GetAwaiter().GetResult();
+        if (!_ahead.Remove(key, out var ahead)) return null;
 
-        // What failed is rasterised again when it is drawn, which reports the fault where it always has.
-        if (result is null) return;
+        using var bitmap = ahead.GetAwaiter().GetResult();
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
+    }
 
-        using (result) Add(key, Upload(result, mipmaps: false, isText: false));
+    // What fails is rasterised again when it is drawn, which reports the fault where it always has.
+    private void FindQuietly(in Raster raster)
+    {
+        try
+        {
+            Find(raster, mipmaps: false);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+        }
     }
 
     private static Key KeyOf(in Raster raster, bool mipmaps) =>
@@ -155,22 +187,57 @@ public sealed class TextureCache : IDisposable
     private Entry Find(in Raster raster, bool mipmaps)
     {
         var key = KeyOf(raster, mipmaps);
-        if (_coming.ContainsKey(key)) TakeComing(key);
-        if (!_entries.TryGetValue(key, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            using var bitmap = raster.Render();
-            entry = Add(key, Upload(bitmap, mipmaps, IsText(raster)));
+            entry.LastUsed = _frame;
+            return entry;
         }
 
-        entry.LastUsed = _frame;
-        return entry;
+        if (Take(key) is { } arrived) return arrived;
+        if (IsText(raster)) return Add(key, Upload(RenderText(raster), mipmaps, isText: true));
+
+        using var bitmap = raster.Render();
+        return Add(key, Upload(bitmap, mipmaps, isText: false));
+    }
+
+    /// <summary>Paints a text into a bitmap kept for its size, which stays valid until the next text of that size.</summary>
+    private SKBitmap RenderText(in Raster raster)
+    {
+        if (!_textBitmaps.TryGetValue((raster.Width, raster.Rows), out var kept))
+        {
+            if (_textBitmaps.Count >= MaxTextSizes) DropLongestUnusedTextBitmap();
+            _textBitmaps[(raster.Width, raster.Rows)] = kept = new TextBitmap(raster.NewBitmap());
+        }
+
+        kept.LastUsed = _frame;
+        raster.PaintOver(kept.Canvas);
+        return kept.Bitmap;
+    }
+
+    private void DropLongestUnusedTextBitmap()
+    {
+        var (size, oldest) = ((0, 0), long.MaxValue);
+        foreach (var (candidate, kept) in _textBitmaps)
+        {
+            if (kept.LastUsed < oldest) (size, oldest) = (candidate, kept.LastUsed);
+        }
+
+        _textBitmaps.Remove(size, out var dropped);
+        dropped?.Dispose();
+    }
+
+    private void DropTextBitmaps()
+    {
+        foreach (var kept in _textBitmaps.Values) kept.Dispose();
+        _textBitmaps.Clear();
     }
 
     private Entry Add(Key key, Entry entry)
     {
+        entry.LastUsed = _frame;
         _entries[key] = entry;
         Bytes += entry.Bytes;
-        entry.LastUsed = _frame;
         return entry;
     }
 
@@ -222,7 +289,21 @@ public sealed class TextureCache : IDisposable
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
-    private sealed record Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
+    private sealed class TextBitmap(SKBitmap bitmap) : IDisposable
+    {
+        public SKBitmap Bitmap { get; } = bitmap;
+        public SKCanvas Canvas { get; } = new(bitmap);
+        public long LastUsed { get; set; }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            Bitmap.Dispose();
+        }
+    }
+
+    // A value, so that adding one makes no garbage.
+    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
     {
         public long LastUsed { get; set; }
     }

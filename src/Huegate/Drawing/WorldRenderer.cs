@@ -18,12 +18,14 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly WorldDrawList _list = new();
     private readonly DamageTracker _damage = new();
+    private readonly DamageTracker _overlayDamage = new();
     private readonly MeshPainter _painter;
     private readonly TextureCache _textures;
     private readonly RenderTarget _samples;
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
     private readonly List<DrawItem> _lastSilhouettes = [];
+    private bool _isEffectPending;
     private Rect _lastEffectArea;
     private (Material?, int, Matrix4x4) _lastEffect;
 
@@ -43,6 +45,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>The areas of the picture, in pixels from its bottom left, that the last update drew again.</summary>
     public List<Rect> Damage => _damage.Areas;
 
+    /// <summary>The areas where what is drawn over the picture changed; the picture itself is unchanged there.</summary>
+    public List<Rect> OverlayDamage => _overlayDamage.Areas;
+
     private int Height => (int)Size.Y;
 
     /// <summary>Call before drawing into the frame's target begins.</summary>
@@ -50,8 +55,10 @@ internal sealed class WorldRenderer : IDisposable
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
+        _overlayDamage.Update(_list.Overlays, camera.ViewProjection, Size);
         var effectArea = EffectArea();
-        var isEffectStale = IsEffectStale(camera.Effect, effectArea);
+        var isEffectStale = IsEffectStale(camera.Effect, effectArea) || _isEffectPending;
+        _isEffectPending = false;
         if (isEffectStale)
         {
             _damage.Add(effectArea);
@@ -74,6 +81,56 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Call instead while a loading panel hides the world: what changed beneath it is drawn now, so that the frame which
+    /// shows the world again has only what changed since to draw, and meets no shader or picture for the first time.
+    /// </summary>
+    public void UpdateHidden(Camera camera)
+    {
+        _list.Collect(camera);
+        _damage.Update(_list.Items, camera.ViewProjection, Size);
+        _isEffectPending = true;
+        if (_damage.Areas.Count == 0) return;
+
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        Rlgl.EnableDepthTest();
+        foreach (var area in _damage.Areas) DrawWorld(camera, area);
+
+        Rlgl.DisableDepthTest();
+        foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
+        MeshPainter.End();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws what lies over the world into the current target, which holds the picture, within the areas; a hint
+    /// drawn at the picture's own size needs none of the world's depth or smoothing.
+    /// </summary>
+    public void DrawOverlays(Camera camera, List<Rect> areas)
+    {
+        if (_list.Overlays.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        foreach (var area in areas)
+        {
+            Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            _painter.Begin(camera.ViewProjection);
+            for (var i = 0; i < _list.Overlays.Count; i++)
+            {
+                if (_overlayDamage.Footprints[i].Overlaps(area)) _painter.Draw(_list.Overlays[i], TextureOf(_list.Overlays[i], camera));
+            }
+        }
+
+        MeshPainter.End();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void Dispose()

@@ -15,7 +15,7 @@ internal static class BenchCommand
     {
         if (arguments is [StartChild, var folder]) return StartProbe.Run(folder, size);
         if (arguments is [EventsChild]) return PrintEvents(size);
-        if (arguments is [RestChild, var dataFolder]) return RestProbe.Run(dataFolder, size);
+        if (arguments is [RestChild, var dataFolder, var scene]) return RestProbe.Run(dataFolder, Enum.Parse<RestProbe.Scene>(scene), size);
 
         if (arguments.Length % 2 != 0) return null;
 
@@ -41,8 +41,10 @@ internal static class BenchCommand
 
         if (Runs("rest"))
         {
-            Print("rest_home_cpu", MeasureRest(size, RestProbe.LayReturningPlayer), "%core");
-            Print("rest_level_cpu", MeasureRest(size), "%core");
+            Print("rest_home_cpu", MeasureRest(size, RestProbe.Scene.Home), "%core");
+            Print("rest_level_cpu", MeasureRest(size, RestProbe.Scene.FirstLevel), "%core");
+            Print("rest_still_level_cpu", MeasureRest(size, RestProbe.Scene.Level), "%core");
+            Print("rest_window_cpu", MeasureRest(size, RestProbe.Scene.Window), "%core");
         }
 
         if (Runs("frames")) Print(FrameBench.Run(size));
@@ -75,13 +77,13 @@ internal static class BenchCommand
         }
     }
 
-    private static double MeasureRest(Vector2Int size, Action<string>? prepare = null)
+    private static double MeasureRest(Vector2Int size, RestProbe.Scene scene)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            prepare?.Invoke(folder);
-            return double.Parse(RunChild(size, RestChild, folder));
+            if (scene != RestProbe.Scene.FirstLevel) RestProbe.LayReturningPlayer(folder);
+            return double.Parse(RunChild(size, RestChild, folder, $"{scene}"));
         }
         finally
         {
@@ -92,11 +94,18 @@ internal static class BenchCommand
     private static int PrintEvents(Vector2Int size)
     {
         var rows = EventBench.Run(size).ToList();
-        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12}");
-        foreach (var (name, wall, cpu, step) in rows) Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0}");
-        Print("event_worst_thread_cpu_ms", rows.Where(row => !double.IsNaN(row.WorstThreadCpuMs)).Max(row => row.WorstThreadCpuMs), "ms");
+        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"panel_thread_cpu_ms",20}");
+        foreach (var (name, wall, cpu, step, panel) in rows)
+        {
+            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {panel,20:0.0}");
+        }
+
+        Print("event_worst_thread_cpu_ms", Worst(rows.Select(row => row.WorstThreadCpuMs)), "ms");
+        Print("event_worst_panel_thread_cpu_ms", Worst(rows.Select(row => row.PanelThreadCpuMs)), "ms");
         return 0;
     }
+
+    private static double Worst(IEnumerable<double> figures) => figures.Where(figure => !double.IsNaN(figure)).DefaultIfEmpty(double.NaN).Max();
 
     // A process of its own, so that nothing this one has loaded or warmed is counted.
     private static string RunChild(Vector2Int size, params string[] child)

@@ -13,15 +13,18 @@ internal static class EventBench
     private const int BoosterStock = 3;
     private const double Settling = 1.5;
 
-    /// <returns>Per event, the longest frame, the most processor time of the drawing thread in a frame, and how much of
-    /// that frame's time went to the game's step rather than to drawing.</returns>
-    public static IEnumerable<(string Event, double WorstMs, double WorstThreadCpuMs, double StepMs)> Run(Vector2Int size)
+    /// <returns>
+    /// Per event, the longest frame, the most processor time of the drawing thread in a frame, and how much of that
+    /// frame's time went to the game's step rather than to drawing; then apart, the most processor time of the drawing
+    /// thread in a frame that a loading panel hid, as work is moved there on purpose. NaN where there was no such frame.
+    /// </returns>
+    public static IEnumerable<EventRow> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
-        using var game = HeadlessGame.Start(level: Level, coins: 5000, liveEvents: true, save: GiveBoosters);
+        using var game = HeadlessGame.Start(level: Level, coins: 5000, liveEvents: true, save: GiveBoosters, waitForStart: false);
         using var meter = new FrameMeter(game, renderer, window.Window);
-        var rows = new List<(string, double, double, double)>();
+        var rows = new List<EventRow>();
 
         void Measure(string name, Action action)
         {
@@ -29,17 +32,27 @@ internal static class EventBench
             try
             {
                 action();
-                var worst = Enumerable.Range(0, meter.Cpu.Count).MaxBy(frame => meter.Cpu[frame].Thread);
-                rows.Add((name, meter.Frames.Max(), meter.Cpu[worst].Thread, meter.Updates[worst]));
+                var frames = Enumerable.Range(0, meter.Cpu.Count).ToLookup(frame => meter.Loading[frame]);
+                var worst = frames[false].DefaultIfEmpty(-1).MaxBy(frame => frame < 0 ? 0 : meter.Cpu[frame].Thread);
+                var panel = frames[true].Select(frame => meter.Cpu[frame].Thread).DefaultIfEmpty(double.NaN).Max();
+                rows.Add(worst < 0
+                    ? new EventRow(name, double.NaN, double.NaN, double.NaN, panel)
+                    : new EventRow(name, frames[false].Max(frame => meter.Frames[frame]), meter.Cpu[worst].Thread, meter.Updates[worst], panel));
             }
             catch (Exception exception) when (exception is HeadlessException or InvalidOperationException)
             {
                 Console.Error.WriteLine($"{name}: {exception.Message}");
-                rows.Add((name, double.NaN, double.NaN, double.NaN));
+                rows.Add(new EventRow(name, double.NaN, double.NaN, double.NaN, double.NaN));
             }
         }
 
-        Measure("home-first-frames", () => game.Run(Settling));
+        // Drawn from the first frame, as the window draws it: what the loading panel hides is drawn behind it.
+        Measure("start-loading-panel", () => game.RunUntil(() => GameInitializer.InitState != GameInitState.DataLoading && !App.IsLoading));
+        Measure("home-first-frames", () =>
+        {
+            game.WaitForStart();
+            game.Run(Settling);
+        });
         Measure("start-windows", () => CloseAll(game));
         Measure("menu-page-swipe", () => Swipe(game));
         Measure("level-load-and-transition", () => EnterLevel(game));
@@ -141,3 +154,5 @@ internal static class EventBench
         .Select(field => (string)field.GetRawConstantValue()!)
         .Where(AssetLibrary.TemplateKeys.Contains);
 }
+
+internal readonly record struct EventRow(string Event, double WorstMs, double WorstThreadCpuMs, double StepMs, double PanelThreadCpuMs);

@@ -33,12 +33,16 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Processor time of each frame, in milliseconds: every thread's, and the drawing thread's alone.</summary>
     public List<(double Process, double Thread)> Cpu { get; } = new(Capacity);
 
+    /// <summary>Whether a loading panel hid the screen in each frame.</summary>
+    public List<bool> Loading { get; } = new(Capacity);
+
     /// <summary>Starts a new series, so that what happened between two of them is not counted.</summary>
     public void Restart()
     {
         Frames.Clear();
         Updates.Clear();
         Cpu.Clear();
+        Loading.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
         _lastCpu = (CpuClock.Process, CpuClock.Thread);
     }
@@ -63,6 +67,7 @@ internal sealed class FrameMeter : IDisposable
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);
         Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
         Cpu.Add((cpu.Process - _lastCpu.Process, cpu.Thread - _lastCpu.Thread));
+        Loading.Add(_game.Frame.IsLoading);
         (_lastEnd, _lastCpu) = (end, cpu);
     }
 }

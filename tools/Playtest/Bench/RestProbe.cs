@@ -25,7 +25,16 @@ internal static class RestProbe
         SafeFile.WriteAllText(path, JsonConvert.SerializeObject(record));
     }
 
-    public static int Run(string folder, Vector2Int size)
+    /// <summary>What is left on the screen: the home screen, the first level, or a returning player's level or a window over it.</summary>
+    public enum Scene
+    {
+        Home,
+        FirstLevel,
+        Level,
+        Window,
+    }
+
+    public static int Run(string folder, Scene scene, Vector2Int size)
     {
         using var display = OffscreenWindow.ProvideDisplay();
         double? percent = null;
@@ -38,6 +47,14 @@ internal static class RestProbe
         async Task WatchAsync()
         {
             await Wait.Until(() => GameInitializer.InitState == GameInitState.Finish);
+            if (scene is Scene.Level or Scene.Window)
+            {
+                await Wait.Seconds(SettleSeconds, unscaled: true);
+                GameDirector.Instance.LoadLevelAndSwitchContext();
+                await Wait.Until(() => GameDirector.IsGameplayBoardRunning && !SceneManager.IsInTransition);
+            }
+
+            if (scene == Scene.Window) ScreenNavigator.Open(Constant.MODAL_SETTINGS);
             await Wait.Seconds(SettleSeconds, unscaled: true);
             var (cpu, wall) = (CpuClock.Process, Stopwatch.GetTimestamp());
             await Wait.Seconds(MeasuredSeconds, unscaled: true);

@@ -22,8 +22,19 @@ public readonly record struct Raster(IPicture Picture, int Width, int Height, in
     /// <summary>Premultiplied RGBA, top row first. The caller disposes it.</summary>
     public SKBitmap Render()
     {
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = NewBitmap();
         using var canvas = new SKCanvas(bitmap);
+        PaintOver(canvas);
+        return bitmap;
+    }
+
+    /// <summary>A bitmap of this raster's size, for <see cref="PaintOver"/>.</summary>
+    public SKBitmap NewBitmap() => new(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    /// <summary>Clears a canvas on a bitmap of this raster's size and paints the raster on it, leaving its state as it was.</summary>
+    public void PaintOver(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
         canvas.Clear(SKColors.Transparent);
         if (Greyscale)
         {
@@ -35,8 +46,7 @@ public readonly record struct Raster(IPicture Picture, int Width, int Height, in
         canvas.Translate(0, -Top);
         canvas.Scale(Width / Picture.Size.X, Height / Picture.Size.Y);
         Picture.Paint(canvas);
-        canvas.RestoreToCount(1);
-        return bitmap;
+        canvas.RestoreToCount(saved);
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);

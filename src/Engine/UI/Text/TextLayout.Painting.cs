@@ -10,6 +10,9 @@ public sealed partial class TextLayout : IPicture
     private const float BoldStroke = 0.04f;
     private const float ItalicSlant = -0.2f;
 
+    // Kept: a text painted anew, such as a clock's, would otherwise leave a paint and its handle for the collector.
+    [ThreadStatic, ProcessWide] private static SKPaint? s_paint;
+
     private Vector2 _paintOrigin;
 
     public long Fingerprint { get; private set; }
@@ -24,7 +27,9 @@ public sealed partial class TextLayout : IPicture
     /// <summary>Paints at full strength: the style colour's alpha is for whoever draws the result.</summary>
     public void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var paint = s_paint ??= new SKPaint();
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
         if (_style.OutlineWidth > 0 || _style.ShadowOffset > 0)
         {
             // A layer keeps a translucent outline even where neighbouring strokes overlap.

@@ -76,6 +76,7 @@ public sealed partial class GameInitializer : Component
     {
         InitState = GameInitState.DataLoading;
         App.TargetFrameRate = TargetFrameRate;
+        App.IsLoading = true;
         await FirebaseManager.Instance.InitializeAsync();
         await DataManager.Config.InitializeAsync(token);
         await PoolManager.Instance.InitializeAsync(token);

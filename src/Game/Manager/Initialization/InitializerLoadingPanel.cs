@@ -26,6 +26,7 @@ public sealed class InitializerLoadingPanel : Component
 
     public void ShowError(string message)
     {
+        App.IsLoading = false;
         _status.SceneObject.SetActive(false);
         _error.Text = message;
         _errorPanel.SetActive(true);
@@ -48,6 +49,7 @@ public sealed class InitializerLoadingPanel : Component
 
     private async Task PlayDisappearAsync()
     {
+        App.IsLoading = false;
         await _rootCanvasGroup.TweenFade(0f, DisappearFadeOutDuration).SetUnscaled().AsTask(DestroyToken);
         _rootCanvasGroup.SetActive(false);
         DisappearActionCallback?.Invoke();

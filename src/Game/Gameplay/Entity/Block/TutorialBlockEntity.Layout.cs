@@ -15,7 +15,7 @@ public sealed partial class TutorialBlockEntity
     {
         var block = Build<TutorialBlockEntity>(shape);
         var hand = new SceneObject("Hand").AddComponent<SpriteRenderer>(picture =>
-            (picture.Sprite, picture.Size, picture.SortingOrder) = (Sprite.Load("hand"), new Vector2(HandSize), 2));
+            (picture.Sprite, picture.Size, picture.SortingOrder, picture.DrawsOverWorld) = (Sprite.Load("hand"), new Vector2(HandSize), 2, true));
         var hint = BoardParts.Holder("Hint", hand).Placed(BlockMeshes.Of(shape).Footprint.Heart).Inactive();
         hint.With<Motion>(motion =>
         {
