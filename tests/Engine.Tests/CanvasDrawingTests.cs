@@ -83,6 +83,17 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Art_read_on_many_threads_at_once_gives_each_name_one_sprite_of_its_own()
+    {
+        string[] names = [.. ContentFolder.NamesOf(".svg").Order(StringComparer.Ordinal)];
+        var read = new Sprite?[8][];
+        Parallel.For(0, read.Length, i => read[i] = [.. names.Select(Sprite.TryLoad)]);
+
+        Assert.All(read, sprites => Assert.Equal(read[0], sprites));
+        Assert.Equal(names.Length, read[0].Select(sprite => sprite!.Fingerprint).Distinct().Count());
+    }
+
+    [Fact]
     public void Texts_painted_on_many_threads_at_once_look_as_texts_painted_alone()
     {
         // Letters that no other test sets, so that the threads also meet while the fonts make their outlines.
