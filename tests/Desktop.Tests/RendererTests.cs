@@ -230,6 +230,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture };
+        var (still, drags, garbage) = (0, 0, 0L);
+        var isDragging = false;
+        game.Stepped += () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            _window.Present(hasDrawn, 0, renderer.Shown);
+            if (isDragging) drags++;
+            else if (!hasDrawn) still++;
+            else return;
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        // Past the frames in which the renderer reads the art ahead and hands it to a thread.
+        game.Step(600);
+        (still, garbage) = (0, 0);
+        game.Step(120);
+        var atRest = (still > 60, garbage);
+
+        // The first touch starts the clock; the drag is measured before its first second turns the clock's text.
+        var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
+        var held = game.Grab(body);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
+        game.MovePointer(centre + nudge, frames: 10);
+        (isDragging, garbage) = (true, 0);
+        game.MovePointer(centre - nudge, frames: 20);
+        game.MovePointer(centre + nudge, frames: 20);
+
+        Assert.Equal(((true, 0L), 40, 0L), (atRest, drags, garbage));
+    }
+
+    [WindowFact]
     public void A_clock_painted_anew_every_second_makes_no_garbage_and_keeps_no_trace_of_its_last_face()
     {
         using var textures = new TextureCache();

@@ -30,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
+        NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
     }
@@ -83,6 +84,9 @@ public sealed class FrameRenderer : IDisposable
         _warmer.AfterFrame();
         return !isShown;
     }
+
+    /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
+    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
@@ -209,3 +213,6 @@ public sealed class FrameRenderer : IDisposable
         viewport.X <= 0 && viewport.Y <= 0 && viewport.Height >= HeightOf(target)
         && viewport.Width >= (target?.Texture.Width ?? Raylib.GetScreenWidth());
 }
+
+/// <summary>Counts of what a <see cref="FrameRenderer"/> holds.</summary>
+public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, int Programs);

@@ -13,6 +13,10 @@ internal sealed class MeshPainter : IDisposable
     private string? _currentShader;
     private ShaderProgram? _current;
 
+    public int MeshCount => _meshes.Count;
+
+    public int ProgramCount => _programs.Count;
+
     public void Begin(in Matrix4x4 viewProjection) => (_viewProjection, _currentShader) = (viewProjection, null);
 
     public unsafe void Draw(in DrawItem item, uint texture = 0)

@@ -34,6 +34,8 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    public int TextCount => _entries.Values.Count(entry => entry.IsText);
+
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
 
     /// <summary>The texture stays valid until <see cref="EndFrame"/>. Mipmaps suit one that is seen at many sizes.</summary>
@@ -54,11 +56,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
-    /// missing is rasterised now, also a single one and one that must be painted on this thread. Art hidden under a
-    /// cover (the batches before the first shown one) is rasterised in the background and taken in once ready, so
-    /// that the frame does not wait for what it does not show.
+    /// Marks every picture of the frame as in use, drawn again or not, and rasterises together, on several cores, the
+    /// pictures that may be painted anywhere and that a frame is about to draw for the first time: a window that opens
+    /// brings many at once. Under a loading panel, every picture that is missing is rasterised now, also a single one
+    /// and one that must be painted on this thread. Art hidden under a cover (the batches before the first shown one)
+    /// is rasterised in the background and taken in once ready, so that the frame does not wait for what it does not
+    /// show.
     /// </summary>
     public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0, bool isLoading = false)
     {
@@ -67,13 +70,21 @@ public sealed class TextureCache : IDisposable
         {
             if (batches[i].Texture is not { } raster) continue;
 
+            // A still text is drawn again only where something over it changes: it must not go for being still.
             var key = KeyOf(raster, mipmaps: false);
-            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+            if (!Unsafe.IsNullRef(ref entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+
+            if (_ahead.ContainsKey(key)) continue;
 
             // Art does not change once loaded, where a text may change before the background is done with it.
             if (i < firstShown && raster.Picture is Sprite)
             {
-                _ahead[key] = Task.Run(() => TryRender(raster));
+                RenderAhead(key, raster);
             }
             else if (raster.Picture.CanPaintOnAnyThread)
             {
@@ -100,9 +111,12 @@ public sealed class TextureCache : IDisposable
             if (raster.Picture is not Sprite) continue;
 
             var key = KeyOf(raster, mipmaps: false);
-            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) _ahead[key] = Task.Run(() => TryRender(raster));
+            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
         }
     }
+
+    // Apart, since a closure over the loop's raster would be made for every batch of every frame.
+    private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Huegate.Desktop;
 using Huegate.Drawing;
 using Raylib_cs;
@@ -7,7 +8,10 @@ namespace Huegate.Playtest.Bench;
 /// <summary>A new player wins level after level by the stored solutions, as one run of the game.</summary>
 internal static class MemoryBench
 {
+    // By the 20th win the player has met the windows, boosters and first mechanics that every later level shows
+    // again, and the pools and caches hold what those need; what grows after that is what a long game must bound.
     private const int SettledLevel = 20;
+    private const int WinsBetweenCheckpoints = 10;
     private const double Patience = 60;
     private static readonly string[] s_onward =
         ["Play", "Next", "Got it!", "Continue", "Claim", "Tap", "Close", "No, thanks", "Later"];
@@ -15,13 +19,13 @@ internal static class MemoryBench
     public static IEnumerable<(string Name, double Value, string Unit)> Run(int levels)
     {
         using var game = StartNewPlayer();
-        var (_, settled, last) = Play(game, won => won < levels);
-        return [("rss_mb", last, "MB"), ("rss_growth_mb", last - settled, "MB")];
+        var played = Play(game, won => won < levels);
+        return [("rss_mb", played.Last, "MB"), ("rss_growth_mb", played.Last - played.Settled, "MB")];
     }
 
     /// <summary>
     /// The same for a time of play, every frame drawn by the real renderer into a hidden window: what a window holds,
-    /// such as the textures of texts, grows only there.
+    /// such as the textures of texts, grows only there. Every ten wins a line on standard error says what is held.
     /// </summary>
     public static IEnumerable<(string Name, double Value, string Unit)> RunDrawn(double minutes, Vector2Int size)
     {
@@ -30,33 +34,56 @@ internal static class MemoryBench
         using var game = StartNewPlayer();
         Raylib.BeginDrawing();
         game.Stepped += () => window.Window.Present(renderer.Draw(game.Frame, GameWindow.Viewport), 0);
-        var start = game.Clock.UtcNow;
-        var (levels, settled, last) = Play(game, _ => (game.Clock.UtcNow - start).TotalMinutes < minutes);
+        var (start, wall, cpu) = (game.Clock.UtcNow, Stopwatch.GetTimestamp(), CpuClock.Process);
+        double GameMinutes() => (game.Clock.UtcNow - start).TotalMinutes;
+        void Checkpoint(int won, double resident) => Console.Error.WriteLine(
+            $"won {won} game_min {GameMinutes():0.0} wall_s {Stopwatch.GetElapsedTime(wall).TotalSeconds:0} "
+            + $"cpu_s {(CpuClock.Process - cpu) / 1e3:0} rss_mb {resident:0.0} {HeldMemory.Describe(renderer.Holdings)}");
+
+        var played = Play(game, _ => GameMinutes() < minutes, Checkpoint);
         return
         [
-            ("drawn_play_minutes", (game.Clock.UtcNow - start).TotalMinutes, "min"),
-            ("drawn_levels", levels, "levels"),
-            ("drawn_rss_mb", last, "MB"),
-            ("drawn_rss_growth_mb", last - settled, "MB"),
+            ("drawn_play_minutes", GameMinutes(), "min"),
+            ("drawn_levels", played.Won, "levels"),
+            ("drawn_wall_s", Stopwatch.GetElapsedTime(wall).TotalSeconds, "s"),
+            ("drawn_cpu_s", (CpuClock.Process - cpu) / 1e3, "s"),
+            ("drawn_rss_settled_mb", played.Settled, "MB"),
+            ("drawn_rss_mb", played.Last, "MB"),
+            ("drawn_rss_growth_mb", played.Last - played.Settled, "MB"),
+            ("drawn_rss_peak_growth_mb", played.Peak - played.Settled, "MB"),
         ];
     }
 
     private static HeadlessGame StartNewPlayer() => HeadlessGame.Start(level: 1, remote: new { profile_show_level = int.MaxValue });
 
-    /// <summary>Also the resident size once the first levels are behind, when the usual windows and art have been seen.</summary>
+    /// <summary>
+    /// Also the resident size once the first levels are behind, when the usual windows and art have been seen, and the
+    /// largest resident size at a checkpoint after that.
+    /// </summary>
     /// <param name="goesOn">Whether to play another level, given how many have been won.</param>
-    private static (int Won, double Settled, double Last) Play(HeadlessGame game, Func<int, bool> goesOn)
+    /// <param name="checkpoint">Told every ten wins the number won and the resident size.</param>
+    private static (int Won, double Settled, double Peak, double Last) Play(
+        HeadlessGame game, Func<int, bool> goesOn, Action<int, double>? checkpoint = null)
     {
-        var (won, settled) = (0, 0.0);
+        var (won, settled, peak) = (0, 0.0, 0.0);
         while (goesOn(won))
         {
             game.DragSolution();
             game.WaitToSee("Well done!");
-            if (++won == SettledLevel) settled = ResidentMegabytes();
+            won++;
+            if (won == SettledLevel) peak = settled = ResidentMegabytes();
+            if (checkpoint is not null && won % WinsBetweenCheckpoints == 0)
+            {
+                var resident = ResidentMegabytes();
+                if (won > SettledLevel) peak = Math.Max(peak, resident);
+                checkpoint(won, resident);
+            }
+
             GoOn(game);
         }
 
-        return (won, settled, ResidentMegabytes());
+        var last = ResidentMegabytes();
+        return (won, settled, Math.Max(peak, last), last);
     }
 
     // Whatever stands between one win and the next board: the result window, rewards, the home screen.

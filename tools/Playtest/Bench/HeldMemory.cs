@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using Huegate.Drawing;
+
+namespace Huegate.Playtest.Bench;
+
+/// <summary>
+/// Where the resident memory is: the managed heap, what the renderer holds, the C allocator's heap in use and free, and
+/// the resident size by kind of mapping, as the resident size alone cannot tell a cache from a hole in a heap.
+/// </summary>
+internal static class HeldMemory
+{
+    private const double Megabyte = 1 << 20;
+
+    public static string Describe(RendererHoldings held)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        // The game runs with the invariant culture, so numbers print with a point.
+        var ephemeral = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+        var text = $"gc_heap_mb {GC.GetTotalMemory(false) / Megabyte:0.0} gc_committed_mb {gc.TotalCommittedBytes / Megabyte:0.0} "
+            + $"gen0_collections {GC.CollectionCount(0)} last_young_pause_ms {ephemeral.PauseDurations[0].TotalMilliseconds:0.00} "
+            + $"textures {held.Textures} texts {held.Texts} texture_mb {held.TextureBytes / Megabyte:0.0} "
+            + $"meshes {held.Meshes} programs {held.Programs}";
+        if (!OperatingSystem.IsLinux()) return text;
+
+        var heap = MallInfo();
+        var (brk, anonymous, code) = ResidentByMapping();
+        return text + $" malloc_used_mb {heap.Used / Megabyte:0.0} malloc_free_mb {heap.Free / Megabyte:0.0} "
+            + $"heap_rss_mb {brk:0.0} anon_rss_mb {anonymous:0.0} jit_code_rss_mb {code:0.0}";
+    }
+
+    // The C allocator's main heap, anonymous mappings (the managed heap, other arenas, large blocks, the software
+    // rasteriser's buffers) and the runtime's compiled code.
+    private static (double Heap, double Anonymous, double Code) ResidentByMapping()
+    {
+        var (heap, anonymous, code) = (0L, 0L, 0L);
+        var name = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields is ["Rss:", var kilobytes, ..])
+            {
+                var bytes = long.Parse(kilobytes) * 1024;
+                if (name == "[heap]") heap += bytes;
+                else if (name == "") anonymous += bytes;
+                else if (name.Contains("doublemapper", StringComparison.Ordinal)) code += bytes;
+            }
+            else if (fields.Length >= 5 && fields[0].Contains('-') && !fields[0].EndsWith(':'))
+            {
+                name = fields.Length >= 6 ? fields[5] : "";
+            }
+        }
+
+        return (heap / Megabyte, anonymous / Megabyte, code / Megabyte);
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern HeapInfo MallInfo();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct HeapInfo(
+        nuint Arena, nuint FreeChunks, nuint FastBins, nuint MappedRegions, nuint MappedBytes,
+        nuint MaxTotal, nuint FastFree, nuint Used, nuint Free, nuint Releasable);
+}
