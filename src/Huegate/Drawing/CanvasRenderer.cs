@@ -49,6 +49,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _list.Build(canvases, PixelsPerUnit);
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
+        textures.PrefetchAhead(_list.Ahead);
         _damage.Update(_list, PixelsPerUnit, size, damage);
         var lead = _damage.UnchangedLead;
         if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);
