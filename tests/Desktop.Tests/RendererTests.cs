@@ -198,6 +198,15 @@ public sealed class RendererTests : IDisposable
                 if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
                 moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
             }
+
+            if (name != "home") continue;
+
+            // The page swipe moves the still layers kept beneath the motions; the shop page keeps its own.
+            game.Click("Shop");
+            game.Step(6);
+            moments.Add(("swiping to the shop", ReadWindow(), Afresh(game.Frame, film)));
+            game.Run(2);
+            moments.Add(("in the shop", ReadWindow(), Afresh(game.Frame, film)));
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));

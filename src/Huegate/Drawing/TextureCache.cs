@@ -101,6 +101,22 @@ public sealed class TextureCache : IDisposable
         if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
 
+    /// <summary>
+    /// Starts rasterising in the background, without waiting, the art of what is about to show but not drawn yet, so
+    /// that the frame that first shows it finds it done or nearly so.
+    /// </summary>
+    public void PrefetchAhead(ReadOnlySpan<Raster> rasters)
+    {
+        foreach (var raster in rasters)
+        {
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (raster.Picture is not Sprite) continue;
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
+        }
+    }
+
     // Apart, since a closure over the loop's raster would be made for every batch of every frame.
     private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
 

@@ -20,6 +20,8 @@ public sealed class CanvasDrawList
 
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<CanvasVertex> _vertices = [];
+    private readonly List<Raster> _ahead = [];
+    private bool _isLookingAhead;
     private float _pixelsPerUnit;
     private Matrix3x2 _toScreen;
     private Rect _clip;
@@ -28,6 +30,9 @@ public sealed class CanvasDrawList
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
+    public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
 
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
@@ -40,11 +45,13 @@ public sealed class CanvasDrawList
         UiLayout.Settle();
         _batches.Clear();
         _vertices.Clear();
+        _ahead.Clear();
         _pixelsPerUnit = pixelsPerUnit;
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
-            Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
+            if (UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
+            else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
     }
 
@@ -60,8 +67,11 @@ public sealed class CanvasDrawList
     }
 
     /// <summary>Starts a batch; the quads added next belong to it.</summary>
-    public void Begin(Raster? texture, Color tint) =>
-        _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
+    public void Begin(Raster? texture, Color tint)
+    {
+        if (!_isLookingAhead) _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
+        else if (texture is { } raster) _ahead.Add(raster);
+    }
 
     /// <summary>Adds an upright quad, given the texture places of its bottom left and top right corners.</summary>
     public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax)
@@ -75,15 +85,24 @@ public sealed class CanvasDrawList
     /// <summary>Adds one corner; four make a quad.</summary>
     public void AddVertex(Vector2 position, Vector2 uv)
     {
+        if (_isLookingAhead) return;
+
         _vertices.Add(new CanvasVertex(Vector2.Transform(position, _toScreen), uv));
         CollectionsMarshal.AsSpan(_batches)[^1].VertexCount++;
     }
 
     private void Visit(Transform node, Rect clip, float alpha)
     {
-        if (node.GetComponent<UiGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        var group = node.GetComponent<UiGroup>() is { Enabled: true } enabled ? enabled : null;
+        if (group?.IsAboutToShow == true && !_isLookingAhead)
+        {
+            LookAhead(node, clip);
+            return;
+        }
+
+        if (group is not null) alpha *= group.Alpha;
         var toScreen = UiSpace.ToScreenMatrix(node);
-        if (alpha < Invisible || toScreen.GetDeterminant() == 0) return;
+        if ((alpha < Invisible && !_isLookingAhead) || toScreen.GetDeterminant() == 0) return;
 
         if (node.GetComponent<Graphic>() is { Enabled: true, Alpha: >= Invisible } graphic)
         {
@@ -104,6 +123,20 @@ public sealed class CanvasDrawList
         {
             var child = children[i];
             if (child.SceneObject.ActiveSelf && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+        }
+    }
+
+    // Visits as though it were shown, gathering pictures and drawing nothing.
+    private void LookAhead(Transform node, Rect clip)
+    {
+        _isLookingAhead = true;
+        try
+        {
+            Visit(node, clip, 1);
+        }
+        finally
+        {
+            _isLookingAhead = false;
         }
     }
 
