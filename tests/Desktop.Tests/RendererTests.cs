@@ -198,6 +198,15 @@ public sealed class RendererTests : IDisposable
                 if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
                 moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
             }
+
+            if (name != "home") continue;
+
+            // The page swipe moves the still layers kept beneath the motions; the shop page keeps its own.
+            game.Click("Shop");
+            game.Step(6);
+            moments.Add(("swiping to the shop", ReadWindow(), Afresh(game.Frame, film)));
+            game.Run(2);
+            moments.Add(("in the shop", ReadWindow(), Afresh(game.Frame, film)));
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
@@ -275,24 +284,27 @@ public sealed class RendererTests : IDisposable
         var (clock, style) = (new TextLayout(), new TextStyle());
         string[] firstMinute = [.. Enumerable.Range(0, 60).Select(second => $"00:{second:D2}")];
         string[] secondMinute = [.. Enumerable.Range(0, 60).Select(second => $"01:{second:D2}")];
-        void Show(string face)
+        var width = 0;
+        void Show(string face, int second)
         {
+            // Digits differ in width, and so do the clock's faces.
+            width = 116 + (second * 3 % 5);
             clock.Set(face, style);
-            textures.Get(clock, 120, 60);
+            textures.Get(clock, width, 60);
             textures.EndFrame();
         }
 
         // A first minute meets the sizes; the frames after it let its faces go, as a running clock's do.
-        foreach (var face in firstMinute) Show(face);
+        for (var second = 0; second < 60; second++) Show(firstMinute[second], second);
         for (var frame = 0; frame < 400; frame++) textures.EndFrame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var face in secondMinute) Show(face);
+        for (var second = 0; second < 60; second++) Show(secondMinute[second], second);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        // The last face was painted where the one before it had been.
-        using var afresh = Raster.Of(clock, new Vector2(120, 60)).Render();
-        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, 120, 60)), afresh.GetPixelSpan().ToArray()));
+        // The last face was painted where the one before it, a wider one, had been.
+        using var afresh = Raster.Of(clock, new Vector2(width, 60)).Render();
+        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
     }
 
     private static unsafe byte[] ReadTexture(Texture2D texture)
