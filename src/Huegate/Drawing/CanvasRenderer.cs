@@ -17,6 +17,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private const int StillFramesBeforeKeeping = 12;
 
     private readonly CanvasDrawList _list = new();
+    private readonly CanvasDrawList _hidden = new();
     private readonly CanvasDamage _damage = new();
     private Vector2 _size;
     private int _cover;
@@ -41,7 +42,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>
     /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
     /// loading, every picture is rasterised before it is shown, also those beneath the panel, which would otherwise
-    /// wait until shown; the art beneath a cover is rasterised in the background.
+    /// wait until shown, and those hidden until a booster or a swipe shows them; the art beneath a cover or hidden is
+    /// rasterised in the background.
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
@@ -50,6 +52,12 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
         textures.PrefetchAhead(_list.Ahead);
+        if (isLoading)
+        {
+            _hidden.Build(canvases, PixelsPerUnit, isHiddenToo: true);
+            textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
+        }
+
         _damage.Update(_list, PixelsPerUnit, size, damage);
         var lead = _damage.UnchangedLead;
         if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);

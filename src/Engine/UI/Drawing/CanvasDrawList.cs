@@ -27,6 +27,7 @@ public sealed class CanvasDrawList
     private Rect _clip;
     private float _alpha;
     private bool _isUnscaled;
+    private bool _isHiddenToo;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -40,22 +41,24 @@ public sealed class CanvasDrawList
     public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
 
     /// <param name="canvases">Back to front, as a frame's output gives them.</param>
-    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit)
+    /// <param name="isHiddenToo">Instead the art of all there is, also what is hidden, faded out or clipped away now
+    /// but may be shown later, for a renderer to prepare; such a list is not for drawing.</param>
+    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit, bool isHiddenToo = false)
     {
         UiLayout.Settle();
         _batches.Clear();
         _vertices.Clear();
         _ahead.Clear();
-        _pixelsPerUnit = pixelsPerUnit;
+        (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
-            if (UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
+            if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
             else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
     }
 
-    public bool IsVisible(Rect area) => UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
+    public bool IsVisible(Rect area) => _isHiddenToo || UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
 
     /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that it is drawn sharp.</summary>
     public Rect Snap(Rect area)
@@ -94,7 +97,7 @@ public sealed class CanvasDrawList
     private void Visit(Transform node, Rect clip, float alpha)
     {
         var group = node.GetComponent<UiGroup>() is { Enabled: true } enabled ? enabled : null;
-        if (group?.IsAboutToShow == true && !_isLookingAhead)
+        if (group?.IsAboutToShow == true && !_isLookingAhead && !_isHiddenToo)
         {
             LookAhead(node, clip);
             return;
@@ -102,9 +105,10 @@ public sealed class CanvasDrawList
 
         if (group is not null) alpha *= group.Alpha;
         var toScreen = UiSpace.ToScreenMatrix(node);
-        if ((alpha < Invisible && !_isLookingAhead) || toScreen.GetDeterminant() == 0) return;
+        if ((alpha < Invisible && !_isLookingAhead && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
-        if (node.GetComponent<Graphic>() is { Enabled: true, Alpha: >= Invisible } graphic)
+        // A label lays its text out in the room it has now, which a hidden one may not have yet.
+        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (_isHiddenToo ? graphic is not Label : graphic.Alpha >= Invisible))
         {
             (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
             _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
@@ -116,13 +120,13 @@ public sealed class CanvasDrawList
         if (children.Count > 0 && node is RectTransform rect && UiSpace.Clips(node))
         {
             clip = clip.Intersect(UiSpace.Enclose(rect.Rect, toScreen));
-            if (!UiSpace.HasArea(clip)) return;
+            if (!UiSpace.HasArea(clip) && !_isHiddenToo) return;
         }
 
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.SceneObject.ActiveSelf && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
         }
     }
 
