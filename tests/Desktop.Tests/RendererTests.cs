@@ -198,6 +198,15 @@ public sealed class RendererTests : IDisposable
                 if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
                 moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
             }
+
+            if (name != "home") continue;
+
+            // The page swipe moves the still layers kept beneath the motions; the shop page keeps its own.
+            game.Click("Shop");
+            game.Step(6);
+            moments.Add(("swiping to the shop", ReadWindow(), Afresh(game.Frame, film)));
+            game.Run(2);
+            moments.Add(("in the shop", ReadWindow(), Afresh(game.Frame, film)));
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
@@ -230,30 +239,72 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture };
+        var (still, drags, garbage) = (0, 0, 0L);
+        var isDragging = false;
+        game.Stepped += () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            _window.Present(hasDrawn, 0, renderer.Shown);
+            if (isDragging) drags++;
+            else if (!hasDrawn) still++;
+            else return;
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        // Past the frames in which the renderer reads the art ahead and hands it to a thread.
+        game.Step(600);
+        (still, garbage) = (0, 0);
+        game.Step(120);
+        var atRest = (still > 60, garbage);
+
+        // The first touch starts the clock; the drag is measured before its first second turns the clock's text.
+        var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
+        var held = game.Grab(body);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
+        game.MovePointer(centre + nudge, frames: 10);
+        (isDragging, garbage) = (true, 0);
+        game.MovePointer(centre - nudge, frames: 20);
+        game.MovePointer(centre + nudge, frames: 20);
+
+        Assert.Equal(((true, 0L), 40, 0L), (atRest, drags, garbage));
+    }
+
+    [WindowFact]
     public void A_clock_painted_anew_every_second_makes_no_garbage_and_keeps_no_trace_of_its_last_face()
     {
         using var textures = new TextureCache();
         var (clock, style) = (new TextLayout(), new TextStyle());
         string[] firstMinute = [.. Enumerable.Range(0, 60).Select(second => $"00:{second:D2}")];
         string[] secondMinute = [.. Enumerable.Range(0, 60).Select(second => $"01:{second:D2}")];
-        void Show(string face)
+        var width = 0;
+        void Show(string face, int second)
         {
+            // Digits differ in width, and so do the clock's faces.
+            width = 116 + (second * 3 % 5);
             clock.Set(face, style);
-            textures.Get(clock, 120, 60);
+            textures.Get(clock, width, 60);
             textures.EndFrame();
         }
 
         // A first minute meets the sizes; the frames after it let its faces go, as a running clock's do.
-        foreach (var face in firstMinute) Show(face);
+        for (var second = 0; second < 60; second++) Show(firstMinute[second], second);
         for (var frame = 0; frame < 400; frame++) textures.EndFrame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var face in secondMinute) Show(face);
+        for (var second = 0; second < 60; second++) Show(secondMinute[second], second);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        // The last face was painted where the one before it had been.
-        using var afresh = Raster.Of(clock, new Vector2(120, 60)).Render();
-        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, 120, 60)), afresh.GetPixelSpan().ToArray()));
+        // The last face was painted where the one before it, a wider one, had been.
+        using var afresh = Raster.Of(clock, new Vector2(width, 60)).Render();
+        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
     }
 
     private static unsafe byte[] ReadTexture(Texture2D texture)

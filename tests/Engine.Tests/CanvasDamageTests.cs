@@ -71,6 +71,30 @@ public sealed class CanvasDamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nothing", 4)]
+    [InlineData("tint the third", 2)]
+    [InlineData("move the first", 0)]
+    [InlineData("hide the last", 3)]
+    [InlineData("raise the second", 1)]
+    [InlineData("add one on top", 4)]
+    public void The_unchanged_lead_ends_at_the_first_quad_that_changed_or_moved_in_the_order(string change, int lead)
+    {
+        var squares = new[] { s_from, s_to, s_bystander, s_from }.Select(place => Square(place, Color.White)).ToArray();
+        Frame();
+        Frame();
+        Assert.Equal(4, _damage.UnchangedLead);
+
+        if (change == "tint the third") squares[2].Color = Color.Black;
+        if (change == "move the first") squares[0].Rect.AnchoredPosition = s_bystander;
+        if (change == "hide the last") squares[3].SceneObject.SetActive(false);
+        if (change == "raise the second") squares[1].Rect.SetAsLastSibling();
+        if (change == "add one on top") Square(s_to, Color.Black);
+        Frame();
+
+        Assert.Equal(lead, _damage.UnchangedLead);
+    }
+
+    [Theory]
     [InlineData(true, 50)]
     [InlineData(false, 70)]
     public void A_turned_round_picture_is_drawn_again_only_within_its_circle(bool isRound, int pixelsAcross)

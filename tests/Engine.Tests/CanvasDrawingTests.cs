@@ -14,9 +14,9 @@ public sealed class CanvasDrawingTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    private static byte[] Pixels(Sprite sprite)
+    private static byte[] Pixels(IPicture picture)
     {
-        using var bitmap = Raster.Of(sprite, new Vector2(96)).Render();
+        using var bitmap = Raster.Of(picture, new Vector2(96)).Render();
         return bitmap.Bytes;
     }
 
@@ -80,6 +80,56 @@ public sealed class CanvasDrawingTests : IDisposable
         Parallel.For(0, copies.Count, i => together[i] = Pixels(Sprite.FromSvg(copies[i])));
 
         Assert.All(together.Select((pixels, i) => (i, pixels)), copy => Assert.Equal(alone[copy.i % art.Count], copy.pixels));
+    }
+
+    [Fact]
+    public void Art_read_on_many_threads_at_once_gives_each_name_one_sprite_of_its_own()
+    {
+        string[] names = [.. ContentFolder.NamesOf(".svg").Order(StringComparer.Ordinal)];
+        var read = new Sprite?[8][];
+        Parallel.For(0, read.Length, i => read[i] = [.. names.Select(Sprite.TryLoad)]);
+
+        Assert.All(read, sprites => Assert.Equal(read[0], sprites));
+        Assert.Equal(names.Length, read[0].Select(sprite => sprite!.Fingerprint).Distinct().Count());
+    }
+
+    [Fact]
+    public void Texts_painted_on_many_threads_at_once_look_as_texts_painted_alone()
+    {
+        // Letters that no other test sets, so that the threads also meet while the fonts make their outlines.
+        var layouts = "ĀāĂăĄąĆćĈĉĊċČčĎďĐđĒēĔĕĖėĘęĚěĜĝĞğĠġĢģĤĥĦħĨĩĪīĬĭĮįİıĲĳĴĵĶķĹĺĻļĽľĿŀŁłŃńŅņŇňŌōŎŏŐőŒœŔŕŖŗŘřŚśŜŝŞşŠšŢţŤťŦŧ"
+            .Chunk(3).Select((letters, i) =>
+            {
+                var layout = new TextLayout();
+                layout.Set(letters, new TextStyle { Font = i % 2 == 0 ? Font.Display : Font.Body, OutlineWidth = 0.1f });
+                return layout;
+            }).ToList();
+
+        var together = new byte[layouts.Count][];
+        Parallel.For(0, layouts.Count, i => together[i] = Pixels(layouts[i]));
+
+        Assert.Equal(layouts.Select(Pixels), together);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_about_to_show_draws_nothing_and_gathers_the_art_it_will_draw(bool isAboutToShow)
+    {
+        var window = UiObject.Create<UiGroup>("Window", _canvas.Transform);
+        window.IsAboutToShow = isAboutToShow;
+        var image = UiObject.Create<Image>("Image", window.Transform);
+        (image.Sprite, image.Rect.Size) = (Sprite.FromSvg(Framed), new Vector2(200, 100));
+        var label = UiObject.Create<Label>("Label", window.Transform);
+        label.Text = "Soon";
+        _list.Build(0.5f);
+        var (gathered, drawn) = (_list.Ahead.ToArray(), _list.Batches.Length);
+
+        window.IsAboutToShow = false;
+        _list.Build(0.5f);
+        Raster[] shown = [.. _list.Batches.ToArray().Select(batch => batch.Texture!.Value)];
+        Assert.Equal(isAboutToShow ? 0 : shown.Length, drawn);
+        Assert.Equal(isAboutToShow ? shown : [], gathered);
     }
 
     [Fact]

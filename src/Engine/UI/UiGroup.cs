@@ -12,6 +12,23 @@ public sealed class UiGroup : Component
     public bool Interactable { get; set; } = true;
     public bool BlocksRays { get; set; } = true;
 
+    /// <summary>
+    /// Set while what it holds is on its way in but not to be drawn yet: it is drawn nowhere, and its art is got ready
+    /// for the frame that first shows it.
+    /// </summary>
+    public bool IsAboutToShow { get; set; }
+
+    /// <summary>Whether a group on or above the transform is about to show.</summary>
+    public static bool IsAnyAboutToShow(Transform? transform)
+    {
+        for (var current = transform; current is not null; current = current.Parent)
+        {
+            if (current.GetComponent<UiGroup>() is { Enabled: true, IsAboutToShow: true }) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The product of the alphas of the groups on and above a transform.</summary>
     public static float InheritedAlpha(Transform? transform) => transform is null
         ? 1

@@ -2,27 +2,48 @@ using Raylib_cs;
 
 namespace Huegate.Drawing;
 
-/// <summary>Draws the canvases into a picture of a given size in whole pixels, only where they changed.</summary>
-public sealed class CanvasRenderer(TextureCache textures)
+/// <summary>
+/// Draws the canvases into a picture of a given size in whole pixels, only where they changed. Beneath an idle motion
+/// the layers that stay still are kept as one picture, so that each step of the motion copies them instead of
+/// drawing them all again.
+/// </summary>
+public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 {
     private const float Opaque = 0.998f;
     private const int QuadVertices = 4;
 
+    // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
+    private const int FewestStillLayers = 2;
+    private const int StillFramesBeforeKeeping = 12;
+
     private readonly CanvasDrawList _list = new();
+    private readonly CanvasDrawList _hidden = new();
     private readonly CanvasDamage _damage = new();
     private Vector2 _size;
     private int _cover;
     private bool _isBlending;
+    private RenderTarget? _still;
+    private int _stillEnd;
+    private int _stillCover;
+    private int _stillFrames;
+    private int _stillLead;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
+
+    /// <summary>
+    /// The layers from the cover up that have not changed, drawn over the letterbox, when they are kept; the quads that
+    /// <see cref="Draw"/> draws then begin above them.
+    /// </summary>
+    public RenderTarget? StillLayers => _stillEnd > 0 ? _still : null;
 
     private float PixelsPerUnit => _size.Y / Screen.Height;
 
     /// <summary>
     /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
     /// loading, every picture is rasterised before it is shown, also those beneath the panel, which would otherwise
-    /// wait until shown; the art beneath a cover is rasterised in the background.
+    /// wait until shown, and those hidden until a booster or a swipe shows them; the art beneath a cover or hidden is
+    /// rasterised in the background.
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
@@ -30,18 +51,66 @@ public sealed class CanvasRenderer(TextureCache textures)
         _list.Build(canvases, PixelsPerUnit);
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
+        textures.PrefetchAhead(_list.Ahead);
+        if (isLoading)
+        {
+            _hidden.Build(canvases, PixelsPerUnit, isHiddenToo: true);
+            textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
+        }
+
         _damage.Update(_list, PixelsPerUnit, size, damage);
+        var lead = _damage.UnchangedLead;
+        if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);
+        if (damage.Count == 0 || _stillEnd > 0) return;
+
+        if (_cover < 0 || lead < _cover + FewestStillLayers)
+        {
+            _stillFrames = 0;
+            return;
+        }
+
+        _stillLead = _stillFrames == 0 ? lead : Math.Min(_stillLead, lead);
+        _stillFrames++;
     }
 
-    /// <summary>Draws over the current target what lies within the areas, which are in pixels from its bottom left.</summary>
-    public void Draw(List<Rect> areas)
+    /// <summary>
+    /// Keeps the layers that stayed still over the last frames that changed, once they have for long enough. Call it
+    /// after <see cref="Prepare"/> and before drawing into the frame's target begins.
+    /// </summary>
+    public void KeepStillLayers(Raylib_cs.Color letterbox)
+    {
+        if (_stillEnd > 0 || _stillFrames < StillFramesBeforeKeeping) return;
+
+        if (_still is null || _still.Texture.Width != (int)_size.X || _still.Texture.Height != (int)_size.Y)
+        {
+            _still?.Dispose();
+            _still = new RenderTarget((int)_size.X, (int)_size.Y);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(_still.Buffers);
+        Raylib.ClearBackground(letterbox);
+        Draw([new Rect(Vector2.Zero, _size)], _cover, _stillLead);
+        Raylib.EndTextureMode();
+        (_stillEnd, _stillCover) = (_stillLead, _cover);
+    }
+
+    public void Dispose() => _still?.Dispose();
+
+    /// <summary>
+    /// Draws over the current target what lies within the areas, which are in pixels from its bottom left, but for the
+    /// still layers when they are kept.
+    /// </summary>
+    public void Draw(List<Rect> areas) => Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Batches.Length);
+
+    private void Draw(List<Rect> areas, int first, int end)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         _isBlending = true;
-        foreach (var area in areas) DrawArea(area);
+        foreach (var area in areas) DrawArea(area, first, end);
 
         SetBlending(true);
         Rlgl.SetTexture(0);
@@ -50,12 +119,12 @@ public sealed class CanvasRenderer(TextureCache textures)
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawArea(Rect area)
+    private void DrawArea(Rect area, int first, int end)
     {
         var list = _list;
         var footprints = _damage.Footprints;
         Rect? scissor = null;
-        for (var i = Math.Max(_cover, 0); i < list.Batches.Length; i++)
+        for (var i = first; i < end; i++)
         {
             if (!footprints[i].Overlaps(area)) continue;
 

@@ -121,6 +121,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _world?.Dispose();
         _picture?.Dispose();
+        _canvases.Dispose();
         _effect.Dispose();
         _painter.Dispose();
         _textures.Dispose();
@@ -148,6 +149,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var showsWorld = camera is not null;
         var picture = _picture!.Buffers;
+        if (!showsWorld) _canvases.KeepStillLayers(s_letterbox);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
@@ -155,6 +157,15 @@ public sealed class FrameRenderer : IDisposable
         {
             var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
             Rlgl.Scissor(left, bottom, right - left, top - bottom);
+            if (!showsWorld && _canvases.StillLayers is { } still)
+            {
+                Rlgl.BindFramebuffer(ReadFramebuffer, still.Buffers.Id);
+                Rlgl.BindFramebuffer(DrawFramebuffer, picture.Id);
+                BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
+                Rlgl.EnableFramebuffer(picture.Id);
+                continue;
+            }
+
             if (!showsWorld)
             {
                 Raylib.ClearBackground(s_letterbox);

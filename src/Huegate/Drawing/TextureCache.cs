@@ -20,14 +20,16 @@ public sealed class TextureCache : IDisposable
     private const int TextLifetimeFrames = 300;
     private const int SweepFrames = 60;
 
-    // Bitmaps for texts of the sizes painted last: a clock or a counter paints a new text of a few sizes again and again.
-    private const int MaxTextSizes = 24;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
     private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
     private readonly List<Key> _arrived = [];
-    private readonly Dictionary<(int Width, int Rows), TextBitmap> _textBitmaps = [];
+    // Texts are painted into one bitmap, grown to the largest met, and copied out row by row: a clock or a counter
+    // paints a new text again and again, and a bitmap of its own each time would be garbage.
+    private SKBitmap? _textScratch;
+    private SKCanvas? _textCanvas;
+    private byte[] _textPixels = [];
     private long _frame;
 
     public long Bytes { get; private set; }
@@ -56,11 +58,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Rasterises together, on several cores, the pictures that may be painted anywhere and that a frame is about to
-    /// draw for the first time: a window that opens brings many at once. Under a loading panel, every picture that is
-    /// missing is rasterised now, also a single one and one that must be painted on this thread. Art hidden under a
-    /// cover (the batches before the first shown one) is rasterised in the background and taken in once ready, so
-    /// that the frame does not wait for what it does not show.
+    /// Marks every picture of the frame as in use, drawn again or not, and rasterises together, on several cores, the
+    /// pictures that may be painted anywhere and that a frame is about to draw for the first time: a window that opens
+    /// brings many at once. Under a loading panel, every picture that is missing is rasterised now, also a single one
+    /// and one that must be painted on this thread. Art hidden under a cover (the batches before the first shown one)
+    /// is rasterised in the background and taken in once ready, so that the frame does not wait for what it does not
+    /// show.
     /// </summary>
     public void Prefetch(ReadOnlySpan<CanvasBatch> batches, int firstShown = 0, bool isLoading = false)
     {
@@ -69,13 +72,21 @@ public sealed class TextureCache : IDisposable
         {
             if (batches[i].Texture is not { } raster) continue;
 
+            // A still text is drawn again only where something over it changes: it must not go for being still.
             var key = KeyOf(raster, mipmaps: false);
-            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+            if (!Unsafe.IsNullRef(ref entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+
+            if (_ahead.ContainsKey(key)) continue;
 
             // Art does not change once loaded, where a text may change before the background is done with it.
             if (i < firstShown && raster.Picture is Sprite)
             {
-                _ahead[key] = Task.Run(() => TryRender(raster));
+                RenderAhead(key, raster);
             }
             else if (raster.Picture.CanPaintOnAnyThread)
             {
@@ -89,6 +100,25 @@ public sealed class TextureCache : IDisposable
 
         if (_missing.Count >= (isLoading ? 1 : 2)) AddMissing();
     }
+
+    /// <summary>
+    /// Starts rasterising in the background, without waiting, the art of what is about to show but not drawn yet, so
+    /// that the frame that first shows it finds it done or nearly so.
+    /// </summary>
+    public void PrefetchAhead(ReadOnlySpan<Raster> rasters)
+    {
+        foreach (var raster in rasters)
+        {
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (raster.Picture is not Sprite) continue;
+
+            var key = KeyOf(raster, mipmaps: false);
+            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
+        }
+    }
+
+    // Apart, since a closure over the loop's raster would be made for every batch of every frame.
+    private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
@@ -106,7 +136,8 @@ public sealed class TextureCache : IDisposable
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
         Bytes = 0;
-        DropTextBitmaps();
+        _textCanvas?.Dispose();
+        _textScratch?.Dispose();
     }
 
     // Apart from the search, as the closure would otherwise be made on every call.
@@ -181,42 +212,38 @@ public sealed class TextureCache : IDisposable
         }
 
         if (Take(key) is { } arrived) return arrived;
-        if (IsText(raster)) return Add(key, Upload(RenderText(raster), mipmaps, isText: true));
+        if (IsText(raster)) return Add(key, UploadText(raster, mipmaps));
 
         using var bitmap = raster.Render();
         return Add(key, Upload(bitmap, mipmaps, isText: false));
     }
 
-    /// <summary>Paints a text into a bitmap kept for its size, which stays valid until the next text of that size.</summary>
-    private SKBitmap RenderText(in Raster raster)
+    private unsafe Entry UploadText(in Raster raster, bool mipmaps)
     {
-        if (!_textBitmaps.TryGetValue((raster.Width, raster.Rows), out var kept))
+        var (width, rows) = (raster.Width, raster.Rows);
+        if (_textScratch is not { } scratch || scratch.Width < width || scratch.Height < rows)
         {
-            if (_textBitmaps.Count >= MaxTextSizes) DropLongestUnusedTextBitmap();
-            _textBitmaps[(raster.Width, raster.Rows)] = kept = new TextBitmap(raster.NewBitmap());
+            var info = new SKImageInfo(
+                Math.Max(width, _textScratch?.Width ?? 0), Math.Max(rows, _textScratch?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
+            _textCanvas?.Dispose();
+            _textScratch?.Dispose();
+            _textScratch = scratch = new SKBitmap(info);
+            _textCanvas = new SKCanvas(scratch);
         }
 
-        kept.LastUsed = _frame;
-        raster.PaintOver(kept.Canvas);
-        return kept.Bitmap;
-    }
+        var canvas = _textCanvas!;
+        var saved = canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, width, rows));
+        raster.PaintOver(canvas);
+        canvas.RestoreToCount(saved);
 
-    private void DropLongestUnusedTextBitmap()
-    {
-        var (size, oldest) = ((0, 0), long.MaxValue);
-        foreach (var (candidate, kept) in _textBitmaps)
-        {
-            if (kept.LastUsed < oldest) (size, oldest) = (candidate, kept.LastUsed);
-        }
+        var rowBytes = width * 4;
+        if (_textPixels.Length < rowBytes * rows) _textPixels = new byte[rowBytes * rows];
+        var from = scratch.GetPixelSpan();
+        for (var row = 0; row < rows; row++)
+            from.Slice(row * scratch.RowBytes, rowBytes).CopyTo(_textPixels.AsSpan(row * rowBytes, rowBytes));
 
-        _textBitmaps.Remove(size, out var dropped);
-        dropped?.Dispose();
-    }
-
-    private void DropTextBitmaps()
-    {
-        foreach (var kept in _textBitmaps.Values) kept.Dispose();
-        _textBitmaps.Clear();
+        fixed (byte* pixels = _textPixels) return Upload(pixels, width, rows, _textPixels.AsSpan(0, rowBytes * rows), mipmaps, isText: true);
     }
 
     private Entry Add(Key key, Entry entry)
@@ -229,13 +256,16 @@ public sealed class TextureCache : IDisposable
 
     private static bool IsText(in Raster raster) => raster.Picture is TextLayout;
 
-    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText)
+    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText) =>
+        Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), mipmaps, isText);
+
+    private static unsafe Entry Upload(byte* data, int width, int height, ReadOnlySpan<byte> pixels, bool mipmaps, bool isText)
     {
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
-            Data = (void*)bitmap.GetPixels(),
-            Width = bitmap.Width,
-            Height = bitmap.Height,
+            Data = data,
+            Width = width,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
@@ -244,8 +274,8 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
 
         // Alpha is the top byte of a little-endian RGBA pixel.
-        var isOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        return new Entry(texture, mipmaps ? bitmap.ByteCount * 4L / 3 : bitmap.ByteCount, isOpaque, isText);
+        var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyInRange(0u, 0xFEFFFFFF);
+        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText);
     }
 
     private void Trim()
@@ -274,19 +304,6 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
-
-    private sealed class TextBitmap(SKBitmap bitmap) : IDisposable
-    {
-        public SKBitmap Bitmap { get; } = bitmap;
-        public SKCanvas Canvas { get; } = new(bitmap);
-        public long LastUsed { get; set; }
-
-        public void Dispose()
-        {
-            Canvas.Dispose();
-            Bitmap.Dispose();
-        }
-    }
 
     // A value, so that adding one makes no garbage.
     private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)

@@ -82,7 +82,8 @@ internal static class EventBench
         {
             Measure($"open {key}", () =>
             {
-                ScreenNavigator.Open(key, DataFor(key));
+                // Within a frame, as a click opens it, not between two.
+                SynchronizationContext.Current!.Post(_ => ScreenNavigator.Open(key, DataFor(key)), null);
                 game.Run(Settling);
             });
             CloseAll(game);

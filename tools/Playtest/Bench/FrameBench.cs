@@ -29,7 +29,8 @@ internal static class FrameBench
         game.Run(WarmUpFrames * HeadlessApp.FrameSeconds);
 
         var empty = Enumerable.Range(0, MeasuredFrames).Select(_ => meter.EmptyFrame()).ToList();
-        var (frames, updates, cpu, dragAllocated) = Drag(game, meter);
+        var firstTouch = FirstTouchAllocation(game);
+        var (frames, updates, cpu, dragAllocated, drawn) = Drag(game, meter);
         var allocated = IdleAllocation(game, meter);
 
         // Every block that the solution clears, and the win window's first opening.
@@ -50,13 +51,27 @@ internal static class FrameBench
             ("update_ms", Percentile(updates, 0.5), "ms"),
             ("alloc_bytes_per_frame", allocated, "B"),
             ("drag_alloc_bytes_per_frame", dragAllocated, "B"),
+            ("first_touch_alloc_bytes", firstTouch, "B"),
+            ("drag_drawn_px_per_frame", drawn, "px"),
             ("worst_hitch_ms", worst, "ms"),
             ("worst_hitch_thread_cpu_ms", worstCpu, "ms"),
         ];
     }
 
+    /// <summary>
+    /// The first touch starts the level, which saves every record once; apart from the drag, which is what a player
+    /// does for the rest of the level.
+    /// </summary>
+    private static double FirstTouchAllocation(HeadlessGame game)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.StartTimer();
+        game.Run(Constant.TIME_SAVE_DATA_IN_MILLISECONDS / 1000.0 + 2 * HeadlessApp.FrameSeconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Holds the largest body and swings it to and fro by less than a cell, so that it stays on the board.</summary>
-    private static (List<double> Frames, List<double> Updates, List<(double Process, double Thread)> Cpu, double Allocated) Drag(
+    private static (List<double> Frames, List<double> Updates, List<(double Process, double Thread)> Cpu, double Allocated, double Drawn) Drag(
         HeadlessGame game, FrameMeter meter)
     {
         var body = game.Blocks
@@ -75,7 +90,7 @@ internal static class FrameBench
         }
 
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)meter.Frames.Count;
-        var measured = (meter.Frames.ToList(), meter.Updates.ToList(), meter.Cpu.ToList(), allocated);
+        var measured = (meter.Frames.ToList(), meter.Updates.ToList(), meter.Cpu.ToList(), allocated, meter.Drawn.Average());
         game.ReleasePointer();
         return measured;
     }

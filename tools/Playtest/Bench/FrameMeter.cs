@@ -30,6 +30,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>The game's own step within each frame.</summary>
     public List<double> Updates { get; } = new(Capacity);
 
+    /// <summary>How many pixels of the window each frame drew again.</summary>
+    public List<double> Drawn { get; } = new(Capacity);
+
     /// <summary>Processor time of each frame, in milliseconds: every thread's, and the drawing thread's alone.</summary>
     public List<(double Process, double Thread)> Cpu { get; } = new(Capacity);
 
@@ -42,6 +45,7 @@ internal sealed class FrameMeter : IDisposable
         Frames.Clear();
         Updates.Clear();
         Cpu.Clear();
+        Drawn.Clear();
         Loading.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
         _lastCpu = (CpuClock.Process, CpuClock.Thread);
@@ -67,6 +71,9 @@ internal sealed class FrameMeter : IDisposable
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);
         Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
         Cpu.Add((cpu.Process - _lastCpu.Process, cpu.Thread - _lastCpu.Thread));
+        var drawn = 0f;
+        foreach (var area in _renderer.Shown) drawn += area.Width * area.Height;
+        Drawn.Add(drawn);
         Loading.Add(_game.Frame.IsLoading);
         (_lastEnd, _lastCpu) = (end, cpu);
     }

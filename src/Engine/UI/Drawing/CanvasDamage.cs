@@ -19,11 +19,15 @@ public sealed class CanvasDamage
     /// <summary>The pixels that each batch of the latest list may touch, in the list's order; empty for none.</summary>
     public ReadOnlySpan<Rect> Footprints => CollectionsMarshal.AsSpan(_current.Footprints);
 
+    /// <summary>How many batches at the start of the latest list are the last list's, unchanged and in their places.</summary>
+    public int UnchangedLead { get; private set; }
+
     /// <summary>Adds to the areas what changed since the last call; the first call, or one at another size, adds it all.</summary>
     public void Update(CanvasDrawList list, float pixelsPerUnit, Vector2 size, List<Rect> areas)
     {
         (_previous, _current) = (_current, _previous);
         _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
+        UnchangedLead = 0;
         if (pixelsPerUnit != _pixelsPerUnit || size != _size)
         {
             (_pixelsPerUnit, _size) = (pixelsPerUnit, size);
@@ -36,10 +40,17 @@ public sealed class CanvasDamage
         for (var i = 0; i < _current.Looks.Count; i++)
         {
             var footprint = _current.Footprints[i];
-            if (footprint.Width <= 0) continue;
+            if (footprint.Width <= 0)
+            {
+                // Nothing drawn now or then is nothing changed.
+                var wasUnseen = i < _previous.Footprints.Count && _previous.Footprints[i].Width <= 0;
+                if (wasUnseen && UnchangedLead == i) UnchangedLead = i + 1;
+                continue;
+            }
 
             // A quad drawn before one that it used to follow may now cover it, or be covered by it.
             var match = FindPrevious(i);
+            if (match == i && UnchangedLead == i) UnchangedLead = i + 1;
             if (match < 0 || match < latestMatch) areas.AddDamage(footprint);
             latestMatch = Math.Max(latestMatch, match);
         }

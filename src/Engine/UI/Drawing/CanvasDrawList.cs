@@ -20,14 +20,20 @@ public sealed class CanvasDrawList
 
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<CanvasVertex> _vertices = [];
+    private readonly List<Raster> _ahead = [];
+    private bool _isLookingAhead;
     private float _pixelsPerUnit;
     private Matrix3x2 _toScreen;
     private Rect _clip;
     private float _alpha;
     private bool _isUnscaled;
+    private bool _isHiddenToo;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
+    public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
 
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
@@ -35,20 +41,24 @@ public sealed class CanvasDrawList
     public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
 
     /// <param name="canvases">Back to front, as a frame's output gives them.</param>
-    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit)
+    /// <param name="isHiddenToo">Instead the art of all there is, also what is hidden, faded out or clipped away now
+    /// but may be shown later, for a renderer to prepare; such a list is not for drawing.</param>
+    public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit, bool isHiddenToo = false)
     {
         UiLayout.Settle();
         _batches.Clear();
         _vertices.Clear();
-        _pixelsPerUnit = pixelsPerUnit;
+        _ahead.Clear();
+        (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
-            Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
+            if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
+            else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
     }
 
-    public bool IsVisible(Rect area) => UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
+    public bool IsVisible(Rect area) => _isHiddenToo || UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
 
     /// <summary>Moves an area onto whole pixels, unless it is scaled or turned, so that it is drawn sharp.</summary>
     public Rect Snap(Rect area)
@@ -60,8 +70,11 @@ public sealed class CanvasDrawList
     }
 
     /// <summary>Starts a batch; the quads added next belong to it.</summary>
-    public void Begin(Raster? texture, Color tint) =>
-        _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
+    public void Begin(Raster? texture, Color tint)
+    {
+        if (!_isLookingAhead) _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
+        else if (texture is { } raster) _ahead.Add(raster);
+    }
 
     /// <summary>Adds an upright quad, given the texture places of its bottom left and top right corners.</summary>
     public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax)
@@ -75,17 +88,27 @@ public sealed class CanvasDrawList
     /// <summary>Adds one corner; four make a quad.</summary>
     public void AddVertex(Vector2 position, Vector2 uv)
     {
+        if (_isLookingAhead) return;
+
         _vertices.Add(new CanvasVertex(Vector2.Transform(position, _toScreen), uv));
         CollectionsMarshal.AsSpan(_batches)[^1].VertexCount++;
     }
 
     private void Visit(Transform node, Rect clip, float alpha)
     {
-        if (node.GetComponent<UiGroup>() is { Enabled: true } group) alpha *= group.Alpha;
-        var toScreen = UiSpace.ToScreenMatrix(node);
-        if (alpha < Invisible || toScreen.GetDeterminant() == 0) return;
+        var group = node.GetComponent<UiGroup>() is { Enabled: true } enabled ? enabled : null;
+        if (group?.IsAboutToShow == true && !_isLookingAhead && !_isHiddenToo)
+        {
+            LookAhead(node, clip);
+            return;
+        }
 
-        if (node.GetComponent<Graphic>() is { Enabled: true, Alpha: >= Invisible } graphic)
+        if (group is not null) alpha *= group.Alpha;
+        var toScreen = UiSpace.ToScreenMatrix(node);
+        if ((alpha < Invisible && !_isLookingAhead && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
+
+        // A label lays its text out in the room it has now, which a hidden one may not have yet.
+        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (_isHiddenToo ? graphic is not Label : graphic.Alpha >= Invisible))
         {
             (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
             _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
@@ -97,13 +120,27 @@ public sealed class CanvasDrawList
         if (children.Count > 0 && node is RectTransform rect && UiSpace.Clips(node))
         {
             clip = clip.Intersect(UiSpace.Enclose(rect.Rect, toScreen));
-            if (!UiSpace.HasArea(clip)) return;
+            if (!UiSpace.HasArea(clip) && !_isHiddenToo) return;
         }
 
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.SceneObject.ActiveSelf && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+        }
+    }
+
+    // Visits as though it were shown, gathering pictures and drawing nothing.
+    private void LookAhead(Transform node, Rect clip)
+    {
+        _isLookingAhead = true;
+        try
+        {
+            Visit(node, clip, 1);
+        }
+        finally
+        {
+            _isLookingAhead = false;
         }
     }
 

@@ -28,10 +28,9 @@ public readonly record struct Raster(IPicture Picture, int Width, int Height, in
         return bitmap;
     }
 
-    /// <summary>A bitmap of this raster's size, for <see cref="PaintOver"/>.</summary>
-    public SKBitmap NewBitmap() => new(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private SKBitmap NewBitmap() => new(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
 
-    /// <summary>Clears a canvas on a bitmap of this raster's size and paints the raster on it, leaving its state as it was.</summary>
+    /// <summary>Clears the canvas within its clip and paints the raster there, from its top left, leaving its state as it was.</summary>
     public void PaintOver(SKCanvas canvas)
     {
         var saved = canvas.Save();

@@ -25,7 +25,7 @@ public sealed partial class Sprite : IPicture
 
     private Sprite(string name, string text)
     {
-        (Name, Fingerprint) = (name, ++s_count);
+        (Name, Fingerprint) = (name, Interlocked.Increment(ref s_count));
         _picture = new(() =>
         {
             lock (s_parsing) return SKSvg.CreateFromSvg(text).Picture;
@@ -60,15 +60,26 @@ public sealed partial class Sprite : IPicture
     /// <summary>The art file of that name. "Atlas[Name]" looks in the atlas's folder first.</summary>
     public static Sprite Load(string key) => TryLoad(key) ?? throw new AssetException($"There is no sprite '{key}'.");
 
+    /// <inheritdoc cref="Load"/> Safe on any thread, so that art can be read and parsed ahead of its use.
     public static Sprite? TryLoad(string key)
     {
-        if (s_byKey.TryGetValue(key, out var sprite)) return sprite;
+        lock (s_byKey)
+        {
+            if (s_byKey.TryGetValue(key, out var known)) return known;
+        }
 
         var inAtlas = AtlasKey().Match(key);
         var name = inAtlas.Success ? inAtlas.Groups["name"].Value : key;
         var path = inAtlas.Success ? ContentFolder.Find(inAtlas.Groups["atlas"].Value, name + ".svg") : null;
         path ??= ContentFolder.Find(name + ".svg");
-        return path is null ? null : s_byKey[key] = new Sprite(name, File.ReadAllText(path));
+        if (path is null) return null;
+
+        var sprite = new Sprite(name, File.ReadAllText(path));
+        lock (s_byKey)
+        {
+            // Whoever came first keeps it, so that a key always gives the same sprite.
+            return s_byKey.TryAdd(key, sprite) ? sprite : s_byKey[key];
+        }
     }
 
     /// <summary>Art made in code. The same text always gives the same sprite.</summary>

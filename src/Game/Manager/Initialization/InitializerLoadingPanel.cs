@@ -3,8 +3,9 @@ namespace Runtime.Manager.Initialization;
 /// <summary>Covers the screen while the game starts, and says why when it cannot.</summary>
 public sealed class InitializerLoadingPanel : Component
 {
-    private const float FakeProgressMinDuration = 0.35f;
-    private const float FakeProgressMaxDuration = 0.5f;
+    // The panel has shown while the game loaded; staying on once all is there only keeps the player waiting.
+    private const float FakeProgressMinDuration = 0.1f;
+    private const float FakeProgressMaxDuration = 0.15f;
     private const float DisappearFadeOutDuration = 0.3f;
 
     /// <summary>What the panel lies on, which the window shows before the game's first frame.</summary>

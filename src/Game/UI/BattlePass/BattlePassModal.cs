@@ -8,7 +8,7 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
 
     // A row costs a couple of milliseconds to make, so a season's worth is made over several frames, the rows on
     // show first; until then a stand-in of the row's height keeps every row's place in the list.
-    private const int RowsPerFrame = 3;
+    private const int RowsPerFrame = 2;
 
     private readonly List<RectTransform> slots = [];
     private BattlePassItemUI?[] rows = [];
