@@ -20,6 +20,10 @@ public sealed class TextureCache : IDisposable
     private const int TextLifetimeFrames = 300;
     private const int SweepFrames = 60;
 
+    // Room for most texts from the start, so that the first few larger ones do not each grow it.
+    private const int FirstTextScratchWidth = 512;
+    private const int FirstTextScratchRows = 128;
+
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
@@ -224,11 +228,15 @@ public sealed class TextureCache : IDisposable
         if (_textScratch is not { } scratch || scratch.Width < width || scratch.Height < rows)
         {
             var info = new SKImageInfo(
-                Math.Max(width, _textScratch?.Width ?? 0), Math.Max(rows, _textScratch?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
+                Math.Max(width, _textScratch?.Width ?? FirstTextScratchWidth),
+                Math.Max(rows, _textScratch?.Height ?? FirstTextScratchRows),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul);
             _textCanvas?.Dispose();
             _textScratch?.Dispose();
             _textScratch = scratch = new SKBitmap(info);
             _textCanvas = new SKCanvas(scratch);
+            _textPixels = new byte[info.BytesSize];
         }
 
         var canvas = _textCanvas!;
@@ -238,7 +246,6 @@ public sealed class TextureCache : IDisposable
         canvas.RestoreToCount(saved);
 
         var rowBytes = width * 4;
-        if (_textPixels.Length < rowBytes * rows) _textPixels = new byte[rowBytes * rows];
         var from = scratch.GetPixelSpan();
         for (var row = 0; row < rows; row++)
             from.Slice(row * scratch.RowBytes, rowBytes).CopyTo(_textPixels.AsSpan(row * rowBytes, rowBytes));
