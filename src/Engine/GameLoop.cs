@@ -7,6 +7,7 @@ namespace Huegate.Engine;
 public static class GameLoop
 {
     [ProcessWide] private static readonly Dictionary<Assembly, MethodInfo[]> s_markedMethods = [];
+    [ProcessWide] private static readonly Lock s_finding = new();
 
     /// <param name="beforeLoad">Runs once templates and preferences are there, before any load-time hook.</param>
     /// <param name="afterReset">Runs once every static is reset for the new game, before the set-up hooks.</param>
@@ -29,6 +30,15 @@ public static class GameLoop
         RunLoadPhase(methods, LoadPhase.SetUp);
         if (app.Scenes.Count > 0) Scene.Load(app.Scenes[0].Name);
         return Output();
+    }
+
+    /// <summary>
+    /// Finds the app's load-time hooks and templates, on any thread, for <see cref="Start"/> to take: a host may do it
+    /// while it makes its window. Once found they are kept for the process.
+    /// </summary>
+    public static void FindHooks(AppDefinition app)
+    {
+        foreach (var assembly in app.Assemblies) MarkedMethods(assembly);
     }
 
     /// <summary>Runs one frame on what the host hands it and returns what the host is to draw, play and save.</summary>
@@ -114,13 +124,18 @@ public static class GameLoop
     private static MethodInfo[] MarkedMethods(Assembly assembly)
     {
         const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        if (s_markedMethods.TryGetValue(assembly, out var methods)) return methods;
-        return s_markedMethods[assembly] =
-        [
-            .. assembly.GetTypes()
-                .Where(type => !type.Name.StartsWith('<'))
-                .SelectMany(type => type.GetMethods(Static))
-                .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute))),
-        ];
+
+        // The host may still be finding them on another thread.
+        lock (s_finding)
+        {
+            if (s_markedMethods.TryGetValue(assembly, out var methods)) return methods;
+            return s_markedMethods[assembly] =
+            [
+                .. assembly.GetTypes()
+                    .Where(type => !type.Name.StartsWith('<'))
+                    .SelectMany(type => type.GetMethods(Static))
+                    .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute))),
+            ];
+        }
     }
 }

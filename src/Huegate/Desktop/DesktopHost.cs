@@ -58,6 +58,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);
         if (cover is not null) Task.Run(cover.Parse);
+
+        // Searching the assemblies takes a while of its own, which the window's making can hide.
+        var finding = Task.Run(() => GameLoop.FindHooks(app));
         using var window = new GameWindow(app.Name, windowSize);
         var covering = cover is null ? null : RenderCover(cover);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
@@ -69,6 +72,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
             covered?.Invoke();
         }
 
+        finding.GetAwaiter().GetResult();
         var frame = GameLoop.Start(this, app, beforeLoad);
         try
         {

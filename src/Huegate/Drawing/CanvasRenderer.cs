@@ -27,6 +27,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private int _stillCover;
     private int _stillFrames;
     private int _stillLead;
+    private bool _hasShownGame;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
@@ -42,8 +43,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>
     /// Collects the frame's quads; call it once before drawing. Adds to the damage the areas that they changed. While
     /// loading, every picture is rasterised before it is shown, also those beneath the panel, which would otherwise
-    /// wait until shown, and those hidden until a booster or a swipe shows them; the art beneath a cover or hidden is
-    /// rasterised in the background.
+    /// wait until shown, and after the start those hidden until a booster or a swipe shows them; the art beneath a
+    /// cover or hidden is rasterised in the background.
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
@@ -52,7 +53,10 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
         textures.PrefetchAhead(_list.Ahead);
-        if (isLoading)
+        // The start's panel has the start to carry, and what is hidden there may never be shown: the hidden art is
+        // prepared under the panels after it, which lead into a level or back home.
+        _hasShownGame |= !isLoading;
+        if (isLoading && _hasShownGame)
         {
             _hidden.Build(canvases, PixelsPerUnit, isHiddenToo: true);
             textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);

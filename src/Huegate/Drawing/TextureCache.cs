@@ -20,11 +20,16 @@ public sealed class TextureCache : IDisposable
     private const int TextLifetimeFrames = 300;
     private const int SweepFrames = 60;
 
+    // Room for most texts from the start, so that the first few larger ones do not each grow it.
+    private const int FirstTextScratchWidth = 512;
+    private const int FirstTextScratchRows = 128;
+
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
     private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
     private readonly List<Key> _arrived = [];
+    private Task _beneath = Task.CompletedTask;
     // Texts are painted into one bitmap, grown to the largest met, and copied out row by row: a clock or a counter
     // paints a new text again and again, and a bitmap of its own each time would be garbage.
     private SKBitmap? _textScratch;
@@ -86,7 +91,7 @@ public sealed class TextureCache : IDisposable
             // Art does not change once loaded, where a text may change before the background is done with it.
             if (i < firstShown && raster.Picture is Sprite)
             {
-                RenderAhead(key, raster);
+                RenderBeneath(key, raster);
             }
             else if (raster.Picture.CanPaintOnAnyThread)
             {
@@ -119,6 +124,15 @@ public sealed class TextureCache : IDisposable
 
     // Apart, since a closure over the loop's raster would be made for every batch of every frame.
     private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
+
+    // One after another: what a cover hides is not awaited, and the parser takes one picture at a time, so many at once
+    // would only keep threads waiting for it.
+    private void RenderBeneath(Key key, Raster raster)
+    {
+        var rendering = _beneath.ContinueWith(_ => TryRender(raster), TaskScheduler.Default);
+        _ahead[key] = rendering;
+        _beneath = rendering;
+    }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()
@@ -224,11 +238,15 @@ public sealed class TextureCache : IDisposable
         if (_textScratch is not { } scratch || scratch.Width < width || scratch.Height < rows)
         {
             var info = new SKImageInfo(
-                Math.Max(width, _textScratch?.Width ?? 0), Math.Max(rows, _textScratch?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
+                Math.Max(width, _textScratch?.Width ?? FirstTextScratchWidth),
+                Math.Max(rows, _textScratch?.Height ?? FirstTextScratchRows),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul);
             _textCanvas?.Dispose();
             _textScratch?.Dispose();
             _textScratch = scratch = new SKBitmap(info);
             _textCanvas = new SKCanvas(scratch);
+            _textPixels = new byte[info.BytesSize];
         }
 
         var canvas = _textCanvas!;
@@ -238,7 +256,6 @@ public sealed class TextureCache : IDisposable
         canvas.RestoreToCount(saved);
 
         var rowBytes = width * 4;
-        if (_textPixels.Length < rowBytes * rows) _textPixels = new byte[rowBytes * rows];
         var from = scratch.GetPixelSpan();
         for (var row = 0; row < rows; row++)
             from.Slice(row * scratch.RowBytes, rowBytes).CopyTo(_textPixels.AsSpan(row * rowBytes, rowBytes));
