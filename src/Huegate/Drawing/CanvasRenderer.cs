@@ -16,9 +16,13 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private const int FewestStillLayers = 2;
     private const int StillFramesBeforeKeeping = 12;
 
+    // A motion over the whole screen, such as a fade, draws every layer everywhere each frame: keeping pays at once.
+    private const int StillFramesBeforeKeepingWhole = 2;
+
     private readonly CanvasDrawList _list = new();
     private readonly CanvasDrawList _hidden = new();
     private readonly CanvasDamage _damage = new();
+    private readonly List<Rect> _whole = [default];
     private Vector2 _size;
     private int _cover;
     private bool _isBlending;
@@ -28,6 +32,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private int _stillFrames;
     private int _stillLead;
     private bool _hasShownGame;
+    private bool _isWholeMotion;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
@@ -67,7 +72,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);
         if (damage.Count == 0 || _stillEnd > 0) return;
 
-        if (_cover < 0 || lead < _cover + FewestStillLayers)
+        if (lead < Math.Max(_cover, 0) + FewestStillLayers)
         {
             _stillFrames = 0;
             return;
@@ -75,15 +80,20 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
         _stillLead = _stillFrames == 0 ? lead : Math.Min(_stillLead, lead);
         _stillFrames++;
+        _isWholeMotion = (_stillFrames == 1 || _isWholeMotion) && IsWhole(damage, size);
     }
+
+    /// <summary>What lies beneath the canvases changed: the kept layers no longer show it.</summary>
+    public void ForgetStillLayers() => (_stillEnd, _stillFrames) = (0, 0);
 
     /// <summary>
     /// Keeps the layers that stayed still over the last frames that changed, once they have for long enough. Call it
-    /// after <see cref="Prepare"/> and before drawing into the frame's target begins.
+    /// after <see cref="Prepare"/> and before drawing into the frame's target begins. Without a cover the layers lie on
+    /// what <paramref name="beneath"/> draws into the framebuffer it is given, over the letterbox.
     /// </summary>
-    public void KeepStillLayers(Raylib_cs.Color letterbox)
+    public void KeepStillLayers(Raylib_cs.Color letterbox, Action<uint>? beneath = null)
     {
-        if (_stillEnd > 0 || _stillFrames < StillFramesBeforeKeeping) return;
+        if (_stillEnd > 0 || _stillFrames < (_isWholeMotion ? StillFramesBeforeKeepingWhole : StillFramesBeforeKeeping)) return;
 
         if (_still is null || _still.Texture.Width != (int)_size.X || _still.Texture.Height != (int)_size.Y)
         {
@@ -94,7 +104,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_still.Buffers);
         Raylib.ClearBackground(letterbox);
-        Draw([new Rect(Vector2.Zero, _size)], _cover, _stillLead);
+        if (_cover < 0) beneath?.Invoke(_still.Buffers.Id);
+        _whole[0] = new Rect(Vector2.Zero, _size);
+        Draw(_whole, Math.Max(_cover, 0), _stillLead);
         Raylib.EndTextureMode();
         (_stillEnd, _stillCover) = (_stillLead, _cover);
     }
@@ -106,6 +118,16 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// still layers when they are kept.
     /// </summary>
     public void Draw(List<Rect> areas) => Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Batches.Length);
+
+    private static bool IsWhole(List<Rect> areas, Vector2 size)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Width >= size.X && area.Height >= size.Y) return true;
+        }
+
+        return false;
+    }
 
     private void Draw(List<Rect> areas, int first, int end)
     {

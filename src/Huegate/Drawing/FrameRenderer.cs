@@ -27,12 +27,16 @@ public sealed class FrameRenderer : IDisposable
     private RenderTarget? _picture;
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
+    private readonly Action<uint> _drawWorldInto;
+    private Camera? _camera;
+    private readonly List<Rect> _whole = [default];
 
     public FrameRenderer()
     {
         NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
+        _drawWorldInto = DrawWorldInto;
     }
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
@@ -59,10 +63,12 @@ public sealed class FrameRenderer : IDisposable
             world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
             foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
+            if (world.Damage.Count > 0 || world.OverlayDamage.Count > 0) _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
         {
+            _canvases.ForgetStillLayers();
             _damage.Clear();
             _damage.Add(new Rect(Vector2.Zero, size));
             _showedWorld = showsWorld;
@@ -149,7 +155,8 @@ public sealed class FrameRenderer : IDisposable
     {
         var showsWorld = camera is not null;
         var picture = _picture!.Buffers;
-        if (!showsWorld) _canvases.KeepStillLayers(s_letterbox);
+        _camera = camera;
+        _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
@@ -157,7 +164,7 @@ public sealed class FrameRenderer : IDisposable
         {
             var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
             Rlgl.Scissor(left, bottom, right - left, top - bottom);
-            if (!showsWorld && _canvases.StillLayers is { } still)
+            if (_canvases.StillLayers is { } still)
             {
                 Rlgl.BindFramebuffer(ReadFramebuffer, still.Buffers.Id);
                 Rlgl.BindFramebuffer(DrawFramebuffer, picture.Id);
@@ -179,9 +186,24 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Rlgl.DisableScissorTest();
-        if (showsWorld) _world!.DrawOverlays(camera!, _damage);
+        if (showsWorld && _canvases.StillLayers is null) _world!.DrawOverlays(camera!, _damage);
         _canvases.Draw(_damage);
         Raylib.EndTextureMode();
+    }
+
+    // The world and what lies over it, beneath layers kept still over it, as the frame would draw them.
+    private void DrawWorldInto(uint framebuffer)
+    {
+        if (_camera is null) return;
+
+        var width = (int)_world!.Size.X;
+        var height = (int)_world.Size.Y;
+        Rlgl.BindFramebuffer(ReadFramebuffer, _world.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.EnableFramebuffer(framebuffer);
+        _whole[0] = new Rect(0, 0, width, height);
+        _world.DrawOverlays(_camera, _whole);
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
