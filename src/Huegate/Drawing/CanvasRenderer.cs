@@ -87,11 +87,27 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     public void ForgetStillLayers() => (_stillEnd, _stillFrames) = (0, 0);
 
     /// <summary>
+    /// Draws the kept layers again within the areas where what lies beneath them changed, over what
+    /// <paramref name="beneath"/> draws there; false when none are kept over the world.
+    /// </summary>
+    public bool RedrawStillLayers(List<Rect> areas, Action<uint, List<Rect>> beneath)
+    {
+        if (StillLayers is not { } still || _stillCover >= 0) return false;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(still.Buffers);
+        beneath(still.Buffers.Id, areas);
+        Draw(areas, 0, _stillEnd);
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>
     /// Keeps the layers that stayed still over the last frames that changed, once they have for long enough. Call it
     /// after <see cref="Prepare"/> and before drawing into the frame's target begins. Without a cover the layers lie on
     /// what <paramref name="beneath"/> draws into the framebuffer it is given, over the letterbox.
     /// </summary>
-    public void KeepStillLayers(Raylib_cs.Color letterbox, Action<uint>? beneath = null)
+    public void KeepStillLayers(Raylib_cs.Color letterbox, Action<uint, List<Rect>>? beneath = null)
     {
         if (_stillEnd > 0 || _stillFrames < (_isWholeMotion ? StillFramesBeforeKeepingWhole : StillFramesBeforeKeeping)) return;
 
@@ -104,8 +120,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_still.Buffers);
         Raylib.ClearBackground(letterbox);
-        if (_cover < 0) beneath?.Invoke(_still.Buffers.Id);
         _whole[0] = new Rect(Vector2.Zero, _size);
+        if (_cover < 0) beneath?.Invoke(_still.Buffers.Id, _whole);
         Draw(_whole, Math.Max(_cover, 0), _stillLead);
         Raylib.EndTextureMode();
         (_stillEnd, _stillCover) = (_stillLead, _cover);

@@ -27,9 +27,9 @@ public sealed class FrameRenderer : IDisposable
     private RenderTarget? _picture;
     private bool? _showedWorld;
     private (Vector2 Corner, Vector2 Size, uint Target)? _shown;
-    private readonly Action<uint> _drawWorldInto;
+    private readonly Action<uint, List<Rect>> _drawWorldInto;
+    private readonly List<Rect> _worldChanged = [];
     private Camera? _camera;
-    private readonly List<Rect> _whole = [default];
 
     public FrameRenderer()
     {
@@ -63,7 +63,11 @@ public sealed class FrameRenderer : IDisposable
             world.Update(camera!);
             foreach (var area in world.Damage) _damage.AddDamage(area);
             foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
-            if (world.Damage.Count > 0 || world.OverlayDamage.Count > 0) _canvases.ForgetStillLayers();
+            _worldChanged.Clear();
+            foreach (var area in world.Damage) _worldChanged.AddDamage(area);
+            foreach (var area in world.OverlayDamage) _worldChanged.AddDamage(area);
+            _camera = camera;
+            if (_worldChanged.Count > 0 && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto)) _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
@@ -192,18 +196,20 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // The world and what lies over it, beneath layers kept still over it, as the frame would draw them.
-    private void DrawWorldInto(uint framebuffer)
+    private void DrawWorldInto(uint framebuffer, List<Rect> areas)
     {
         if (_camera is null) return;
 
-        var width = (int)_world!.Size.X;
-        var height = (int)_world.Size.Y;
-        Rlgl.BindFramebuffer(ReadFramebuffer, _world.Framebuffer);
+        Rlgl.BindFramebuffer(ReadFramebuffer, _world!.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        foreach (var area in areas)
+        {
+            var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+            BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
+        }
+
         Rlgl.EnableFramebuffer(framebuffer);
-        _whole[0] = new Rect(0, 0, width, height);
-        _world.DrawOverlays(_camera, _whole);
+        _world.DrawOverlays(_camera, areas);
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
