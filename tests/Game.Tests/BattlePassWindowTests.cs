@@ -113,6 +113,21 @@ public sealed class BattlePassWindowTests
     }
 
     [Fact]
+    public void The_rules_come_over_the_whole_window_each_time_they_are_asked_for()
+    {
+        using var game = Start(UnlockLevel);
+        game.Click("BattlePassButton");
+        for (var time = 0; time < 2; time++)
+        {
+            game.Click("Info");
+            game.RunUntil(() => game.CanClick("Tap to continue"));
+            Assert.False(game.CanClick("Close", within: Pass));
+            game.Click("Tap to continue");
+            game.RunUntil(() => game.CanClick("Close", within: Pass));
+        }
+    }
+
+    [Fact]
     public void A_cancelled_purchase_says_so_and_grants_nothing()
     {
         using var game = Start(UnlockLevel);

@@ -29,6 +29,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<Raster> _missing = [];
     private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
     private readonly List<Key> _arrived = [];
+    private Task _beneath = Task.CompletedTask;
     // Texts are painted into one bitmap, grown to the largest met, and copied out row by row: a clock or a counter
     // paints a new text again and again, and a bitmap of its own each time would be garbage.
     private SKBitmap? _textScratch;
@@ -90,7 +91,7 @@ public sealed class TextureCache : IDisposable
             // Art does not change once loaded, where a text may change before the background is done with it.
             if (i < firstShown && raster.Picture is Sprite)
             {
-                RenderAhead(key, raster);
+                RenderBeneath(key, raster);
             }
             else if (raster.Picture.CanPaintOnAnyThread)
             {
@@ -123,6 +124,15 @@ public sealed class TextureCache : IDisposable
 
     // Apart, since a closure over the loop's raster would be made for every batch of every frame.
     private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
+
+    // One after another: what a cover hides is not awaited, and the parser takes one picture at a time, so many at once
+    // would only keep threads waiting for it.
+    private void RenderBeneath(Key key, Raster raster)
+    {
+        var rendering = _beneath.ContinueWith(_ => TryRender(raster), TaskScheduler.Default);
+        _ahead[key] = rendering;
+        _beneath = rendering;
+    }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     public void EndFrame()

@@ -17,18 +17,15 @@ public sealed partial class BattlePassModal
             modal.infoButton = EventViews.InfoButton(),
             modal.closeButton = Ui.PageCloseButton<PerfectButton>()),
         modal.BuildStrip().Dock(Align.Top, StripHeight, 8 - EventViews.BannerHeight),
-        modal.tooltip = BattlePassTooltip.Build(),
-        modal.panelInfoGuide = PanelLiveOpsGuide.Build()));
+        modal.tooltip = BattlePassTooltip.Build()).Keep(out modal.page));
 
     private ScrollView BuildList()
     {
-        rowTemplate = BattlePassItemUI.Build().Hidden();
-        standIn = Ui.Create<Box>("Stage to come").Height(BattlePassItemUI.RowHeight).Hidden();
         var titles = Ui.Row(Ui.Ribbon("Free", Tone.Blue).Width(490), Ui.Ribbon("Deluxe", Tone.Gold).Width(490))
             .Gap(60).Height(230);
         itemRewardTitleContentTransform = titles.Transform;
         bonusChest = BattlePassBonusChestUIFrame.Build();
-        return itemScrollView = Ui.ScrollList<ScrollView>(Ui.Column(bonusChest, rowTemplate, standIn, titles).Gap(0));
+        return itemScrollView = Ui.ScrollList<ScrollView>(Ui.Column(bonusChest, titles).Gap(0));
     }
 
     private StackLayout BuildStrip() => Ui.Row(

@@ -6,15 +6,13 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
     private const float AnimTimeRun = 0.5f;
     private const float GlideBelowCentre = 200;
 
-    // A row costs a couple of milliseconds to make, so a season's worth is made over several frames, the rows on
-    // show first; until then a stand-in of the row's height keeps every row's place in the list.
-    private const int RowsPerFrame = 2;
+    // A row costs a couple of milliseconds to make and as much again to draw the first time, so a season's worth is
+    // made one a frame, the rows on show first; until then a stand-in of the row's height keeps every row's place.
+    private const int RowsPerFrame = 1;
 
     private readonly List<RectTransform> slots = [];
     private BattlePassItemUI?[] rows = [];
     private int openedFrame;
-    private BattlePassItemUI rowTemplate = null!;
-    private Box standIn = null!;
     private SceneObject deluxePassButtonGO = null!;
     private SceneObject deluxePassActivatedGO = null!;
     private Transform itemRewardTitleContentTransform = null!;
@@ -25,7 +23,8 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
     private Label currentStageText = null!;
     private BattlePassBonusChestUIFrame bonusChest = null!;
     private BattlePassTooltip tooltip = null!;
-    private PanelLiveOpsGuide panelInfoGuide = null!;
+    private SceneObject page = null!;
+    private PanelLiveOpsGuide? panelInfoGuide;
     private Button closeButton = null!;
     private Button infoButton = null!;
     private Button buyActiveButton = null!;
@@ -101,8 +100,7 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         openedFrame = Time.FrameCount;
         foreach (var _ in config.stages)
         {
-            var place = standIn.SceneObject.Instantiate(content);
-            place.SetActive(true);
+            var place = SceneObject.Build(() => Ui.Create<Box>("Stage to come").Height(BattlePassItemUI.RowHeight).SceneObject, content);
             place.Transform.SiblingIndex = 0;
             slots.Add(place.RequireComponent<RectTransform>());
         }
@@ -128,8 +126,7 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
     {
         if (rows[stage] is not null) return;
 
-        var row = rowTemplate.SceneObject.Instantiate(itemScrollView.Content).RequireComponent<BattlePassItemUI>();
-        row.SceneObject.SetActive(true);
+        var row = SceneObject.Build(() => BattlePassItemUI.Build().SceneObject, itemScrollView.Content).RequireComponent<BattlePassItemUI>();
         row.InitData(stage, config.stages[stage], this);
         var place = slots[stage];
         row.Transform.SiblingIndex = place.SiblingIndex;
@@ -226,7 +223,9 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
 
     private Task UpdateTimeAsync(CancellationToken token) => LiveEvents.CountSeasonDownAsync(durationText, token);
 
-    private void ShowGuideInfo() => panelInfoGuide.Show();
+    // The rules are made when first asked for, not with the window, whose opening frame is full enough.
+    private void ShowGuideInfo() =>
+        (panelInfoGuide ??= SceneObject.Build(() => PanelLiveOpsGuide.Build().SceneObject, page.Transform).RequireComponent<PanelLiveOpsGuide>()).Show();
 
     private void OnClickActiveDeluxe() => ScreenNavigator.Open(Constant.MODAL_DELUXE_PASS, new ModalData(() => Refresh(true)));
 
