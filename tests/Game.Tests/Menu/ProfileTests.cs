@@ -22,6 +22,22 @@ public sealed class ProfileTests
         Assert.Equal((1, 2), (topBar.AvatarID, topBar.FrameID));
     }
 
+    [Fact]
+    public void Each_page_ticks_the_picture_in_use_alone()
+    {
+        using var game = HeadlessGame.Start(level: 25);
+        DataManager.Local.ChangePlayerFrameId(2);
+        game.Click("Profile");
+        game.Click("Edit");
+        game.Click("Frame");
+        game.Run(1);
+
+        var ticked = Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<UIAvatar>())
+            .Where(item => item.SceneObject.GetComponent<Toggle>() is { IsOn: true })
+            .Select(item => item.SceneObject.Name);
+        Assert.Equal(["Avatar 1", "Frame 2"], ticked.Order());
+    }
+
     [Theory]
     [InlineData("Ann-Marie 2", "AnnMarie2", null)]
     [InlineData("abcdefghijklmnopqr", "abcdefghijklmnopqr", null)]
