@@ -41,10 +41,12 @@ internal static class BenchCommand
 
         if (Runs("rest"))
         {
-            Print("rest_home_cpu", MeasureRest(size, RestProbe.Scene.Home), "%core");
-            Print("rest_level_cpu", MeasureRest(size, RestProbe.Scene.FirstLevel), "%core");
-            Print("rest_still_level_cpu", MeasureRest(size, RestProbe.Scene.Level), "%core");
-            Print("rest_window_cpu", MeasureRest(size, RestProbe.Scene.Window), "%core");
+            foreach (var (name, restScene) in s_restScenes)
+            {
+                var (process, thread) = MeasureRest(size, restScene);
+                Print($"rest_{name}_cpu", process, "%core");
+                Print($"rest_{name}_thread_cpu", thread, "%core");
+            }
         }
 
         if (Runs("frames")) Print(FrameBench.Run(size));
@@ -77,13 +79,24 @@ internal static class BenchCommand
         }
     }
 
-    private static double MeasureRest(Vector2Int size, RestProbe.Scene scene)
+    private static readonly (string Name, RestProbe.Scene Scene)[] s_restScenes =
+    [
+        ("home", RestProbe.Scene.Home),
+        ("level", RestProbe.Scene.FirstLevel),
+        ("still_level", RestProbe.Scene.Level),
+        ("window", RestProbe.Scene.Window),
+    ];
+
+    private static (double Process, double Thread) MeasureRest(Vector2Int size, RestProbe.Scene scene)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
             if (scene != RestProbe.Scene.FirstLevel) RestProbe.LayReturningPlayer(folder);
-            return double.Parse(RunChild(size, RestChild, folder, $"{scene}"));
+            var output = RunChild(size, RestChild, folder, $"{scene}");
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var process, var thread]
+                ? (double.Parse(process), double.Parse(thread))
+                : throw new InvalidOperationException($"The rest probe wrote '{output}'.");
         }
         finally
         {

@@ -7,7 +7,8 @@ namespace Huegate.Playtest.Bench;
 
 /// <summary>
 /// Leaves the real game in its window untouched and reports the processor time of the whole process, in
-/// percent of one core, over some seconds of the real clock.
+/// percent of one core, over some seconds of the real clock, and that of the drawing thread alone: the rest is the
+/// software rasteriser's threads and the runtime's.
 /// </summary>
 internal static class RestProbe
 {
@@ -37,11 +38,11 @@ internal static class RestProbe
     public static int Run(string folder, Scene scene, Vector2Int size)
     {
         using var display = OffscreenWindow.ProvideDisplay();
-        double? percent = null;
+        (double Process, double Thread)? percent = null;
         new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget());
         if (percent is not { } result) return 1;
 
-        Console.WriteLine(result);
+        Console.WriteLine(FormattableString.Invariant($"{result.Process} {result.Thread}"));
         return 0;
 
         async Task WatchAsync()
@@ -56,9 +57,11 @@ internal static class RestProbe
 
             if (scene == Scene.Window) ScreenNavigator.Open(Constant.MODAL_SETTINGS);
             await Wait.Seconds(SettleSeconds, unscaled: true);
-            var (cpu, wall) = (CpuClock.Process, Stopwatch.GetTimestamp());
+            // The watch resumes on the frame loop, so the thread's clock is the drawing thread's.
+            var (cpu, thread, wall) = (CpuClock.Process, CpuClock.Thread, Stopwatch.GetTimestamp());
             await Wait.Seconds(MeasuredSeconds, unscaled: true);
-            percent = 100 * (CpuClock.Process - cpu) / Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+            var elapsed = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+            percent = (100 * (CpuClock.Process - cpu) / elapsed, 100 * (CpuClock.Thread - thread) / elapsed);
             App.Quit();
         }
     }
