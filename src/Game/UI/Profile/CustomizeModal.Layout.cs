@@ -44,22 +44,8 @@ public sealed partial class CustomizeModal
     {
         var page = Ui.Grid(3, ItemSize, ItemSize).Padded(0, 34).GrowTall().Add(out ToggleGroup group);
         (page.Alignment, page.Spacing) = (Align.Top, new Vector2(56, 26));
-        items = [ChoiceItem(group)];
+        items = [UIAvatar.Build(ItemSize, pictures => CustomToggle.On(Choice(pictures, group)))];
         return page.With(items[0].Hidden());
-    }
-
-    private static UIAvatar ChoiceItem(ToggleGroup group) => UIAvatar.Build(ItemSize, pictures => CustomToggle.On(Choice(pictures, group)));
-
-    /// <summary>A page's hidden item, or else a new one made as the first was rather than copied from it, which costs more.</summary>
-    private static UIAvatar Obtain(List<UIAvatar> page)
-    {
-        if (page.Find(item => !item.SceneObject.ActiveSelf) is { } hidden) return hidden;
-
-        var parent = page[0].Transform.Parent!;
-        var group = parent.SceneObject.GetComponent<ToggleGroup>()!;
-        var item = SceneObject.Build(() => ChoiceItem(group).SceneObject, parent).RequireComponent<UIAvatar>();
-        page.Add(item);
-        return item;
     }
 
     private static Toggle Choice(Box pictures, ToggleGroup group)

@@ -27,7 +27,6 @@ public sealed partial class CustomizeModal : Modal<ModalData>
     private int cacheAvatarId;
     private int cacheFrameId;
     private int cacheThemeId;
-    private bool hasFramePage;
 
     private static LocalDataManager Local => DataManager.Local;
 
@@ -36,7 +35,6 @@ public sealed partial class CustomizeModal : Modal<ModalData>
         await base.Initialize(modalData);
         Init();
         Refresh();
-        MakePagesAsync().Forget();
     }
 
     private static CustomToggle ToggleOf(UIAvatar item) => item.SceneObject.GetComponent<CustomToggle>()!;
@@ -58,37 +56,17 @@ public sealed partial class CustomizeModal : Modal<ModalData>
         // The tabs exclude each other: a tap switches the old tab off and the new one on, and only the new one
         // is a page change worth a record.
         toggleAvatar.AddListener(isOn => ShowPageWhenOn(0, isOn));
-        toggleFrame.AddListener(isOn =>
-        {
-            if (isOn) MakeFramePage();
-            ShowPageWhenOn(1, isOn);
-        });
+        toggleFrame.AddListener(isOn => ShowPageWhenOn(1, isOn));
         toggleTheme.AddListener(isOn => ShowPageWhenOn(2, isOn));
 
+        InitPageAvatar();
+        InitPageFrame();
         cacheAvatarId = Local.GetPlayerAvatarId();
         cacheFrameId = Local.GetPlayerFrameId();
         cacheThemeId = Local.GetPlayerThemeId();
-        SetPage(0, false);
-    }
-
-    // The frame that makes the window does not draw it yet, so the avatars are made in the next, the first drawn,
-    // and the frame page, out of sight until its tab is pressed, in the one after that.
-    private async Task MakePagesAsync()
-    {
-        await Wait.NextFrame(DestroyToken);
-        InitPageAvatar();
         Select(pageAvatar, item => item.AvatarID == cacheAvatarId);
-        await Wait.NextFrame(DestroyToken);
-        MakeFramePage();
-    }
-
-    private void MakeFramePage()
-    {
-        if (hasFramePage) return;
-
-        hasFramePage = true;
-        InitPageFrame();
         Select(pageFrame, item => item.FrameID == cacheFrameId);
+        SetPage(0, false);
     }
 
     private void InitPageAvatar()
@@ -111,7 +89,7 @@ public sealed partial class CustomizeModal : Modal<ModalData>
 
     private void AddItem(List<UIAvatar> page, int avatarId, int frameId, Action choose)
     {
-        var item = Obtain(page);
+        var item = page.Obtain()!;
         item.SetData(avatarId, frameId);
         item.SceneObject.Name = page == pageAvatar ? $"Avatar {avatarId}" : $"Frame {frameId}";
         ToggleOf(item).SetOn(false);
