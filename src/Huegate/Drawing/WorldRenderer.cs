@@ -66,21 +66,7 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _lastEffectArea = effectArea;
-        if (_damage.Areas.Count == 0) return;
-
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableScissorTest();
-        Rlgl.EnableDepthTest();
-        foreach (var area in _damage.Areas) DrawWorld(camera, area);
-
-        Rlgl.DisableDepthTest();
-        foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
-        if (isEffectStale && effectArea.Width > 0) DrawEffect(camera.Effect!, effectArea);
-
-        MeshPainter.End();
-        Rlgl.DisableScissorTest();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Raylib.EndTextureMode();
+        DrawDamage(camera, isEffectStale ? effectArea : null);
     }
 
     /// <summary>
@@ -92,6 +78,12 @@ internal sealed class WorldRenderer : IDisposable
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _isEffectPending = true;
+        DrawDamage(camera, effectArea: null);
+    }
+
+    // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area.
+    private void DrawDamage(Camera camera, Rect? effectArea)
+    {
         if (_damage.Areas.Count == 0) return;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -101,6 +93,8 @@ internal sealed class WorldRenderer : IDisposable
 
         Rlgl.DisableDepthTest();
         foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
+        if (effectArea is { Width: > 0 } effect) DrawEffect(camera.Effect!, effect);
+
         MeshPainter.End();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
