@@ -161,6 +161,7 @@ public sealed class FrameRenderer : IDisposable
         var picture = _picture!.Buffers;
         _camera = camera;
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
+        _canvases.DrawLayer();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
