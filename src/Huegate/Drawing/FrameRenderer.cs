@@ -67,7 +67,9 @@ public sealed class FrameRenderer : IDisposable
             foreach (var area in world.Damage) _worldChanged.AddDamage(area);
             foreach (var area in world.OverlayDamage) _worldChanged.AddDamage(area);
             _camera = camera;
-            if (_worldChanged.Count > 0 && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto)) _canvases.ForgetStillLayers();
+            // Layers not kept yet will be drawn over the world as it is then.
+            if (_worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
+                _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
@@ -161,6 +163,7 @@ public sealed class FrameRenderer : IDisposable
         var picture = _picture!.Buffers;
         _camera = camera;
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
+        _canvases.DrawLayer();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
