@@ -239,7 +239,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else foreach (var area in _damage) Copy(area, corner);
+        else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
@@ -303,12 +303,30 @@ public sealed class FrameRenderer : IDisposable
         }
         """);
 
+    // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
+    // since the window holds the picture already between them. Only the areas themselves are shown.
+    private void CopyAreas(Vector2 corner)
+    {
+        var span = _damage[0];
+        foreach (var area in _damage) span = span.Union(area);
+        Copy(span, corner);
+        Shown.Clear();
+        foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
     private void Copy(Rect area, Vector2 corner)
     {
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
-        var (toLeft, toBottom) = ((int)corner.X + left, (int)corner.Y + bottom);
-        BlitFramebuffer(left, bottom, right, top, toLeft, toBottom, toLeft + right - left, toBottom + top - bottom, ColorBufferBit);
-        Shown.Add(new Rect(toLeft, toBottom, right - left, top - bottom));
+        var to = Placed(area, corner);
+        BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
+        Shown.Add(to);
+    }
+
+    /// <summary>Where an area of the picture lies in the window, in whole pixels.</summary>
+    private static Rect Placed(Rect area, Vector2 corner)
+    {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+        return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
