@@ -42,7 +42,10 @@ public sealed class CanvasDrawList
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
+    /// <summary>
+    /// The pictures of what is still invisible but about to show, which nothing draws yet, and of what is hidden but
+    /// readied while hidden.
+    /// </summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
 
     /// <summary>The group fading as one that is drawn last, if any; one with anything over it is drawn as any other.</summary>
@@ -149,7 +152,9 @@ public sealed class CanvasDrawList
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if (UiSpace.IsCanvas(child)) continue;
+            if (child.SceneObject.ActiveSelf || _isHiddenToo) Visit(child, clip, alpha);
+            else if (!_isLookingAhead && child.GetComponent<UiGroup>() is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
         }
     }
 
