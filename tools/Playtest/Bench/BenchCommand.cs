@@ -107,10 +107,11 @@ internal static class BenchCommand
     private static int PrintEvents(Vector2Int size)
     {
         var rows = EventBench.Run(size).ToList();
-        Console.WriteLine($"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"panel_thread_cpu_ms",20}");
-        foreach (var (name, wall, cpu, step, panel) in rows)
+        Console.WriteLine(
+            $"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"its_step_cpu_ms",16} {"panel_thread_cpu_ms",20}");
+        foreach (var (name, wall, cpu, step, stepCpu, panel) in rows)
         {
-            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {panel,20:0.0}");
+            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {stepCpu,16:0.0} {panel,20:0.0}");
         }
 
         Print("event_worst_thread_cpu_ms", Worst(rows.Select(row => row.WorstThreadCpuMs)), "ms");

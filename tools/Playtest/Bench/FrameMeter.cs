@@ -30,6 +30,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>The game's own step within each frame.</summary>
     public List<double> Updates { get; } = new(Capacity);
 
+    /// <summary>Processor time of the drawing thread in that step, in milliseconds; the rest of its frame is drawing.</summary>
+    public List<double> UpdateCpu { get; } = new(Capacity);
+
     /// <summary>How many pixels of the window each frame drew again.</summary>
     public List<double> Drawn { get; } = new(Capacity);
 
@@ -44,6 +47,7 @@ internal sealed class FrameMeter : IDisposable
     {
         Frames.Clear();
         Updates.Clear();
+        UpdateCpu.Clear();
         Cpu.Clear();
         Drawn.Clear();
         Loading.Clear();
@@ -65,10 +69,12 @@ internal sealed class FrameMeter : IDisposable
     private void OnStepped()
     {
         var stepped = Stopwatch.GetTimestamp();
+        var steppedCpu = CpuClock.Thread;
         _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0, _renderer.Shown);
         var end = Stopwatch.GetTimestamp();
         var cpu = (CpuClock.Process, CpuClock.Thread);
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);
+        UpdateCpu.Add(steppedCpu - _lastCpu.Thread);
         Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
         Cpu.Add((cpu.Process - _lastCpu.Process, cpu.Thread - _lastCpu.Thread));
         var drawn = 0f;
