@@ -33,7 +33,6 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
-        NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
         _drawWorldInto = DrawWorldInto;
@@ -78,11 +77,7 @@ public sealed class FrameRenderer : IDisposable
             _showedWorld = showsWorld;
         }
 
-        if (_damage.Count > 0)
-        {
-            Compose(camera);
-            _trimmer.AfterDrawing();
-        }
+        if (_damage.Count > 0) Compose(camera);
 
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isShown = _damage.Count == 0 && target is null && _shown == destination;
@@ -92,6 +87,7 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        _trimmer.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
