@@ -113,6 +113,30 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.Equal((pixelsAcross + 4, pixelsAcross + 4), ((int)MathF.Round(area.Width), (int)MathF.Round(area.Height)));
     }
 
+    [Theory]
+    [InlineData("nothing", false, false, false)]
+    [InlineData("begin to fade", true, true, false)]
+    [InlineData("fade on", true, false, false)]
+    [InlineData("move one inside", true, true, true)]
+    public void A_group_fading_as_one_shows_anew_where_its_alpha_changed_and_its_picture_changes_only_where_it_did(
+        string change, bool isShownAnew, bool isPictureChangedAtOldPlace, bool isPictureChangedAtNewPlace)
+    {
+        var group = UiObject.Create<UiGroup>("Group", _canvas.Transform);
+        (group.FadesAsOne, group.Alpha) = (true, change == "begin to fade" ? 1 : 0.6f);
+        var inside = Square(s_from, Color.White, group.Transform);
+        Square(s_bystander, Color.White);
+        Frame();
+
+        if (change == "begin to fade") group.Alpha = 0.9f;
+        if (change == "fade on") group.Alpha = 0.5f;
+        if (change == "move one inside") inside.Rect.AnchoredPosition = s_to;
+        Frame();
+
+        var picture = (IsIn(_damage.LayerDamage, s_from), IsIn(_damage.LayerDamage, s_to));
+        Assert.Equal((isShownAnew, false), (IsDamaged(s_from), IsDamaged(s_bystander)));
+        Assert.Equal((isPictureChangedAtOldPlace, isPictureChangedAtNewPlace), picture);
+    }
+
     private Image Square(Vector2 position, Color color, Transform? parent = null)
     {
         var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);
@@ -128,6 +152,8 @@ public sealed class CanvasDamageTests : IDisposable
         _damage.Update(_list, pixels.Y / Screen.Height, pixels, _areas);
     }
 
-    private bool IsDamaged(Vector2 anchored) =>
-        _areas.Exists(area => area.Contains((Screen.Size / 2 + anchored) * PixelsPerUnit));
+    private bool IsDamaged(Vector2 anchored) => IsIn(_areas, anchored);
+
+    private static bool IsIn(List<Rect> areas, Vector2 anchored) =>
+        areas.Exists(area => area.Contains((Screen.Size / 2 + anchored) * PixelsPerUnit));
 }

@@ -33,6 +33,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private int _stillLead;
     private bool _hasShownGame;
     private bool _isWholeMotion;
+    private RenderTarget? _layer;
+    private bool _isLayerKept;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
@@ -68,7 +70,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         }
 
         _damage.Update(_list, PixelsPerUnit, size, damage);
-        var lead = _damage.UnchangedLead;
+        _isLayerKept &= _list.Layer is not null;
+        // A layer's batches stay the same while its alpha changes: keeping stops beneath it.
+        var lead = _list.Layer is { } layer ? Math.Min(_damage.UnchangedLead, layer.FirstBatch) : _damage.UnchangedLead;
         if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);
         if (damage.Count == 0 || _stillEnd > 0) return;
 
@@ -127,7 +131,45 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         (_stillEnd, _stillCover) = (_stillLead, _cover);
     }
 
-    public void Dispose() => _still?.Dispose();
+    /// <summary>
+    /// Brings the picture of the layer up to date where its batches changed, whole when it is new. Call it after
+    /// <see cref="Prepare"/> and before drawing into the frame's target begins.
+    /// </summary>
+    public void DrawLayer()
+    {
+        if (_list.Layer is not { } layer) return;
+
+        if (_layer is null || _layer.Texture.Width != (int)_size.X || _layer.Texture.Height != (int)_size.Y)
+        {
+            _layer?.Dispose();
+            _layer = new RenderTarget((int)_size.X, (int)_size.Y);
+            _isLayerKept = false;
+        }
+
+        _whole[0] = new Rect(Vector2.Zero, _size);
+        var areas = _isLayerKept ? _damage.LayerDamage : _whole;
+        _isLayerKept = true;
+        if (areas.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(_layer.Buffers);
+        Rlgl.EnableScissorTest();
+        foreach (var area in areas)
+        {
+            Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        }
+
+        Rlgl.DisableScissorTest();
+        Draw(areas, layer.FirstBatch, layer.EndBatch, isLayerWhole: false);
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        _still?.Dispose();
+        _layer?.Dispose();
+    }
 
     /// <summary>
     /// Draws over the current target what lies within the areas, which are in pixels from its bottom left, but for the
@@ -145,14 +187,14 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return false;
     }
 
-    private void Draw(List<Rect> areas, int first, int end)
+    private void Draw(List<Rect> areas, int first, int end, bool isLayerWhole = true)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         _isBlending = true;
-        foreach (var area in areas) DrawArea(area, first, end);
+        foreach (var area in areas) DrawArea(area, first, end, isLayerWhole ? _list.Layer : null);
 
         SetBlending(true);
         Rlgl.SetTexture(0);
@@ -161,13 +203,23 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawArea(Rect area, int first, int end)
+    private void DrawArea(Rect area, int first, int end, CanvasLayer? layer)
     {
         var list = _list;
         var footprints = _damage.Footprints;
         Rect? scissor = null;
         for (var i = first; i < end; i++)
         {
+            if (i == layer?.FirstBatch)
+            {
+                if (area != scissor) Scissor(area);
+                scissor = area;
+                if (!_isBlending) SetBlending(true);
+                EmitLayer(layer.Value.Alpha);
+                i = layer.Value.EndBatch - 1;
+                continue;
+            }
+
             if (!footprints[i].Overlaps(area)) continue;
 
             ref readonly var batch = ref list.Batches[i];
@@ -186,6 +238,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     {
         for (var i = list.Batches.Length - 1; i >= 0; i--)
         {
+            if (list.Layer?.Holds(i) == true) continue;
+
             ref readonly var batch = ref list.Batches[i];
             if (batch.Tint.A < Opaque || batch.VertexCount != QuadVertices) continue;
             if (!SpansScreen(batch.Clip.Min, batch.Clip.Max)) continue;
@@ -221,6 +275,24 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
             Rlgl.Vertex2f(pixel.X, pixel.Y);
         }
 
+        Rlgl.End();
+    }
+
+    // The picture of the layer, pixel for pixel, its colours premultiplied as they were drawn; its first row is the bottom one.
+    private void EmitLayer(float alpha)
+    {
+        Rlgl.CheckRenderBatchLimit(QuadVertices);
+        Rlgl.SetTexture(_layer!.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(alpha, alpha, alpha, alpha);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, _size.Y);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(_size.X, _size.Y);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(_size.X, 0);
         Rlgl.End();
     }
 

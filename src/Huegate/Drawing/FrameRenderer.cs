@@ -66,7 +66,9 @@ public sealed class FrameRenderer : IDisposable
             foreach (var area in world.Damage) _worldChanged.AddDamage(area);
             foreach (var area in world.OverlayDamage) _worldChanged.AddDamage(area);
             _camera = camera;
-            if (_worldChanged.Count > 0 && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto)) _canvases.ForgetStillLayers();
+            // Layers not kept yet will be drawn over the world as it is then.
+            if (_worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
+                _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
@@ -157,6 +159,7 @@ public sealed class FrameRenderer : IDisposable
         var picture = _picture!.Buffers;
         _camera = camera;
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
+        _canvases.DrawLayer();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
@@ -219,7 +222,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else foreach (var area in _damage) Copy(area, corner);
+        else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
@@ -229,12 +232,30 @@ public sealed class FrameRenderer : IDisposable
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
     }
 
+    // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
+    // since the window holds the picture already between them. Only the areas themselves are shown.
+    private void CopyAreas(Vector2 corner)
+    {
+        var span = _damage[0];
+        foreach (var area in _damage) span = span.Union(area);
+        Copy(span, corner);
+        Shown.Clear();
+        foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
     private void Copy(Rect area, Vector2 corner)
     {
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
-        var (toLeft, toBottom) = ((int)corner.X + left, (int)corner.Y + bottom);
-        BlitFramebuffer(left, bottom, right, top, toLeft, toBottom, toLeft + right - left, toBottom + top - bottom, ColorBufferBit);
-        Shown.Add(new Rect(toLeft, toBottom, right - left, top - bottom));
+        var to = Placed(area, corner);
+        BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
+        Shown.Add(to);
+    }
+
+    /// <summary>Where an area of the picture lies in the window, in whole pixels.</summary>
+    private static Rect Placed(Rect area, Vector2 corner)
+    {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+        return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.

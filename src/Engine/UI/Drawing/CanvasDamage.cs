@@ -12,12 +12,18 @@ public sealed class CanvasDamage
     private Frame _previous = new();
     private readonly Dictionary<Look, int> _firstWithLook = [];
     private readonly List<int> _nextWithLook = [];
-    private readonly List<bool> _isMatched = [];
+    private readonly List<int> _matchedBy = [];
     private float _pixelsPerUnit;
     private Vector2 _size;
 
     /// <summary>The pixels that each batch of the latest list may touch, in the list's order; empty for none.</summary>
     public ReadOnlySpan<Rect> Footprints => CollectionsMarshal.AsSpan(_current.Footprints);
+
+    /// <summary>
+    /// Where the batches of the latest list's layer changed since the last list, as its picture would show them; the
+    /// renderer draws a layer whole the first time it meets it.
+    /// </summary>
+    public List<Rect> LayerDamage { get; } = [];
 
     /// <summary>How many batches at the start of the latest list are the last list's, unchanged and in their places.</summary>
     public int UnchangedLead { get; private set; }
@@ -28,6 +34,7 @@ public sealed class CanvasDamage
         (_previous, _current) = (_current, _previous);
         _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
         UnchangedLead = 0;
+        LayerDamage.Clear();
         if (pixelsPerUnit != _pixelsPerUnit || size != _size)
         {
             (_pixelsPerUnit, _size) = (pixelsPerUnit, size);
@@ -36,6 +43,7 @@ public sealed class CanvasDamage
         }
 
         IndexPrevious();
+        var (layer, lastLayer) = (_current.Layer, _previous.Layer);
         var latestMatch = -1;
         for (var i = 0; i < _current.Looks.Count; i++)
         {
@@ -51,25 +59,34 @@ public sealed class CanvasDamage
             // A quad drawn before one that it used to follow may now cover it, or be covered by it.
             var match = FindPrevious(i);
             if (match == i && UnchangedLead == i) UnchangedLead = i + 1;
-            if (match < 0 || match < latestMatch) areas.AddDamage(footprint);
+            var isChanged = match < 0 || match < latestMatch;
+            if (isChanged) areas.AddDamage(footprint);
+            if (layer?.Holds(i) == true && (isChanged || lastLayer?.Holds(match) != true)) LayerDamage.AddDamage(footprint);
             latestMatch = Math.Max(latestMatch, match);
         }
 
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
-            if (!_isMatched[i]) areas.AddDamage(_previous.Footprints[i]);
+            if (_matchedBy[i] < 0) areas.AddDamage(_previous.Footprints[i]);
+            if (lastLayer?.Holds(i) == true && layer?.Holds(_matchedBy[i]) != true) LayerDamage.AddDamage(_previous.Footprints[i]);
         }
+
+        // A layer seen at another alpha, or come or gone, shows anew all that it covers.
+        if (layer == lastLayer) return;
+
+        _current.AddFootprints(layer, areas);
+        _previous.AddFootprints(lastLayer, areas);
     }
 
     private void IndexPrevious()
     {
         _firstWithLook.Clear();
         _nextWithLook.Clear();
-        _isMatched.Clear();
+        _matchedBy.Clear();
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
             _nextWithLook.Add(-1);
-            _isMatched.Add(false);
+            _matchedBy.Add(-1);
         }
 
         // Backwards, so that each chain runs in drawing order.
@@ -88,9 +105,9 @@ public sealed class CanvasDamage
         var vertices = _current.VerticesOf(index);
         for (; candidate >= 0; candidate = _nextWithLook[candidate])
         {
-            if (_isMatched[candidate] || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
+            if (_matchedBy[candidate] >= 0 || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
 
-            _isMatched[candidate] = true;
+            _matchedBy[candidate] = index;
             return candidate;
         }
 
@@ -108,6 +125,17 @@ public sealed class CanvasDamage
 
         public List<Look> Looks { get; } = [];
         public List<Rect> Footprints { get; } = [];
+        public CanvasLayer? Layer { get; private set; }
+
+        public void AddFootprints(CanvasLayer? layer, List<Rect> areas)
+        {
+            if (layer is not { } held) return;
+
+            for (var i = held.FirstBatch; i < held.EndBatch; i++)
+            {
+                if (Footprints[i].Width > 0) areas.AddDamage(Footprints[i]);
+            }
+        }
 
         public ReadOnlySpan<CanvasVertex> VerticesOf(int batch)
         {
@@ -121,6 +149,7 @@ public sealed class CanvasDamage
             _firstVertices.Clear();
             Looks.Clear();
             Footprints.Clear();
+            Layer = list.Layer;
             foreach (ref readonly var batch in list.Batches)
             {
                 var corners = list.Vertices.Slice(batch.FirstVertex, batch.VertexCount);

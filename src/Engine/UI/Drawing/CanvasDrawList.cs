@@ -8,6 +8,15 @@ public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv);
 /// <summary>A run of quads with one texture (none for a solid colour), one tint and one clip.</summary>
 public record struct CanvasBatch(Raster? Texture, Color Tint, Rect Clip, int FirstVertex, int VertexCount);
 
+/// <summary>
+/// A run of batches that a group fading as one holds, drawn at its own alphas into a picture of their own, which is
+/// then drawn at the group's alpha.
+/// </summary>
+public readonly record struct CanvasLayer(int FirstBatch, int EndBatch, float Alpha)
+{
+    public bool Holds(int batch) => batch >= FirstBatch && batch < EndBatch;
+}
+
 /// <summary>What the canvases show, back to front, as textured quads. Reused from frame to frame.</summary>
 public sealed class CanvasDrawList
 {
@@ -28,12 +37,16 @@ public sealed class CanvasDrawList
     private float _alpha;
     private bool _isUnscaled;
     private bool _isHiddenToo;
+    private UiGroup? _asOne;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
+
+    /// <summary>The first group fading as one that is drawn, if any.</summary>
+    public CanvasLayer? Layer { get; private set; }
 
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
@@ -49,6 +62,7 @@ public sealed class CanvasDrawList
         _batches.Clear();
         _vertices.Clear();
         _ahead.Clear();
+        Layer = null;
         (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -103,7 +117,14 @@ public sealed class CanvasDrawList
             return;
         }
 
-        if (group is not null) alpha *= group.Alpha;
+        if (group is { FadesAsOne: true, Alpha: < 1 } && Layer is null && _asOne is null && !_isLookingAhead && !_isHiddenToo
+            && alpha * group.Alpha >= Invisible)
+        {
+            VisitAsOne(node, clip, alpha, group);
+            return;
+        }
+
+        if (group is not null && group != _asOne) alpha *= group.Alpha;
         var toScreen = UiSpace.ToScreenMatrix(node);
         if ((alpha < Invisible && !_isLookingAhead && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
@@ -128,6 +149,22 @@ public sealed class CanvasDrawList
             var child = children[i];
             if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
         }
+    }
+
+    private void VisitAsOne(Transform node, Rect clip, float alpha, UiGroup group)
+    {
+        var first = _batches.Count;
+        _asOne = group;
+        try
+        {
+            Visit(node, clip, alpha);
+        }
+        finally
+        {
+            _asOne = null;
+        }
+
+        if (_batches.Count > first) Layer = new CanvasLayer(first, _batches.Count, group.Alpha);
     }
 
     // Visits as though it were shown, gathering pictures and drawing nothing.
