@@ -11,7 +11,9 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 {
     private const int MmapThresholdOption = -3;
     private const int ArenaMaxOption = -8;
-    private const int LargeBlockBytes = 64 << 10;
+    // Down to 64 KB the heap kept almost no holes, but the drawing thread paid about 2 ms more in its worst frames
+    // mapping and faulting in the blocks of that size that come and go every frame.
+    private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
 
     private bool _wasLoading;
@@ -21,8 +23,7 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     /// <summary>
     /// Has the allocator map each large block apart, and unmap it when it is freed. Left to itself, it raises that
     /// threshold to the largest block freed so far, and then the bitmaps and texture copies that come and go land in
-    /// its heap, where they leave holes between smaller blocks that stay. Blocks of 64 KB to 128 KB still left most of
-    /// the heap's free memory.
+    /// its heap, where they leave holes between smaller blocks that stay.
     /// </summary>
     /// <remarks>
     /// Also keeps the allocator to a few heaps. By itself it gives each thread that allocates at once a heap of its own
