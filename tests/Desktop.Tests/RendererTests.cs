@@ -170,6 +170,37 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_loading_panel_fades_still_as_one_picture_over_the_level_and_each_frame_looks_as_drawn_afresh()
+    {
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
+        game.RunUntil(() => fade.Alpha < 1);
+
+        // Beneath, the first level's hand moves all through the fade; the panel itself stands still.
+        byte[]? firstPanel = null;
+        var faintest = 1f;
+        for (var frame = 0; GameInitializer.InitState != GameInitState.Finish; frame++, game.Step())
+        {
+            Assert.Equal((frame, 0), (frame, Differing(Read(film), Afresh(game.Frame, film))));
+            if (frame % 4 != 0) continue;
+
+            var (seen, alpha) = (Read(film), fade.Alpha);
+            var panel = AfreshAt(fade, 1, game.Frame, film);
+            var beneath = AfreshAt(fade, 0, game.Frame, film);
+            firstPanel ??= panel;
+            faintest = Math.Min(faintest, alpha);
+            Assert.Equal((frame, 0), (frame, Differing(firstPanel, panel)));
+            var worst = seen.Select((value, i) => Math.Abs(value - (alpha * panel[i] + (1 - alpha) * beneath[i]))).Max();
+            Assert.True(worst <= 2, $"Frame {frame} at alpha {alpha}: a pixel is {worst} off the panel's picture over the level.");
+        }
+
+        Assert.InRange(faintest, 0, 0.3f);
+    }
+
+    [WindowFact]
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
@@ -342,6 +373,20 @@ public sealed class RendererTests : IDisposable
         using var renderer = new FrameRenderer();
         renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
         return Read(film);
+    }
+
+    private static byte[] AfreshAt(UiGroup group, float alpha, FrameOutput frame, RenderTarget film)
+    {
+        var was = group.Alpha;
+        group.Alpha = alpha;
+        try
+        {
+            return Afresh(frame, film);
+        }
+        finally
+        {
+            group.Alpha = was;
+        }
     }
 
     private static unsafe byte[] Read(RenderTarget film)

@@ -13,10 +13,22 @@ public sealed class UiGroup : Component
     public bool BlocksRays { get; set; } = true;
 
     /// <summary>
+    /// Faded, it is drawn as one picture at its alpha rather than each thing in it at that alpha: what lies beneath
+    /// shows through evenly, and the picture can be kept while nothing in it changes.
+    /// </summary>
+    public bool FadesAsOne { get; set; }
+
+    /// <summary>
     /// Set while what it holds is on its way in but not to be drawn yet: it is drawn nowhere, and its art is got ready
     /// for the frame that first shows it.
     /// </summary>
     public bool IsAboutToShow { get; set; }
+
+    /// <summary>
+    /// Set on what is hidden now but drawn in the very frame it is shown, with no frame between to get its art ready:
+    /// its art is got ready while it is hidden.
+    /// </summary>
+    public bool IsReadiedWhileHidden { get; set; }
 
     /// <summary>Whether a group on or above the transform is about to show.</summary>
     public static bool IsAnyAboutToShow(Transform? transform)

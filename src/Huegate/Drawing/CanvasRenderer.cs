@@ -33,9 +33,14 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private int _stillLead;
     private bool _hasShownGame;
     private bool _isWholeMotion;
+    private RenderTarget? _layer;
+    private bool _isLayerKept;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
+
+    /// <summary>The last run of quads when a group fading as one holds it, and its picture; the others are drawn beneath it.</summary>
+    public (RenderTarget Picture, float Alpha)? Layer => _list.Layer is { } layer && _layer is { } picture ? (picture, layer.Alpha) : null;
 
     /// <summary>
     /// The layers from the cover up that have not changed, drawn over the letterbox, when they are kept; the quads that
@@ -68,7 +73,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         }
 
         _damage.Update(_list, PixelsPerUnit, size, damage);
-        var lead = _damage.UnchangedLead;
+        _isLayerKept &= _list.Layer is not null;
+        // A layer's batches stay the same while its alpha changes: keeping stops beneath it.
+        var lead = _list.Layer is { } layer ? Math.Min(_damage.UnchangedLead, layer.FirstBatch) : _damage.UnchangedLead;
         if (_stillEnd > 0 && (lead < _stillEnd || _cover != _stillCover)) (_stillEnd, _stillFrames) = (0, 0);
         if (damage.Count == 0 || _stillEnd > 0) return;
 
@@ -127,13 +134,53 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         (_stillEnd, _stillCover) = (_stillLead, _cover);
     }
 
-    public void Dispose() => _still?.Dispose();
+    /// <summary>
+    /// Brings the picture of the layer up to date where its batches changed, whole when it is new, and says whether it
+    /// drew. Call it after <see cref="Prepare"/>, outside any other target.
+    /// </summary>
+    public bool DrawLayer()
+    {
+        if (_list.Layer is not { } layer) return false;
+
+        if (_layer is null || _layer.Texture.Width != (int)_size.X || _layer.Texture.Height != (int)_size.Y)
+        {
+            _layer?.Dispose();
+            _layer = new RenderTarget((int)_size.X, (int)_size.Y);
+            _isLayerKept = false;
+        }
+
+        _whole[0] = new Rect(Vector2.Zero, _size);
+        var areas = _isLayerKept ? _damage.LayerDamage : _whole;
+        _isLayerKept = true;
+        if (areas.Count == 0) return false;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(_layer.Buffers);
+        Rlgl.EnableScissorTest();
+        foreach (var area in areas)
+        {
+            Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        }
+
+        Rlgl.DisableScissorTest();
+        Draw(areas, layer.FirstBatch, layer.EndBatch);
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _still?.Dispose();
+        _layer?.Dispose();
+    }
 
     /// <summary>
     /// Draws over the current target what lies within the areas, which are in pixels from its bottom left, but for the
     /// still layers when they are kept.
     /// </summary>
-    public void Draw(List<Rect> areas) => Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Batches.Length);
+    public void Draw(List<Rect> areas) =>
+        Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Layer?.FirstBatch ?? _list.Batches.Length);
 
     private static bool IsWhole(List<Rect> areas, Vector2 size)
     {
@@ -186,6 +233,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     {
         for (var i = list.Batches.Length - 1; i >= 0; i--)
         {
+            if (list.Layer?.Holds(i) == true) continue;
+
             ref readonly var batch = ref list.Batches[i];
             if (batch.Tint.A < Opaque || batch.VertexCount != QuadVertices) continue;
             if (!SpansScreen(batch.Clip.Min, batch.Clip.Max)) continue;

@@ -30,6 +30,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly Action<uint, List<Rect>> _drawWorldInto;
     private readonly List<Rect> _worldChanged = [];
     private Camera? _camera;
+    private float? _laidAlpha;
+    private Raylib_cs.Shader? _laying;
 
     public FrameRenderer()
     {
@@ -67,7 +69,9 @@ public sealed class FrameRenderer : IDisposable
             foreach (var area in world.Damage) _worldChanged.AddDamage(area);
             foreach (var area in world.OverlayDamage) _worldChanged.AddDamage(area);
             _camera = camera;
-            if (_worldChanged.Count > 0 && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto)) _canvases.ForgetStillLayers();
+            // Layers not kept yet will be drawn over the world as it is then.
+            if (_worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
+                _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
@@ -78,17 +82,21 @@ public sealed class FrameRenderer : IDisposable
             _showedWorld = showsWorld;
         }
 
+        var isLayerDrawn = _canvases.DrawLayer();
         if (_damage.Count > 0)
         {
             Compose(camera);
             _trimmer.AfterDrawing();
         }
 
+        // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.
+        var layer = _canvases.Layer;
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
-        var isShown = _damage.Count == 0 && target is null && _shown == destination;
+        var isShown = _damage.Count == 0 && target is null && _shown == destination && !isLayerDrawn && layer?.Alpha == _laidAlpha;
         Shown.Clear();
-        if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
-        _shown = destination;
+        var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
+        if (!isShown) Show(viewport, target, isWhole, layer);
+        (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
@@ -131,6 +139,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _world?.Dispose();
         _picture?.Dispose();
+        if (_laying is { } laying) Raylib.UnloadShader(laying);
         _canvases.Dispose();
         _effect.Dispose();
         _painter.Dispose();
@@ -213,17 +222,24 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
-    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole)
+    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole, (RenderTarget Picture, float Alpha)? layer)
     {
         Rlgl.DrawRenderBatchActive();
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
         if (isWhole && !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
+        if (layer is { } over)
+        {
+            Lay(viewport, target, over.Picture, over.Alpha);
+            if (target is not null) Raylib.EndTextureMode();
+            Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+            return;
+        }
 
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else foreach (var area in _damage) Copy(area, corner);
+        else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
@@ -233,12 +249,84 @@ public sealed class FrameRenderer : IDisposable
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
     }
 
+    // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
+    private void Lay(Rectangle viewport, RenderTarget? target, RenderTarget layer, float alpha)
+    {
+        var laying = _laying ??= LoadLaying();
+        if (target is null)
+        {
+            var (width, height) = (Raylib.GetScreenWidth(), HeightOf(null));
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+
+        Raylib.BeginShaderMode(laying);
+        Raylib.SetShaderValue(laying, Raylib.GetShaderLocation(laying, "alpha"), alpha, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueTexture(laying, Raylib.GetShaderLocation(laying, "layer"), layer.Texture);
+        Rlgl.DisableColorBlend();
+        var (left, top, right, bottom) = (viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
+        Rlgl.SetTexture(_picture!.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(1, 1, 1, 1);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(right, top);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+    }
+
+    // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn.
+    private static Raylib_cs.Shader LoadLaying() => Raylib.LoadShaderFromMemory(null, """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D layer;
+        uniform float alpha;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 over = texture(layer, fragTexCoord) * alpha;
+            finalColor = over + texture(texture0, fragTexCoord) * (1.0 - over.a);
+        }
+        """);
+
+    // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
+    // since the window holds the picture already between them. Only the areas themselves are shown.
+    private void CopyAreas(Vector2 corner)
+    {
+        var span = _damage[0];
+        foreach (var area in _damage) span = span.Union(area);
+        Copy(span, corner);
+        Shown.Clear();
+        foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
     private void Copy(Rect area, Vector2 corner)
     {
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
-        var (toLeft, toBottom) = ((int)corner.X + left, (int)corner.Y + bottom);
-        BlitFramebuffer(left, bottom, right, top, toLeft, toBottom, toLeft + right - left, toBottom + top - bottom, ColorBufferBit);
-        Shown.Add(new Rect(toLeft, toBottom, right - left, top - bottom));
+        var to = Placed(area, corner);
+        BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
+        Shown.Add(to);
+    }
+
+    /// <summary>Where an area of the picture lies in the window, in whole pixels.</summary>
+    private static Rect Placed(Rect area, Vector2 corner)
+    {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+        return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.

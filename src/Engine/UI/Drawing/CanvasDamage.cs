@@ -12,12 +12,19 @@ public sealed class CanvasDamage
     private Frame _previous = new();
     private readonly Dictionary<Look, int> _firstWithLook = [];
     private readonly List<int> _nextWithLook = [];
-    private readonly List<bool> _isMatched = [];
+    private readonly List<int> _matchedBy = [];
     private float _pixelsPerUnit;
     private Vector2 _size;
 
     /// <summary>The pixels that each batch of the latest list may touch, in the list's order; empty for none.</summary>
     public ReadOnlySpan<Rect> Footprints => CollectionsMarshal.AsSpan(_current.Footprints);
+
+    /// <summary>
+    /// Where the batches of the latest list's layer changed since the last list, as its picture would show them; the
+    /// renderer draws a layer whole the first time it meets it. The areas that <see cref="Update"/> adds to are then
+    /// those of the picture beneath, which a change of the layer's alpha leaves as it is.
+    /// </summary>
+    public List<Rect> LayerDamage { get; } = [];
 
     /// <summary>How many batches at the start of the latest list are the last list's, unchanged and in their places.</summary>
     public int UnchangedLead { get; private set; }
@@ -28,6 +35,7 @@ public sealed class CanvasDamage
         (_previous, _current) = (_current, _previous);
         _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
         UnchangedLead = 0;
+        LayerDamage.Clear();
         if (pixelsPerUnit != _pixelsPerUnit || size != _size)
         {
             (_pixelsPerUnit, _size) = (pixelsPerUnit, size);
@@ -36,6 +44,7 @@ public sealed class CanvasDamage
         }
 
         IndexPrevious();
+        var (layer, lastLayer) = (_current.Layer, _previous.Layer);
         var latestMatch = -1;
         for (var i = 0; i < _current.Looks.Count; i++)
         {
@@ -48,16 +57,21 @@ public sealed class CanvasDamage
                 continue;
             }
 
-            // A quad drawn before one that it used to follow may now cover it, or be covered by it.
             var match = FindPrevious(i);
             if (match == i && UnchangedLead == i) UnchangedLead = i + 1;
-            if (match < 0 || match < latestMatch) areas.AddDamage(footprint);
+
+            // A quad drawn before one that it used to follow may now cover it, or be covered by it. One that went into
+            // the layer or came out of it leaves the picture beneath or joins it.
+            var isChanged = match < 0 || match < latestMatch;
+            var (isLayered, wasLayered) = (layer?.Holds(i) == true, match >= 0 && lastLayer?.Holds(match) == true);
+            if (isChanged || isLayered != wasLayered) (isLayered ? LayerDamage : areas).AddDamage(footprint);
+            if (match >= 0 && isLayered != wasLayered) (wasLayered ? LayerDamage : areas).AddDamage(_previous.Footprints[match]);
             latestMatch = Math.Max(latestMatch, match);
         }
 
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
-            if (!_isMatched[i]) areas.AddDamage(_previous.Footprints[i]);
+            if (_matchedBy[i] < 0) (lastLayer?.Holds(i) == true ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
         }
     }
 
@@ -65,11 +79,11 @@ public sealed class CanvasDamage
     {
         _firstWithLook.Clear();
         _nextWithLook.Clear();
-        _isMatched.Clear();
+        _matchedBy.Clear();
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
             _nextWithLook.Add(-1);
-            _isMatched.Add(false);
+            _matchedBy.Add(-1);
         }
 
         // Backwards, so that each chain runs in drawing order.
@@ -88,9 +102,9 @@ public sealed class CanvasDamage
         var vertices = _current.VerticesOf(index);
         for (; candidate >= 0; candidate = _nextWithLook[candidate])
         {
-            if (_isMatched[candidate] || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
+            if (_matchedBy[candidate] >= 0 || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
 
-            _isMatched[candidate] = true;
+            _matchedBy[candidate] = index;
             return candidate;
         }
 
@@ -108,6 +122,7 @@ public sealed class CanvasDamage
 
         public List<Look> Looks { get; } = [];
         public List<Rect> Footprints { get; } = [];
+        public CanvasLayer? Layer { get; private set; }
 
         public ReadOnlySpan<CanvasVertex> VerticesOf(int batch)
         {
@@ -121,6 +136,7 @@ public sealed class CanvasDamage
             _firstVertices.Clear();
             Looks.Clear();
             Footprints.Clear();
+            Layer = list.Layer;
             foreach (ref readonly var batch in list.Batches)
             {
                 var corners = list.Vertices.Slice(batch.FirstVertex, batch.VertexCount);

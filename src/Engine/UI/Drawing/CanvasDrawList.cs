@@ -8,6 +8,15 @@ public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv);
 /// <summary>A run of quads with one texture (none for a solid colour), one tint and one clip.</summary>
 public record struct CanvasBatch(Raster? Texture, Color Tint, Rect Clip, int FirstVertex, int VertexCount);
 
+/// <summary>
+/// The last run of batches, which a group fading as one holds: drawn at their own alphas into a picture of their own,
+/// which is then laid at the group's alpha over the picture of all beneath.
+/// </summary>
+public readonly record struct CanvasLayer(int FirstBatch, int EndBatch, float Alpha)
+{
+    public bool Holds(int batch) => batch >= FirstBatch && batch < EndBatch;
+}
+
 /// <summary>What the canvases show, back to front, as textured quads. Reused from frame to frame.</summary>
 public sealed class CanvasDrawList
 {
@@ -28,12 +37,19 @@ public sealed class CanvasDrawList
     private float _alpha;
     private bool _isUnscaled;
     private bool _isHiddenToo;
+    private UiGroup? _asOne;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
+    /// <summary>
+    /// The pictures of what is still invisible but about to show, which nothing draws yet, and of what is hidden but
+    /// readied while hidden.
+    /// </summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
+
+    /// <summary>The group fading as one that is drawn last, if any; one with anything over it is drawn as any other.</summary>
+    public CanvasLayer? Layer { get; private set; }
 
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
     public float Detail { get; private set; }
@@ -49,6 +65,7 @@ public sealed class CanvasDrawList
         _batches.Clear();
         _vertices.Clear();
         _ahead.Clear();
+        Layer = null;
         (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -56,6 +73,8 @@ public sealed class CanvasDrawList
             if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
             else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
+
+        if (Layer is { } layer && layer.EndBatch != _batches.Count) Unlayer(layer);
     }
 
     public bool IsVisible(Rect area) => _isHiddenToo || UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
@@ -103,7 +122,14 @@ public sealed class CanvasDrawList
             return;
         }
 
-        if (group is not null) alpha *= group.Alpha;
+        if (group is { FadesAsOne: true, Alpha: < 1 } && Layer is null && _asOne is null && !_isLookingAhead && !_isHiddenToo
+            && alpha * group.Alpha >= Invisible)
+        {
+            VisitAsOne(node, clip, alpha, group);
+            return;
+        }
+
+        if (group is not null && group != _asOne) alpha *= group.Alpha;
         var toScreen = UiSpace.ToScreenMatrix(node);
         if ((alpha < Invisible && !_isLookingAhead && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
@@ -126,8 +152,33 @@ public sealed class CanvasDrawList
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if (UiSpace.IsCanvas(child)) continue;
+            if (child.SceneObject.ActiveSelf || _isHiddenToo) Visit(child, clip, alpha);
+            else if (!_isLookingAhead && child.GetComponent<UiGroup>() is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
         }
+    }
+
+    private void VisitAsOne(Transform node, Rect clip, float alpha, UiGroup group)
+    {
+        var first = _batches.Count;
+        _asOne = group;
+        try
+        {
+            Visit(node, clip, alpha);
+        }
+        finally
+        {
+            _asOne = null;
+        }
+
+        if (_batches.Count > first) Layer = new CanvasLayer(first, _batches.Count, group.Alpha);
+    }
+
+    private void Unlayer(CanvasLayer layer)
+    {
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        for (var i = layer.FirstBatch; i < layer.EndBatch; i++) batches[i].Tint = batches[i].Tint with { A = batches[i].Tint.A * layer.Alpha };
+        Layer = null;
     }
 
     // Visits as though it were shown, gathering pictures and drawing nothing.

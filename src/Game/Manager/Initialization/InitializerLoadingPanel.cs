@@ -51,6 +51,10 @@ public sealed class InitializerLoadingPanel : Component
     private async Task PlayDisappearAsync()
     {
         App.IsLoading = false;
+
+        // Still, the panel fades as one picture, drawn once, over what lies beneath.
+        foreach (var motion in _rootCanvasGroup.GetComponentsInChildren<IdleMotion>()) motion.Enabled = false;
+        _rootCanvasGroup.FadesAsOne = true;
         await _rootCanvasGroup.TweenFade(0f, DisappearFadeOutDuration).SetUnscaled().AsTask(DestroyToken);
         _rootCanvasGroup.SetActive(false);
         DisappearActionCallback?.Invoke();
