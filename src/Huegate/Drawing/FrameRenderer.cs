@@ -10,9 +10,9 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
+    internal const uint ReadFramebuffer = 0x8CA8;
+    internal const uint DrawFramebuffer = 0x8CA9;
+    internal const int ColorBufferBit = 0x4000;
 
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
@@ -35,7 +35,6 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
-        NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
         _drawWorldInto = DrawWorldInto;
@@ -83,11 +82,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var isLayerDrawn = _canvases.DrawLayer();
-        if (_damage.Count > 0)
-        {
-            Compose(camera);
-            _trimmer.AfterDrawing();
-        }
+        if (_damage.Count > 0) Compose(camera);
 
         // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.
         var layer = _canvases.Layer;
@@ -100,6 +95,7 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        _trimmer.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
@@ -343,7 +339,7 @@ public sealed class FrameRenderer : IDisposable
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
+    internal static extern void BlitFramebuffer(
         int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
