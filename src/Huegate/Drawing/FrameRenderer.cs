@@ -10,9 +10,9 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
+    internal const uint ReadFramebuffer = 0x8CA8;
+    internal const uint DrawFramebuffer = 0x8CA9;
+    internal const int ColorBufferBit = 0x4000;
 
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
@@ -35,7 +35,6 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
-        NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
         _drawWorldInto = DrawWorldInto;
@@ -83,11 +82,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var isLayerDrawn = _canvases.DrawLayer();
-        if (_damage.Count > 0)
-        {
-            Compose(camera);
-            _trimmer.AfterDrawing();
-        }
+        if (_damage.Count > 0) Compose(camera);
 
         // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.
         var layer = _canvases.Layer;
@@ -100,6 +95,7 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        _trimmer.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
@@ -264,21 +260,19 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.LoadIdentity();
         }
 
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Raylib.BeginShaderMode(laying);
         Raylib.SetShaderValue(laying, Raylib.GetShaderLocation(laying, "alpha"), alpha, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(laying, Raylib.GetShaderLocation(laying, "corner"), corner, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(laying, Raylib.GetShaderLocation(laying, "layer"), layer.Texture);
         Rlgl.DisableColorBlend();
         var (left, top, right, bottom) = (viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
         Rlgl.SetTexture(_picture!.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(1, 1, 1, 1);
-        Rlgl.TexCoord2f(0, 1);
         Rlgl.Vertex2f(left, top);
-        Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(left, bottom);
-        Rlgl.TexCoord2f(1, 0);
         Rlgl.Vertex2f(right, bottom);
-        Rlgl.TexCoord2f(1, 1);
         Rlgl.Vertex2f(right, top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
@@ -287,19 +281,21 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndShaderMode();
     }
 
-    // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn.
+    // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with no
+    // filtering: on software OpenGL a filtered read costs four.
     private static Raylib_cs.Shader LoadLaying() => Raylib.LoadShaderFromMemory(null, """
         #version 330
-        in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D layer;
         uniform float alpha;
+        uniform vec2 corner;
         out vec4 finalColor;
 
         void main()
         {
-            vec4 over = texture(layer, fragTexCoord) * alpha;
-            finalColor = over + texture(texture0, fragTexCoord) * (1.0 - over.a);
+            ivec2 pixel = ivec2(gl_FragCoord.xy - corner);
+            vec4 over = texelFetch(layer, pixel, 0) * alpha;
+            finalColor = over + texelFetch(texture0, pixel, 0) * (1.0 - over.a);
         }
         """);
 
@@ -331,7 +327,7 @@ public sealed class FrameRenderer : IDisposable
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
+    internal static extern void BlitFramebuffer(
         int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
