@@ -335,17 +335,17 @@ public sealed class RendererTests : IDisposable
         game.Step(120);
         var atRest = (still > 60, garbage);
 
-        // The first touch starts the clock; the drag is measured before its first second turns the clock's text.
+        // The first touch starts the clock. The drag goes on for seconds: each turns the clock's text, and the faces it
+        // left behind are dropped once unused for long enough.
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
         var held = game.Grab(body);
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         game.MovePointer(centre + nudge, frames: 10);
         (isDragging, garbage) = (true, 0);
-        game.MovePointer(centre - nudge, frames: 20);
-        game.MovePointer(centre + nudge, frames: 20);
+        for (var swing = 0; swing < 24; swing++) game.MovePointer(centre + (swing % 2 == 0 ? -nudge : nudge), frames: 20);
 
-        Assert.Equal(((true, 0L), 40, 0L), (atRest, drags, garbage));
+        Assert.Equal(((true, 0L), 480, 0L), (atRest, drags, garbage));
     }
 
     [WindowFact]

@@ -97,10 +97,11 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
     }
 
     // The first read of the data, once the remote values have come, meets the JSON reader's first work on its types,
-    // which is longer than a frame: reading the values known now, off the frame, does that work before.
+    // which is longer than a frame: a read off the frame now, of the values known or else of empty blocks, does it
+    // before.
     private static void WarmDataReader(string raw)
     {
-        if (raw.Length > 0) _ = Task.Run(() => ReadAdData(raw));
+        _ = Task.Run(() => ReadAdData(raw.Length > 0 ? raw : JsonConvert.SerializeObject(new AdData())));
     }
 
     private bool IsWaitingForOverride(int waited) =>
