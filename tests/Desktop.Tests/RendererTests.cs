@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using Runtime.Definition;
 using Runtime.Manager.Initialization;
 
 namespace Huegate.Desktop.Tests;
@@ -52,6 +53,45 @@ public sealed class RendererTests : IDisposable
         game.ReleasePointer();
         game.Step(30);
         moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void A_board_under_a_booster_looks_as_one_drawn_afresh_while_its_backdrop_dims_and_blocks_fly()
+    {
+        // The dimming backdrop and the debris are drawn again over blocks that stay, the swing and the pull over
+        // blocks that move.
+        using var game = HeadlessGame.Start(level: 40, save: record =>
+        {
+            record.ResourcesDictionary[ResourceType.HammerBooster] = 1;
+            record.ResourcesDictionary[ResourceType.MagnetBooster] = 1;
+        });
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.StartTimer();
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        foreach (var booster in (string[])["Hammer", "Magnet"])
+        {
+            void Look(string moment, int frames)
+            {
+                game.Step(frames);
+                moments.Add(($"{booster} {moment}", Read(film), Afresh(game.Frame, film)));
+            }
+
+            game.Click(booster);
+            Look("dimming", 5);
+            Look("aimed", 20);
+            game.Tap(game.Blocks.Last(block => !block.IsCoveredByCrate && block.CanBeDragged));
+            Look("swung", 20);
+            Look("striking", 16);
+            Look("brightening", 30);
+            Look("done", 60);
+        }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
@@ -295,17 +335,17 @@ public sealed class RendererTests : IDisposable
         game.Step(120);
         var atRest = (still > 60, garbage);
 
-        // The first touch starts the clock; the drag is measured before its first second turns the clock's text.
+        // The first touch starts the clock. The drag goes on for seconds: each turns the clock's text, and the faces it
+        // left behind are dropped once unused for long enough.
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
         var held = game.Grab(body);
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         game.MovePointer(centre + nudge, frames: 10);
         (isDragging, garbage) = (true, 0);
-        game.MovePointer(centre - nudge, frames: 20);
-        game.MovePointer(centre + nudge, frames: 20);
+        for (var swing = 0; swing < 24; swing++) game.MovePointer(centre + (swing % 2 == 0 ? -nudge : nudge), frames: 20);
 
-        Assert.Equal(((true, 0L), 40, 0L), (atRest, drags, garbage));
+        Assert.Equal(((true, 0L), 480, 0L), (atRest, drags, garbage));
     }
 
     [WindowFact]

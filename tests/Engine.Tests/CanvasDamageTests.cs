@@ -113,28 +113,46 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.Equal((pixelsAcross + 4, pixelsAcross + 4), ((int)MathF.Round(area.Width), (int)MathF.Round(area.Height)));
     }
 
+    // The picture beneath a layer changes where a quad leaves it or joins it; the layer's own where one of its quads
+    // changes. Its alpha changes neither.
     [Theory]
     [InlineData("nothing", false, false, false)]
     [InlineData("begin to fade", true, true, false)]
-    [InlineData("fade on", true, false, false)]
-    [InlineData("move one inside", true, true, true)]
-    public void A_group_fading_as_one_shows_anew_where_its_alpha_changed_and_its_picture_changes_only_where_it_did(
-        string change, bool isShownAnew, bool isPictureChangedAtOldPlace, bool isPictureChangedAtNewPlace)
+    [InlineData("fade on", false, false, false)]
+    [InlineData("move one inside", false, true, true)]
+    [InlineData("end the fade", true, true, false)]
+    public void A_group_fading_as_one_changes_the_picture_beneath_it_only_where_a_quad_leaves_or_joins_it(
+        string change, bool isBeneathChanged, bool isLayerChangedAtOldPlace, bool isLayerChangedAtNewPlace)
     {
         var group = UiObject.Create<UiGroup>("Group", _canvas.Transform);
         (group.FadesAsOne, group.Alpha) = (true, change == "begin to fade" ? 1 : 0.6f);
         var inside = Square(s_from, Color.White, group.Transform);
-        Square(s_bystander, Color.White);
+        Square(s_bystander, Color.White).Rect.SetAsFirstSibling();
         Frame();
 
         if (change == "begin to fade") group.Alpha = 0.9f;
         if (change == "fade on") group.Alpha = 0.5f;
         if (change == "move one inside") inside.Rect.AnchoredPosition = s_to;
+        if (change == "end the fade") group.Alpha = 1;
         Frame();
 
-        var picture = (IsIn(_damage.LayerDamage, s_from), IsIn(_damage.LayerDamage, s_to));
-        Assert.Equal((isShownAnew, false), (IsDamaged(s_from), IsDamaged(s_bystander)));
-        Assert.Equal((isPictureChangedAtOldPlace, isPictureChangedAtNewPlace), picture);
+        var layer = (IsIn(_damage.LayerDamage, s_from), IsIn(_damage.LayerDamage, s_to));
+        Assert.Equal((isBeneathChanged, false), (IsDamaged(s_from) || IsDamaged(s_to), IsDamaged(s_bystander)));
+        Assert.Equal((isLayerChangedAtOldPlace, isLayerChangedAtNewPlace), layer);
+    }
+
+    [Fact]
+    public void A_group_fading_as_one_under_another_quad_is_drawn_as_any_other()
+    {
+        var group = UiObject.Create<UiGroup>("Group", _canvas.Transform);
+        (group.FadesAsOne, group.Alpha) = (true, 0.5f);
+        Square(s_from, Color.White, group.Transform);
+        _list.Build(PixelsPerUnit);
+        Assert.Equal((0, 1), (_list.Layer?.FirstBatch, _list.Layer?.EndBatch));
+
+        Square(s_to, Color.White);
+        _list.Build(PixelsPerUnit);
+        Assert.Equal((null, 0.5f), (_list.Layer, _list.Batches[0].Tint.A));
     }
 
     private Image Square(Vector2 position, Color color, Transform? parent = null)

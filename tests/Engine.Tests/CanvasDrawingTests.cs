@@ -112,24 +112,29 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_window_about_to_show_draws_nothing_and_gathers_the_art_it_will_draw(bool isAboutToShow)
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(false, true, false)]
+    public void A_window_yet_to_show_draws_nothing_and_gathers_the_art_it_will_draw_when_asked(
+        bool isAboutToShow, bool isHidden, bool isReadiedWhileHidden)
     {
         var window = UiObject.Create<UiGroup>("Window", _canvas.Transform);
-        window.IsAboutToShow = isAboutToShow;
+        (window.IsAboutToShow, window.IsReadiedWhileHidden) = (isAboutToShow, isReadiedWhileHidden);
         var image = UiObject.Create<Image>("Image", window.Transform);
         (image.Sprite, image.Rect.Size) = (Sprite.FromSvg(Framed), new Vector2(200, 100));
         var label = UiObject.Create<Label>("Label", window.Transform);
         label.Text = "Soon";
+        window.SceneObject.SetActive(!isHidden);
         _list.Build(0.5f);
         var (gathered, drawn) = (_list.Ahead.ToArray(), _list.Batches.Length);
 
         window.IsAboutToShow = false;
+        window.SceneObject.SetActive(true);
         _list.Build(0.5f);
         Raster[] shown = [.. _list.Batches.ToArray().Select(batch => batch.Texture!.Value)];
-        Assert.Equal(isAboutToShow ? 0 : shown.Length, drawn);
-        Assert.Equal(isAboutToShow ? shown : [], gathered);
+        Assert.Equal(isAboutToShow || isHidden ? 0 : shown.Length, drawn);
+        Assert.Equal(isAboutToShow || isReadiedWhileHidden ? shown : [], gathered);
     }
 
     [Fact]

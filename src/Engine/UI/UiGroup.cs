@@ -24,6 +24,12 @@ public sealed class UiGroup : Component
     /// </summary>
     public bool IsAboutToShow { get; set; }
 
+    /// <summary>
+    /// Set on what is hidden now but drawn in the very frame it is shown, with no frame between to get its art ready:
+    /// its art is got ready while it is hidden.
+    /// </summary>
+    public bool IsReadiedWhileHidden { get; set; }
+
     /// <summary>Whether a group on or above the transform is about to show.</summary>
     public static bool IsAnyAboutToShow(Transform? transform)
     {

@@ -41,8 +41,12 @@ public sealed class SceneFakeLoaderScreen : Component
         await Wait.NextFrame();
     }
 
-    internal static SceneFakeLoaderScreen Build() => Ui.Create<SceneFakeLoaderScreen>().Fill().Set(screen => screen.With(
-        Ui.Backdrop().CoveringScreen().Solid().With(Ui.Icon("logo", 640).Bobbing()).Add(out screen._rootCanvasGroup).Hidden()));
+    // The cover shows in the frame the player asks to move, which has no time to rasterise its art.
+    internal static SceneFakeLoaderScreen Build() => Ui.Create<SceneFakeLoaderScreen>().Fill().Set(screen =>
+    {
+        screen.With(Ui.Backdrop().CoveringScreen().Solid().With(Ui.Icon("logo", 640).Bobbing()).Add(out screen._rootCanvasGroup).Hidden());
+        screen._rootCanvasGroup.IsReadiedWhileHidden = true;
+    });
 
     private Task FadeAsync(float alpha) =>
         _rootCanvasGroup.TweenFade(alpha, FadeTransitioneDuration).SetEase(Ease.Linear).SetUnscaled().AsTask(DestroyToken);

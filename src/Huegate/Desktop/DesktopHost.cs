@@ -54,6 +54,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
     /// <param name="covered">Lets a measuring tool see when the window first shows a picture.</param>
     public void Run(AppDefinition app, Vector2Int? windowSize, Action? beforeLoad = null, Action? covered = null)
     {
+        // Before the threads below allocate.
+        NativeHeapTrimmer.KeepHeapsCompact();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Huegate.Drawing;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -31,6 +32,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="size">In pixels; by default the window fits the monitor.</param>
     public unsafe GameWindow(string title, Vector2Int? size = null, bool isHidden = false)
     {
+        NativeHeapTrimmer.KeepHeapsCompact();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);

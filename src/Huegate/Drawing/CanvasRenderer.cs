@@ -39,6 +39,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
 
+    /// <summary>The last run of quads when a group fading as one holds it, and its picture; the others are drawn beneath it.</summary>
+    public (RenderTarget Picture, float Alpha)? Layer => _list.Layer is { } layer && _layer is { } picture ? (picture, layer.Alpha) : null;
+
     /// <summary>
     /// The layers from the cover up that have not changed, drawn over the letterbox, when they are kept; the quads that
     /// <see cref="Draw"/> draws then begin above them.
@@ -132,12 +135,12 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     }
 
     /// <summary>
-    /// Brings the picture of the layer up to date where its batches changed, whole when it is new. Call it after
-    /// <see cref="Prepare"/> and before drawing into the frame's target begins.
+    /// Brings the picture of the layer up to date where its batches changed, whole when it is new, and says whether it
+    /// drew. Call it after <see cref="Prepare"/>, outside any other target.
     /// </summary>
-    public void DrawLayer()
+    public bool DrawLayer()
     {
-        if (_list.Layer is not { } layer) return;
+        if (_list.Layer is not { } layer) return false;
 
         if (_layer is null || _layer.Texture.Width != (int)_size.X || _layer.Texture.Height != (int)_size.Y)
         {
@@ -149,7 +152,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _whole[0] = new Rect(Vector2.Zero, _size);
         var areas = _isLayerKept ? _damage.LayerDamage : _whole;
         _isLayerKept = true;
-        if (areas.Count == 0) return;
+        if (areas.Count == 0) return false;
 
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_layer.Buffers);
@@ -161,8 +164,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         }
 
         Rlgl.DisableScissorTest();
-        Draw(areas, layer.FirstBatch, layer.EndBatch, isLayerWhole: false);
+        Draw(areas, layer.FirstBatch, layer.EndBatch);
         Raylib.EndTextureMode();
+        return true;
     }
 
     public void Dispose()
@@ -175,7 +179,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// Draws over the current target what lies within the areas, which are in pixels from its bottom left, but for the
     /// still layers when they are kept.
     /// </summary>
-    public void Draw(List<Rect> areas) => Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Batches.Length);
+    public void Draw(List<Rect> areas) =>
+        Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Layer?.FirstBatch ?? _list.Batches.Length);
 
     private static bool IsWhole(List<Rect> areas, Vector2 size)
     {
@@ -187,14 +192,14 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return false;
     }
 
-    private void Draw(List<Rect> areas, int first, int end, bool isLayerWhole = true)
+    private void Draw(List<Rect> areas, int first, int end)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         _isBlending = true;
-        foreach (var area in areas) DrawArea(area, first, end, isLayerWhole ? _list.Layer : null);
+        foreach (var area in areas) DrawArea(area, first, end);
 
         SetBlending(true);
         Rlgl.SetTexture(0);
@@ -203,23 +208,13 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawArea(Rect area, int first, int end, CanvasLayer? layer)
+    private void DrawArea(Rect area, int first, int end)
     {
         var list = _list;
         var footprints = _damage.Footprints;
         Rect? scissor = null;
         for (var i = first; i < end; i++)
         {
-            if (i == layer?.FirstBatch)
-            {
-                if (area != scissor) Scissor(area);
-                scissor = area;
-                if (!_isBlending) SetBlending(true);
-                EmitLayer(layer.Value.Alpha);
-                i = layer.Value.EndBatch - 1;
-                continue;
-            }
-
             if (!footprints[i].Overlaps(area)) continue;
 
             ref readonly var batch = ref list.Batches[i];
@@ -275,24 +270,6 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
             Rlgl.Vertex2f(pixel.X, pixel.Y);
         }
 
-        Rlgl.End();
-    }
-
-    // The picture of the layer, pixel for pixel, its colours premultiplied as they were drawn; its first row is the bottom one.
-    private void EmitLayer(float alpha)
-    {
-        Rlgl.CheckRenderBatchLimit(QuadVertices);
-        Rlgl.SetTexture(_layer!.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4f(alpha, alpha, alpha, alpha);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(0, _size.Y);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex2f(_size.X, _size.Y);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex2f(_size.X, 0);
         Rlgl.End();
     }
 

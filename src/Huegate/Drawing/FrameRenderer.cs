@@ -10,9 +10,9 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
+    internal const uint ReadFramebuffer = 0x8CA8;
+    internal const uint DrawFramebuffer = 0x8CA9;
+    internal const int ColorBufferBit = 0x4000;
 
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
@@ -30,10 +30,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly Action<uint, List<Rect>> _drawWorldInto;
     private readonly List<Rect> _worldChanged = [];
     private Camera? _camera;
+    private float? _laidAlpha;
+    private Laying? _laying;
 
     public FrameRenderer()
     {
-        NativeHeapTrimmer.MapLargeBlocksApart();
         _canvases = new CanvasRenderer(_textures);
         _effect = new EffectWarmup(_painter);
         _drawWorldInto = DrawWorldInto;
@@ -80,20 +81,21 @@ public sealed class FrameRenderer : IDisposable
             _showedWorld = showsWorld;
         }
 
-        if (_damage.Count > 0)
-        {
-            Compose(camera);
-            _trimmer.AfterDrawing();
-        }
+        var isLayerDrawn = _canvases.DrawLayer();
+        if (_damage.Count > 0) Compose(camera);
 
+        // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.
+        var layer = _canvases.Layer;
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
-        var isShown = _damage.Count == 0 && target is null && _shown == destination;
+        var isShown = _damage.Count == 0 && target is null && _shown == destination && !isLayerDrawn && layer?.Alpha == _laidAlpha;
         Shown.Clear();
-        if (!isShown) Show(viewport, target, isWhole: target is not null || !WindowKeepsPicture || _shown != destination);
-        _shown = destination;
+        var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
+        if (!isShown) Show(viewport, target, isWhole, layer);
+        (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        _trimmer.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
@@ -133,6 +135,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _world?.Dispose();
         _picture?.Dispose();
+        if (_laying is { } laying) Raylib.UnloadShader(laying.Program);
         _canvases.Dispose();
         _effect.Dispose();
         _painter.Dispose();
@@ -163,7 +166,6 @@ public sealed class FrameRenderer : IDisposable
         var picture = _picture!.Buffers;
         _camera = camera;
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
-        _canvases.DrawLayer();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         Rlgl.EnableScissorTest();
@@ -216,11 +218,18 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
-    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole)
+    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole, (RenderTarget Picture, float Alpha)? layer)
     {
         Rlgl.DrawRenderBatchActive();
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
         if (isWhole && !Fills(viewport, target)) Raylib.ClearBackground(s_letterbox);
+        if (layer is { } over)
+        {
+            Lay(viewport, target, over.Picture, over.Alpha);
+            if (target is not null) Raylib.EndTextureMode();
+            Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+            return;
+        }
 
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
@@ -234,6 +243,72 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+    }
+
+    // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
+    private void Lay(Rectangle viewport, RenderTarget? target, RenderTarget layer, float alpha)
+    {
+        var laying = _laying ??= Laying.Load();
+        if (target is null)
+        {
+            var (width, height) = (Raylib.GetScreenWidth(), HeightOf(null));
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        Raylib.BeginShaderMode(laying.Program);
+        Raylib.SetShaderValue(laying.Program, laying.Alpha, alpha, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(laying.Program, laying.Corner, corner, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValueTexture(laying.Program, laying.Layer, layer.Texture);
+        Rlgl.DisableColorBlend();
+        var (left, top, right, bottom) = (viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
+        Rlgl.SetTexture(_picture!.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(1, 1, 1, 1);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.Vertex2f(right, top);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>The pass that lays a layer over the picture, and where its uniforms are.</summary>
+    private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Corner, int Layer)
+    {
+        // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with
+        // no filtering: on software OpenGL a filtered read costs four.
+        private const string Fragment = """
+        #version 330
+        uniform sampler2D texture0;
+        uniform sampler2D layer;
+        uniform float alpha;
+        uniform vec2 corner;
+        out vec4 finalColor;
+
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy - corner);
+            vec4 over = texelFetch(layer, pixel, 0) * alpha;
+            finalColor = over + texelFetch(texture0, pixel, 0) * (1.0 - over.a);
+        }
+        """;
+
+        public static Laying Load()
+        {
+            var program = Raylib.LoadShaderFromMemory(null, Fragment);
+            return new Laying(
+                program, Raylib.GetShaderLocation(program, "alpha"), Raylib.GetShaderLocation(program, "corner"),
+                Raylib.GetShaderLocation(program, "layer"));
+        }
     }
 
     // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
@@ -264,7 +339,7 @@ public sealed class FrameRenderer : IDisposable
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
+    internal static extern void BlitFramebuffer(
         int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();

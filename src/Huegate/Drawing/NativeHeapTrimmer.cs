@@ -3,16 +3,20 @@ using System.Runtime.InteropServices;
 namespace Huegate.Drawing;
 
 /// <summary>
-/// Now and then hands the memory that the C allocator holds free back to the system. Textures, pictures and the
-/// software rasteriser's buffers come and go all game long, and the allocator otherwise keeps the holes they leave.
+/// Hands the memory that the C allocator holds free back to the system while a loading panel shows, where the player
+/// can't feel it. Textures, pictures and the software rasteriser's buffers come and go all game long, and the
+/// allocator otherwise keeps the holes they leave.
 /// </summary>
 internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 {
-    private const int FramesBetweenTrims = 1800;
     private const int MmapThresholdOption = -3;
+    private const int ArenaMaxOption = -8;
+    // Down to 64 KB the heap kept almost no holes, but the drawing thread paid about 2 ms more in its worst frames
+    // mapping and faulting in the blocks of that size that come and go every frame.
     private const int LargeBlockBytes = 128 << 10;
+    private const int Arenas = 2;
 
-    private int _frames;
+    private bool _wasLoading;
     private volatile bool _isTrimming;
     private static bool s_isMissing = !OperatingSystem.IsLinux();
 
@@ -21,12 +25,18 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     /// threshold to the largest block freed so far, and then the bitmaps and texture copies that come and go land in
     /// its heap, where they leave holes between smaller blocks that stay.
     /// </summary>
-    public static void MapLargeBlocksApart()
+    /// <remarks>
+    /// Also keeps the allocator to a few heaps. By itself it gives each thread that allocates at once a heap of its own
+    /// (the rasteriser's, the text painters', the art warmer's), and each fragments apart and is seldom given back.
+    /// Call before the window opens: the allocator settles its limit for good when it makes its ninth heap.
+    /// </remarks>
+    public static void KeepHeapsCompact()
     {
         if (s_isMissing) return;
         try
         {
             _ = SetOption(MmapThresholdOption, LargeBlockBytes);
+            _ = SetOption(ArenaMaxOption, Arenas);
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -34,13 +44,15 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         }
     }
 
-    /// <summary>Call after a frame that drew something.</summary>
-    public void AfterDrawing()
+    /// <summary>Call after each frame; trims once as each loading panel comes up.</summary>
+    public void AfterFrame(bool isLoading)
     {
-        if (s_isMissing || ++_frames < FramesBetweenTrims || _isTrimming) return;
+        var begins = isLoading && !_wasLoading;
+        _wasLoading = isLoading;
+        if (!begins || s_isMissing || _isTrimming) return;
 
         // On another thread, as a trim walks the whole heap.
-        (_frames, _isTrimming) = (0, true);
+        _isTrimming = true;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -36,6 +37,10 @@ public sealed class TextureCache : IDisposable
     private SKCanvas? _textCanvas;
     private byte[] _textPixels = [];
     private long _frame;
+
+    // A native function is bound at its first call, which makes a little garbage: bound here on an empty texture, which
+    // unloads nothing, rather than when the first text goes in the middle of a level.
+    public TextureCache() => Raylib.UnloadTexture(default);
 
     public long Bytes { get; private set; }
 
@@ -290,9 +295,28 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
 
-        // Alpha is the top byte of a little-endian RGBA pixel.
-        var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyInRange(0u, 0xFEFFFFFF);
+        var isOpaque = IsOpaque(pixels);
         return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText);
+    }
+
+    // Alpha is the top byte of a little-endian RGBA pixel. By hand: the library's search over a range makes garbage on
+    // each call where it is compiled ahead of time, and a clock uploads a new text every second.
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        var values = MemoryMarshal.Cast<byte, uint>(pixels);
+        var opaque = Vector128.Create(0xFF000000u);
+        var i = 0;
+        for (; i + Vector128<uint>.Count <= values.Length; i += Vector128<uint>.Count)
+        {
+            if (Vector128.LessThanAny(Vector128.Create(values.Slice(i, Vector128<uint>.Count)), opaque)) return false;
+        }
+
+        for (; i < values.Length; i++)
+        {
+            if (values[i] < 0xFF000000u) return false;
+        }
+
+        return true;
     }
 
     private void Trim()

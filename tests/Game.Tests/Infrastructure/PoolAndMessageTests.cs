@@ -40,6 +40,27 @@ public sealed class PoolAndMessageTests
     }
 
     [Fact]
+    public void A_pool_keeps_a_large_boards_objects_only_while_recent_boards_need_them()
+    {
+        using var app = HeadlessApp.Empty();
+        AssetLibrary.RegisterTemplate("spark", () => new SceneObject());
+        int PooledAfterBoard(int lent)
+        {
+            var borrowed = Enumerable.Range(0, lent).Select(_ => Borrow(app)).ToList();
+            foreach (var spark in borrowed) PoolManager.Instance.Return(spark);
+            PoolManager.Instance.ShedIdle();
+            app.Step();
+            return PoolManager.Instance.Transform.ChildCount;
+        }
+
+        // Sparks are made in batches of three; a board of twelve, three of two, then one of seven.
+        int[] lentOnBoards = [12, .. Enumerable.Repeat(2, PoolObjectHolder.BoardsRemembered), 7];
+        int[] pooled = [.. lentOnBoards.Select(PooledAfterBoard)];
+
+        Assert.Equal([12, 12, 12, Constant.OBJECT_CREATED_POOL_SIZE, 7], pooled);
+    }
+
+    [Fact]
     public void An_effect_is_not_taken_back_by_a_return_scheduled_before_it_was_borrowed()
     {
         using var app = HeadlessApp.Empty();

@@ -21,7 +21,8 @@ public sealed class CanvasDamage
 
     /// <summary>
     /// Where the batches of the latest list's layer changed since the last list, as its picture would show them; the
-    /// renderer draws a layer whole the first time it meets it.
+    /// renderer draws a layer whole the first time it meets it. The areas that <see cref="Update"/> adds to are then
+    /// those of the picture beneath, which a change of the layer's alpha leaves as it is.
     /// </summary>
     public List<Rect> LayerDamage { get; } = [];
 
@@ -56,26 +57,22 @@ public sealed class CanvasDamage
                 continue;
             }
 
-            // A quad drawn before one that it used to follow may now cover it, or be covered by it.
             var match = FindPrevious(i);
             if (match == i && UnchangedLead == i) UnchangedLead = i + 1;
+
+            // A quad drawn before one that it used to follow may now cover it, or be covered by it. One that went into
+            // the layer or came out of it leaves the picture beneath or joins it.
             var isChanged = match < 0 || match < latestMatch;
-            if (isChanged) areas.AddDamage(footprint);
-            if (layer?.Holds(i) == true && (isChanged || lastLayer?.Holds(match) != true)) LayerDamage.AddDamage(footprint);
+            var (isLayered, wasLayered) = (layer?.Holds(i) == true, match >= 0 && lastLayer?.Holds(match) == true);
+            if (isChanged || isLayered != wasLayered) (isLayered ? LayerDamage : areas).AddDamage(footprint);
+            if (match >= 0 && isLayered != wasLayered) (wasLayered ? LayerDamage : areas).AddDamage(_previous.Footprints[match]);
             latestMatch = Math.Max(latestMatch, match);
         }
 
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
-            if (_matchedBy[i] < 0) areas.AddDamage(_previous.Footprints[i]);
-            if (lastLayer?.Holds(i) == true && layer?.Holds(_matchedBy[i]) != true) LayerDamage.AddDamage(_previous.Footprints[i]);
+            if (_matchedBy[i] < 0) (lastLayer?.Holds(i) == true ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
         }
-
-        // A layer seen at another alpha, or come or gone, shows anew all that it covers.
-        if (layer == lastLayer) return;
-
-        _current.AddFootprints(layer, areas);
-        _previous.AddFootprints(lastLayer, areas);
     }
 
     private void IndexPrevious()
@@ -126,16 +123,6 @@ public sealed class CanvasDamage
         public List<Look> Looks { get; } = [];
         public List<Rect> Footprints { get; } = [];
         public CanvasLayer? Layer { get; private set; }
-
-        public void AddFootprints(CanvasLayer? layer, List<Rect> areas)
-        {
-            if (layer is not { } held) return;
-
-            for (var i = held.FirstBatch; i < held.EndBatch; i++)
-            {
-                if (Footprints[i].Width > 0) areas.AddDamage(Footprints[i]);
-            }
-        }
 
         public ReadOnlySpan<CanvasVertex> VerticesOf(int batch)
         {

@@ -9,8 +9,8 @@ public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv);
 public record struct CanvasBatch(Raster? Texture, Color Tint, Rect Clip, int FirstVertex, int VertexCount);
 
 /// <summary>
-/// A run of batches that a group fading as one holds, drawn at its own alphas into a picture of their own, which is
-/// then drawn at the group's alpha.
+/// The last run of batches, which a group fading as one holds: drawn at their own alphas into a picture of their own,
+/// which is then laid at the group's alpha over the picture of all beneath.
 /// </summary>
 public readonly record struct CanvasLayer(int FirstBatch, int EndBatch, float Alpha)
 {
@@ -42,10 +42,13 @@ public sealed class CanvasDrawList
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    /// <summary>The pictures of what is still invisible but about to show, which nothing draws yet.</summary>
+    /// <summary>
+    /// The pictures of what is still invisible but about to show, which nothing draws yet, and of what is hidden but
+    /// readied while hidden.
+    /// </summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
 
-    /// <summary>The first group fading as one that is drawn, if any.</summary>
+    /// <summary>The group fading as one that is drawn last, if any; one with anything over it is drawn as any other.</summary>
     public CanvasLayer? Layer { get; private set; }
 
     /// <summary>The pixels to rasterise for each unit of the graphic being drawn.</summary>
@@ -70,6 +73,8 @@ public sealed class CanvasDrawList
             if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
             else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
+
+        if (Layer is { } layer && layer.EndBatch != _batches.Count) Unlayer(layer);
     }
 
     public bool IsVisible(Rect area) => _isHiddenToo || UiSpace.Enclose(area, _toScreen).Overlaps(_clip);
@@ -147,7 +152,9 @@ public sealed class CanvasDrawList
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if ((child.SceneObject.ActiveSelf || _isHiddenToo) && !UiSpace.IsCanvas(child)) Visit(child, clip, alpha);
+            if (UiSpace.IsCanvas(child)) continue;
+            if (child.SceneObject.ActiveSelf || _isHiddenToo) Visit(child, clip, alpha);
+            else if (!_isLookingAhead && child.GetComponent<UiGroup>() is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
         }
     }
 
@@ -165,6 +172,13 @@ public sealed class CanvasDrawList
         }
 
         if (_batches.Count > first) Layer = new CanvasLayer(first, _batches.Count, group.Alpha);
+    }
+
+    private void Unlayer(CanvasLayer layer)
+    {
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        for (var i = layer.FirstBatch; i < layer.EndBatch; i++) batches[i].Tint = batches[i].Tint with { A = batches[i].Tint.A * layer.Alpha };
+        Layer = null;
     }
 
     // Visits as though it were shown, gathering pictures and drawing nothing.

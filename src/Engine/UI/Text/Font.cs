@@ -9,6 +9,8 @@ public sealed class Font
     /// <summary>The size at which glyph outlines are kept.</summary>
     internal const float OutlineSize = 256;
 
+    private const string Figures = "0123456789:";
+
     private readonly Lazy<SKFont> _face;
     private readonly Font? _fallback;
     private readonly Dictionary<int, (Font, ushort, float)> _glyphs = [];
@@ -50,11 +52,28 @@ public sealed class Font
         {
             if (_outlines.TryGetValue(id, out var outline)) return outline;
 
-            outline = _face.Value.GetGlyphPath(id) ?? new SKPath();
+            // A clock or a counter meets a figure for the first time while the player plays: each figure is outlined
+            // with the first text painted, rather than in the frame that first shows it.
+            if (_outlines.Count == 0)
+            {
+                foreach (var figure in Figures)
+                {
+                    if (_face.Value.GetGlyph(figure) is var glyph and not 0) _outlines[glyph] = NewOutline(glyph);
+                }
 
-            // The bounds are worked out on first use; done here, no two painters work them out at once.
-            _ = outline.Bounds;
-            return _outlines[id] = outline;
+                if (_outlines.TryGetValue(id, out outline)) return outline;
+            }
+
+            return _outlines[id] = NewOutline(id);
         }
+    }
+
+    private SKPath NewOutline(ushort id)
+    {
+        var outline = _face.Value.GetGlyphPath(id) ?? new SKPath();
+
+        // The bounds are worked out on first use; done here, no two painters work them out at once.
+        _ = outline.Bounds;
+        return outline;
     }
 }

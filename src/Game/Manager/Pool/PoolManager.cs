@@ -30,6 +30,12 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
         holder.Return(borrowed);
     }
 
+    /// <summary>Call between boards, when the last one has given its objects back.</summary>
+    public void ShedIdle()
+    {
+        foreach (var holder in _poolObjectHoldersDictionary.Values) holder.ShedIdle();
+    }
+
     private async ValueTask<PoolObjectHolder> GetHolderAsync(string key, int poolSize, CancellationToken cancellationToken)
     {
         if (_poolObjectHoldersDictionary.TryGetValue(key, out var holder)) return holder;

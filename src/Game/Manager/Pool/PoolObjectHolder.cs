@@ -6,13 +6,22 @@ public interface IPrebuildPoolObject
     void Prebuild();
 }
 
-/// <summary>The idle instances of one template, longest idle first. It grows in batches and never shrinks.</summary>
+/// <summary>
+/// The idle instances of one template, longest idle first. It grows in batches, and between levels gives up what the
+/// last few boards did not need.
+/// </summary>
 public class PoolObjectHolder
 {
+    /// <summary>How many boards back the most lent at once still counts.</summary>
+    public const int BoardsRemembered = 3;
+
     private readonly int _poolSize;
     private readonly SceneObject _objectTemplate;
     private readonly Transform _parentTransform;
     private readonly Queue<SceneObject> _pooledObjectsQueue = [];
+    private readonly Queue<int> _mostLentOnRecentBoards = [];
+    private int _made;
+    private int _mostLent;
 
     public PoolObjectHolder(SceneObject template, Transform parent, int poolSize)
     {
@@ -26,6 +35,7 @@ public class PoolObjectHolder
     {
         if (_pooledObjectsQueue.Count == 0) CreatePool();
         var instance = _pooledObjectsQueue.Dequeue();
+        _mostLent = Math.Max(_mostLent, Lent);
         instance.SetActive(isActive);
         return instance;
     }
@@ -36,10 +46,32 @@ public class PoolObjectHolder
         if (instance.IsAlive() && !_pooledObjectsQueue.Contains(instance)) _pooledObjectsQueue.Enqueue(instance);
     }
 
+    // Instances destroyed by their borrowers count as lent for good, which only keeps more idle.
+    private int Lent => _made - _pooledObjectsQueue.Count;
+
+    /// <summary>
+    /// Call between boards: destroys the idle instances past the most that any of the last few boards had at once
+    /// (at least one batch), so that one large board of a kind does not hold its instances for the rest of the game.
+    /// </summary>
+    public void ShedIdle()
+    {
+        _mostLentOnRecentBoards.Enqueue(_mostLent);
+        if (_mostLentOnRecentBoards.Count > BoardsRemembered) _mostLentOnRecentBoards.Dequeue();
+        var kept = Math.Max(_poolSize, _mostLentOnRecentBoards.Max());
+        while (_made > kept && _pooledObjectsQueue.TryDequeue(out var instance))
+        {
+            instance.Destroy();
+            _made--;
+        }
+
+        _mostLent = Lent;
+    }
+
     public void CreatePool()
     {
         for (var i = 0; i < _poolSize; i++)
         {
+            _made++;
             var instance = _objectTemplate.Instantiate(_parentTransform);
             instance.Name = _objectTemplate.Name;
             instance.SetActive(false);
@@ -51,6 +83,10 @@ public class PoolObjectHolder
     /// <summary>Destroys the idle instances.</summary>
     public void CleanPool()
     {
-        while (_pooledObjectsQueue.TryDequeue(out var instance)) instance.Destroy();
+        while (_pooledObjectsQueue.TryDequeue(out var instance))
+        {
+            instance.Destroy();
+            _made--;
+        }
     }
 }

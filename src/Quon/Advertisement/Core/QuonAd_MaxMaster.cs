@@ -36,6 +36,7 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
         Config = AdConfigMax.IsExist ? AdConfigMax.Instance : null;
         _initOption = option;
         StartRoutine(StartUp());
+        WarmDataReader(RemoteConfigUtility.GetRemoteConfigData(AdConst.AD_DATA_KEY, ""));
     }
 
     public bool GetAdData()
@@ -46,18 +47,11 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
             AdDebugger.LogError("Raw data is empty or null.");
             return false;
         }
-        try
-        {
-            var format = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
-            AdData = JsonConvert.DeserializeObject<AdData>(raw, format)
-                ?? throw new JsonSerializationException("The data is null.");
-            return true;
-        }
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidCastException)
-        {
-            AdDebugger.LogError($"Failed to parse raw data: {error.Message}");
-            return false;
-        }
+
+        var (data, error) = ReadAdData(raw);
+        if (error is not null) AdDebugger.LogError($"Failed to parse raw data: {error}");
+        AdData = data ?? AdData;
+        return data is not null;
     }
 
     public void ActivateProvider(IAdProvider provider)
@@ -87,6 +81,27 @@ public sealed partial class QuonAd_MaxMaster : AdServiceBase
             : RemoteConfig?.GetRemoteConfigData(AdConst.AD_PROVIDER_KEY, "") ?? "");
         WaterfallManager.InitFloor();
         ChooseProvider();
+    }
+
+    private static (AdData? Data, string? Error) ReadAdData(string raw)
+    {
+        try
+        {
+            var format = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
+            return (JsonConvert.DeserializeObject<AdData>(raw, format) ?? throw new JsonSerializationException("The data is null."), null);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or InvalidCastException)
+        {
+            return (null, error.Message);
+        }
+    }
+
+    // The first read of the data, once the remote values have come, meets the JSON reader's first work on its types,
+    // which is longer than a frame: a read off the frame now, of the values known or else of empty blocks, does it
+    // before.
+    private static void WarmDataReader(string raw)
+    {
+        _ = Task.Run(() => ReadAdData(raw.Length > 0 ? raw : JsonConvert.SerializeObject(new AdData())));
     }
 
     private bool IsWaitingForOverride(int waited) =>
