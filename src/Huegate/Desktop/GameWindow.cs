@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        SoftwareRasteriser.LimitThreads();
         s_isOpening = true;
         Raylib.InitWindow(size?.X ?? DefaultWidth, size?.Y ?? DefaultHeight, title);
         s_isOpening = false;

@@ -31,7 +31,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<Rect> _worldChanged = [];
     private Camera? _camera;
     private float? _laidAlpha;
-    private Raylib_cs.Shader? _laying;
+    private Laying? _laying;
 
     public FrameRenderer()
     {
@@ -135,7 +135,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _world?.Dispose();
         _picture?.Dispose();
-        if (_laying is { } laying) Raylib.UnloadShader(laying);
+        if (_laying is { } laying) Raylib.UnloadShader(laying.Program);
         _canvases.Dispose();
         _effect.Dispose();
         _painter.Dispose();
@@ -248,7 +248,7 @@ public sealed class FrameRenderer : IDisposable
     // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
     private void Lay(Rectangle viewport, RenderTarget? target, RenderTarget layer, float alpha)
     {
-        var laying = _laying ??= LoadLaying();
+        var laying = _laying ??= Laying.Load();
         if (target is null)
         {
             var (width, height) = (Raylib.GetScreenWidth(), HeightOf(null));
@@ -261,10 +261,10 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
-        Raylib.BeginShaderMode(laying);
-        Raylib.SetShaderValue(laying, Raylib.GetShaderLocation(laying, "alpha"), alpha, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(laying, Raylib.GetShaderLocation(laying, "corner"), corner, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValueTexture(laying, Raylib.GetShaderLocation(laying, "layer"), layer.Texture);
+        Raylib.BeginShaderMode(laying.Program);
+        Raylib.SetShaderValue(laying.Program, laying.Alpha, alpha, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(laying.Program, laying.Corner, corner, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValueTexture(laying.Program, laying.Layer, layer.Texture);
         Rlgl.DisableColorBlend();
         var (left, top, right, bottom) = (viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
         Rlgl.SetTexture(_picture!.Texture.Id);
@@ -281,9 +281,12 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndShaderMode();
     }
 
-    // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with no
-    // filtering: on software OpenGL a filtered read costs four.
-    private static Raylib_cs.Shader LoadLaying() => Raylib.LoadShaderFromMemory(null, """
+    /// <summary>The pass that lays a layer over the picture, and where its uniforms are.</summary>
+    private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Corner, int Layer)
+    {
+        // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with
+        // no filtering: on software OpenGL a filtered read costs four.
+        private const string Fragment = """
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D layer;
@@ -297,7 +300,16 @@ public sealed class FrameRenderer : IDisposable
             vec4 over = texelFetch(layer, pixel, 0) * alpha;
             finalColor = over + texelFetch(texture0, pixel, 0) * (1.0 - over.a);
         }
-        """);
+        """;
+
+        public static Laying Load()
+        {
+            var program = Raylib.LoadShaderFromMemory(null, Fragment);
+            return new Laying(
+                program, Raylib.GetShaderLocation(program, "alpha"), Raylib.GetShaderLocation(program, "corner"),
+                Raylib.GetShaderLocation(program, "layer"));
+        }
+    }
 
     // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
     // since the window holds the picture already between them. Only the areas themselves are shown.

@@ -24,8 +24,31 @@ internal static class HeldMemory
 
         var heap = MallInfo();
         var (brk, anonymous, code) = ResidentByMapping();
-        return text + $" malloc_used_mb {heap.Used / Megabyte:0.0} malloc_free_mb {heap.Free / Megabyte:0.0} "
+        var (privately, files) = ResidentByKind();
+        return text + $" rss_anon_mb {privately:0.0} rss_file_mb {files:0.0}"
+            + $" malloc_used_mb {heap.Used / Megabyte:0.0} malloc_free_mb {heap.Free / Megabyte:0.0} "
             + $"malloc_heaps {Heaps()} heap_rss_mb {brk:0.0} anon_rss_mb {anonymous:0.0} jit_code_rss_mb {code:0.0}";
+    }
+
+    // The libraries' pages count in the resident size too, and the system may drop and reload them at any time, so
+    // the resident size can move with no change in what the game holds.
+    private static (double Anonymous, double Files) ResidentByKind()
+    {
+        var (anonymous, files) = (0.0, 0.0);
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            switch (line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
+            {
+                case ["RssAnon:", var kilobytes, ..]:
+                    anonymous = long.Parse(kilobytes) * 1024 / Megabyte;
+                    break;
+                case ["RssFile:", var kilobytes, ..]:
+                    files = long.Parse(kilobytes) * 1024 / Megabyte;
+                    break;
+            }
+        }
+
+        return (anonymous, files);
     }
 
     // The C allocator's report names each of its heaps (arenas) once.
