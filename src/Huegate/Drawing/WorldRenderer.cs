@@ -13,7 +13,7 @@ internal sealed class WorldRenderer : IDisposable
 {
     private const int TallestSupersampled = 2200;
     private const int SmallestPicture = 32;
-    private const int CheaperApart = 2;
+    private const float MostlyChanged = 0.5f;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
 
@@ -168,8 +168,8 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     private void DrawOverKept(Camera camera, Rect area, List<Rect>? changed)
     {
-        // Drawing the parts apart pays only when it draws far fewer vertices: an item is drawn once for each part.
-        var isRedrawn = changed is null || OpaqueIndicesWithin(changed, area) * CheaperApart >= OpaqueIndicesWithin(null, area);
+        // Where they changed over most of it, drawing them over all of it saves copying the rest back.
+        var isRedrawn = changed is null || ChangedShare(changed, area) > MostlyChanged;
         if (isRedrawn) DrawOpaque(camera, area);
         else foreach (var opaque in changed!)
         {
@@ -181,25 +181,18 @@ internal sealed class WorldRenderer : IDisposable
         DrawWorld(camera, area, _firstBlended, _list.Items.Count, clears: false);
     }
 
-    // How many indices the opaque items would draw within the parts of the area, or within the whole area.
-    private long OpaqueIndicesWithin(List<Rect>? parts, Rect area)
+    private static float ChangedShare(List<Rect> changed, Rect area)
     {
-        var indices = 0L;
-        for (var i = 0; i < _firstBlended; i++)
+        var pixels = 0f;
+        foreach (var opaque in changed)
         {
-            var footprint = _damage.Footprints[i];
-            if (!footprint.Overlaps(area)) continue;
+            if (!opaque.Overlaps(area)) continue;
 
-            var times = parts is null ? 1 : 0;
-            for (var j = 0; j < (parts?.Count ?? 0); j++)
-            {
-                if (parts![j].Overlaps(area) && parts[j].Intersect(area).Overlaps(footprint)) times++;
-            }
-
-            indices += (long)times * _list.Items[i].Mesh.Indices.Length;
+            var part = opaque.Intersect(area);
+            pixels += part.Width * part.Height;
         }
 
-        return indices;
+        return pixels / (area.Width * area.Height);
     }
 
     private void DrawOpaque(Camera camera, Rect area)
