@@ -13,7 +13,6 @@ internal sealed class WorldRenderer : IDisposable
 {
     private const int TallestSupersampled = 2200;
     private const int SmallestPicture = 32;
-    private const float MostlyChanged = 0.5f;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
 
@@ -168,31 +167,20 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     private void DrawOverKept(Camera camera, Rect area, List<Rect>? changed)
     {
-        // Where they changed over most of it, drawing them over all of it saves copying the rest back.
-        var isRedrawn = changed is null || ChangedShare(changed, area) > MostlyChanged;
-        if (isRedrawn) DrawOpaque(camera, area);
-        else foreach (var opaque in changed!)
+        var isRedrawn = changed is null;
+        if (changed is null) DrawOpaque(camera, area);
+        else foreach (var opaque in changed)
         {
-            if (opaque.Overlaps(area)) DrawOpaque(camera, opaque.Intersect(area));
+            if (!opaque.Overlaps(area)) continue;
+
+            var part = opaque.Intersect(area);
+            DrawOpaque(camera, part);
+            isRedrawn |= part == area;
         }
 
         _samples.Bind(area, Height);
         if (!isRedrawn) Copy(_opaque, _samples, area);
         DrawWorld(camera, area, _firstBlended, _list.Items.Count, clears: false);
-    }
-
-    private static float ChangedShare(List<Rect> changed, Rect area)
-    {
-        var pixels = 0f;
-        foreach (var opaque in changed)
-        {
-            if (!opaque.Overlaps(area)) continue;
-
-            var part = opaque.Intersect(area);
-            pixels += part.Width * part.Height;
-        }
-
-        return pixels / (area.Width * area.Height);
     }
 
     private void DrawOpaque(Camera camera, Rect area)
