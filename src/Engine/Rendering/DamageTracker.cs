@@ -14,12 +14,6 @@ public sealed class DamageTracker
 
     public List<Rect> Areas { get; } = [];
 
-    /// <summary>
-    /// Where opaque items changed, within <see cref="Areas"/>; elsewhere in them only what is blended over the opaque
-    /// ones did, so what those drew there is as it was.
-    /// </summary>
-    public List<Rect> OpaqueAreas { get; } = [];
-
     /// <summary>The pixels that each item of the latest list may touch, in the list's order.</summary>
     public List<Rect> Footprints { get; } = [];
 
@@ -28,33 +22,25 @@ public sealed class DamageTracker
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         Areas.Clear();
-        OpaqueAreas.Clear();
         Footprints.Clear();
         if (viewProjection != _viewProjection || size != _view.Size)
         {
             (_viewProjection, _view) = (viewProjection, new Rect(Vector2.Zero, size));
             _previous.Clear();
             Areas.Add(_view);
-            OpaqueAreas.Add(_view);
         }
 
         foreach (var item in items)
         {
-            if (!_previous.Remove(item, out var footprint)) Add(item, footprint = FootprintOf(item));
+            if (!_previous.Remove(item, out var footprint)) Add(footprint = FootprintOf(item));
             _current[item] = footprint;
             Footprints.Add(footprint);
         }
 
-        foreach (var (vanished, footprint) in _previous) Add(vanished, footprint);
+        foreach (var vanished in _previous.Values) Add(vanished);
     }
 
     public void Add(Rect area) => Areas.AddDamage(area);
-
-    private void Add(in DrawItem item, Rect footprint)
-    {
-        Areas.AddDamage(footprint);
-        if (!item.Material.Shader.IsTransparent) OpaqueAreas.AddDamage(footprint);
-    }
 
     public Rect FootprintOf(in DrawItem item, float margin = 1)
     {

@@ -10,9 +10,9 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    internal const uint ReadFramebuffer = 0x8CA8;
-    internal const uint DrawFramebuffer = 0x8CA9;
-    internal const int ColorBufferBit = 0x4000;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
 
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
@@ -339,7 +339,7 @@ public sealed class FrameRenderer : IDisposable
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    internal static extern void BlitFramebuffer(
+    private static extern void BlitFramebuffer(
         int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();

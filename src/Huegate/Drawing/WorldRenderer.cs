@@ -22,22 +22,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshPainter _painter;
     private readonly TextureCache _textures;
     private readonly RenderTarget _samples;
-    private readonly RenderTarget _opaque;
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
     private readonly List<DrawItem> _lastSilhouettes = [];
     private bool _isEffectPending;
     private Rect _lastEffectArea;
     private (Material?, int, Matrix4x4) _lastEffect;
-    private int _firstBlended;
-    private Engine.Color? _opaqueBackground;
 
     public WorldRenderer(MeshPainter painter, TextureCache textures, int width, int height)
     {
         (_painter, _textures, Size) = (painter, textures, new Vector2(width, height));
         var factor = height <= TallestSupersampled ? 2 : 1;
         _samples = new RenderTarget(width * factor, height * factor, hasDepth: true);
-        _opaque = new RenderTarget(width * factor, height * factor);
         _mask = new RenderTarget(width * factor, height * factor, PixelFormat.UncompressedGrayscale);
         _picture = new RenderTarget(width, height);
     }
@@ -93,20 +89,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.EnableDepthTest();
-        // The kept opaque items hold for the whole picture once it has been drawn whole in the same order.
-        var separates = SeparatesBlended();
-        var isOpaqueKept = separates && _opaqueBackground == camera.BackgroundColor;
-        if (!isOpaqueKept) _opaqueBackground = null;
-        foreach (var area in _damage.Areas)
-        {
-            if (!separates) DrawWorld(camera, area, 0, _list.Items.Count);
-            else DrawOverKept(camera, area, isOpaqueKept ? _damage.OpaqueAreas : null);
-
-            if (separates && area.X <= 0 && area.Y <= 0 && area.XMax >= Size.X && area.YMax >= Size.Y)
-            {
-                _opaqueBackground = camera.BackgroundColor;
-            }
-        }
+        foreach (var area in _damage.Areas) DrawWorld(camera, area);
 
         Rlgl.DisableDepthTest();
         foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
@@ -147,7 +130,6 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _samples.Dispose();
-        _opaque.Dispose();
         _mask.Dispose();
         _picture.Dispose();
     }
@@ -160,69 +142,15 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>
-    /// Draws the world within an area of the samples over the opaque items as they were last drawn, drawing those again
-    /// only where they changed, or everywhere when they are not kept: then the blended items, drawn apart, cost no more
-    /// than themselves. The depth the opaque items left is still in the samples, since blended items do not write it.
-    /// </summary>
-    private void DrawOverKept(Camera camera, Rect area, List<Rect>? changed)
-    {
-        var isRedrawn = changed is null;
-        if (changed is null) DrawOpaque(camera, area);
-        else foreach (var opaque in changed)
-        {
-            if (!opaque.Overlaps(area)) continue;
-
-            var part = opaque.Intersect(area);
-            DrawOpaque(camera, part);
-            isRedrawn |= part == area;
-        }
-
-        _samples.Bind(area, Height);
-        if (!isRedrawn) Copy(_opaque, _samples, area);
-        DrawWorld(camera, area, _firstBlended, _list.Items.Count, clears: false);
-    }
-
-    private void DrawOpaque(Camera camera, Rect area)
-    {
-        DrawWorld(camera, area, 0, _firstBlended);
-        Copy(_samples, _opaque, area);
-    }
-
-    private void DrawWorld(Camera camera, Rect area, int first, int end, bool clears = true)
+    private void DrawWorld(Camera camera, Rect area)
     {
         _samples.Bind(area, Height);
-        if (clears) Clear(camera.BackgroundColor);
+        Clear(camera.BackgroundColor);
         _painter.Begin(camera.ViewProjection);
-        for (var i = first; i < end; i++)
+        for (var i = 0; i < _list.Items.Count; i++)
         {
             if (_damage.Footprints[i].Overlaps(area)) _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
         }
-    }
-
-    // Whether every opaque item comes before every blended one, as the draw list sorts them, noting where they begin.
-    private bool SeparatesBlended()
-    {
-        var items = _list.Items;
-        _firstBlended = 0;
-        while (_firstBlended < items.Count && !items[_firstBlended].Material.Shader.IsTransparent) _firstBlended++;
-        for (var i = _firstBlended; i < items.Count; i++)
-        {
-            if (!items[i].Material.Shader.IsTransparent) return false;
-        }
-
-        return true;
-    }
-
-    // Whole pixels of one supersampled target into the other, within the scissor the area was bound with.
-    private void Copy(RenderTarget from, RenderTarget to, Rect area)
-    {
-        var scale = _samples.Texture.Height / Height;
-        var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
-        Rlgl.BindFramebuffer(FrameRenderer.ReadFramebuffer, from.Buffers.Id);
-        Rlgl.BindFramebuffer(FrameRenderer.DrawFramebuffer, to.Buffers.Id);
-        FrameRenderer.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, FrameRenderer.ColorBufferBit);
-        Rlgl.EnableFramebuffer(_samples.Buffers.Id);
     }
 
     private void DrawEffect(SilhouetteEffect effect, Rect area)
