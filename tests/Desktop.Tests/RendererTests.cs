@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using Runtime.Definition;
 using Runtime.Manager.Initialization;
 
 namespace Huegate.Desktop.Tests;
@@ -52,6 +53,45 @@ public sealed class RendererTests : IDisposable
         game.ReleasePointer();
         game.Step(30);
         moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void A_board_under_a_booster_looks_as_one_drawn_afresh_while_its_backdrop_dims_and_blocks_fly()
+    {
+        // The dimming backdrop and the debris are drawn again over blocks that stay, the swing and the pull over
+        // blocks that move.
+        using var game = HeadlessGame.Start(level: 40, save: record =>
+        {
+            record.ResourcesDictionary[ResourceType.HammerBooster] = 1;
+            record.ResourcesDictionary[ResourceType.MagnetBooster] = 1;
+        });
+        using var renderer = new FrameRenderer();
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.StartTimer();
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        foreach (var booster in (string[])["Hammer", "Magnet"])
+        {
+            void Look(string moment, int frames)
+            {
+                game.Step(frames);
+                moments.Add(($"{booster} {moment}", Read(film), Afresh(game.Frame, film)));
+            }
+
+            game.Click(booster);
+            Look("dimming", 5);
+            Look("aimed", 20);
+            game.Tap(game.Blocks.Last(block => !block.IsCoveredByCrate && block.CanBeDragged));
+            Look("swung", 20);
+            Look("striking", 16);
+            Look("brightening", 30);
+            Look("done", 60);
+        }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
     }
