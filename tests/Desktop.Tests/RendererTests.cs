@@ -33,9 +33,8 @@ public sealed class RendererTests : IDisposable
     public void A_board_drawn_frame_by_frame_looks_as_one_drawn_afresh()
     {
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer();
-        using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        using var filming = new Filming(game);
+        var film = filming.Picture;
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -67,9 +66,8 @@ public sealed class RendererTests : IDisposable
             record.ResourcesDictionary[ResourceType.HammerBooster] = 1;
             record.ResourcesDictionary[ResourceType.MagnetBooster] = 1;
         });
-        using var renderer = new FrameRenderer();
-        using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        using var filming = new Filming(game);
+        var film = filming.Picture;
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
@@ -194,9 +192,8 @@ public sealed class RendererTests : IDisposable
     {
         // The art under the panel is rasterised in the background while the panel hides it.
         using var game = HeadlessGame.Launch(waitForStart: false);
-        using var renderer = new FrameRenderer();
-        using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        using var filming = new Filming(game);
+        var film = filming.Picture;
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
         {
@@ -213,9 +210,8 @@ public sealed class RendererTests : IDisposable
     public void The_loading_panel_fades_still_as_one_picture_over_the_level_and_each_frame_looks_as_drawn_afresh()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
-        using var renderer = new FrameRenderer();
-        using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), film);
+        using var filming = new Filming(game);
+        var film = filming.Picture;
         var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
         game.RunUntil(() => fade.Alpha < 1);
 
@@ -376,6 +372,23 @@ public sealed class RendererTests : IDisposable
         // The last face was painted where the one before it, a wider one, had been.
         using var afresh = Raster.Of(clock, new Vector2(width, 60)).Render();
         Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
+    }
+
+    /// <summary>Draws each of the game's frames into a picture of the window's size, frame by frame as the window would.</summary>
+    private sealed class Filming : IDisposable
+    {
+        private readonly FrameRenderer _renderer = new();
+
+        public Filming(HeadlessGame game) =>
+            game.Stepped += () => _renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), Picture);
+
+        public RenderTarget Picture { get; } = new(Width, Height);
+
+        public void Dispose()
+        {
+            Picture.Dispose();
+            _renderer.Dispose();
+        }
     }
 
     private static unsafe byte[] ReadTexture(Texture2D texture)
