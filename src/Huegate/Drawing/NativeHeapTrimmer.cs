@@ -46,6 +46,8 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         }
     }
 
+    public bool IsTrimming => _isTrimming;
+
     /// <summary>Call after each frame; trims once as each loading panel comes up.</summary>
     public void AfterFrame(bool isLoading)
     {
