@@ -32,11 +32,13 @@ internal static class BenchCommand
         bool Runs(string part) => only == "" || only == part;
         if (Runs("start"))
         {
-            var (covered, shown, ready, cpu) = MeasureStart(size);
+            var (covered, shown, ready, cpu, jitMs, jitMethods) = MeasureStart(size);
             Print("window_ms", covered, "ms");
             Print("first_frame_ms", shown, "ms");
             Print("start_ms", ready, "ms");
             Print("start_cpu_ms", cpu, "ms");
+            Print("start_jit_ms", jitMs, "ms");
+            Print("start_jit_methods", jitMethods, "methods");
         }
 
         if (Runs("rest"))
@@ -63,14 +65,14 @@ internal static class BenchCommand
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    private static (double Covered, double Shown, double Ready, double Cpu) MeasureStart(Vector2Int size)
+    private static (double Covered, double Shown, double Ready, double Cpu, double JitMs, double JitMethods) MeasureStart(Vector2Int size)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
             var output = RunChild(size, StartChild, folder);
-            return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu]
-                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu))
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu, var jitMs, var jitMethods]
+                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu), double.Parse(jitMs), double.Parse(jitMethods))
                 : throw new InvalidOperationException($"The start probe wrote '{output}'.");
         }
         finally
