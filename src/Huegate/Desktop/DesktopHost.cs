@@ -65,7 +65,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         var finding = Task.Run(() => GameLoop.FindHooks(app));
         using var window = new GameWindow(app.Name, windowSize);
         var covering = cover is null ? null : RenderCover(cover);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
         if (covering is not null)

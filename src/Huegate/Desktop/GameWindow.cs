@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     private static bool s_isOpening;
 
     private readonly SubBufferCopy? _parts;
+    private readonly X11Parts? _put;
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
@@ -43,6 +44,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
         _parts = SubBufferCopy.TryCreate();
+        // Only where whole frames are shown from a buffer that keeps them can parts go past it.
+        if (_parts is not null) _put = X11Parts.TryCreate();
         if (isHidden) return;
 
         if (size is null) FitMonitor();
@@ -72,6 +75,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
     public bool KeepsPicture => _parts is not null;
 
+    /// <summary>Puts parts of a picture straight onto the screen, where the system can: see <see cref="FrameRenderer.PutIntoWindow"/>.</summary>
+    public Action<uint, Rect, Vector2>? PutIntoWindow => _put is { } put ? (framebuffer, area, corner) => put.Put(framebuffer, area, corner, Raylib.GetScreenHeight()) : null;
+
     /// <summary>Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events.</summary>
     /// <param name="frameRate">Zero does not wait.</param>
     /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
@@ -84,6 +90,7 @@ public sealed class GameWindow : IDisposable
             if (_parts is null) Raylib.SwapScreenBuffer();
             else if (areas is null) _parts.Show(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             else foreach (var area in areas) _parts.Show(area);
+            _put?.Flush();
             _lastShown = Stopwatch.GetTimestamp();
         }
 
@@ -103,7 +110,11 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(picture);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        _put?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     // Asleep, as the library's own wait spins through the end of each frame: most of the game's cost at rest.
     private void Sleep(int frameRate)

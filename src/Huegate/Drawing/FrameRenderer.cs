@@ -43,7 +43,13 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
 
-    /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed.</summary>
+    /// <summary>
+    /// Puts an area of a framebuffer, in pixels from its bottom left, straight onto the screen at a corner of the
+    /// window, in pixels from its bottom left, where the system can; the window's own buffer is then left behind.
+    /// </summary>
+    public Action<uint, Rect, Vector2>? PutIntoWindow { get; init; }
+
+    /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed and left to be shown.</summary>
     public List<Rect> Shown { get; } = [];
 
     /// <summary>
@@ -235,6 +241,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
+        else if (PutIntoWindow is { } put) PutAreas(put, corner);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -320,6 +327,17 @@ public sealed class FrameRenderer : IDisposable
         Copy(span, corner);
         Shown.Clear();
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
+    // Nothing is copied into the window's buffer, so it is left behind until the next whole frame, and nothing is left to show.
+    private void PutAreas(Action<uint, Rect, Vector2> put, Vector2 corner)
+    {
+        Shown.Clear();
+        foreach (var area in _damage)
+        {
+            var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+            put(_picture!.Buffers.Id, new Rect(left, bottom, right - left, top - bottom), corner);
+        }
     }
 
     private void Copy(Rect area, Vector2 corner)
