@@ -32,11 +32,13 @@ internal static class BenchCommand
         bool Runs(string part) => only == "" || only == part;
         if (Runs("start"))
         {
-            var (covered, shown, ready, cpu) = MeasureStart(size);
+            var (covered, shown, ready, cpu, jitMs, jitMethods) = MeasureStart(size);
             Print("window_ms", covered, "ms");
             Print("first_frame_ms", shown, "ms");
             Print("start_ms", ready, "ms");
             Print("start_cpu_ms", cpu, "ms");
+            Print("start_jit_ms", jitMs, "ms");
+            Print("start_jit_methods", jitMethods, "methods");
         }
 
         if (Runs("rest"))
@@ -63,14 +65,14 @@ internal static class BenchCommand
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    private static (double Covered, double Shown, double Ready, double Cpu) MeasureStart(Vector2Int size)
+    private static (double Covered, double Shown, double Ready, double Cpu, double JitMs, double JitMethods) MeasureStart(Vector2Int size)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
             var output = RunChild(size, StartChild, folder);
-            return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu]
-                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu))
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu, var jitMs, var jitMethods]
+                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu), double.Parse(jitMs), double.Parse(jitMethods))
                 : throw new InvalidOperationException($"The start probe wrote '{output}'.");
         }
         finally
@@ -108,10 +110,10 @@ internal static class BenchCommand
     {
         var rows = EventBench.Run(size).ToList();
         Console.WriteLine(
-            $"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"its_step_cpu_ms",16} {"panel_thread_cpu_ms",20}");
-        foreach (var (name, wall, cpu, step, stepCpu, panel) in rows)
+            $"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"its_step_cpu_ms",16} {"its_compiling_ms",17} {"panel_thread_cpu_ms",20}");
+        foreach (var (name, wall, cpu, step, stepCpu, compiling, panel) in rows)
         {
-            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {stepCpu,16:0.0} {panel,20:0.0}");
+            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {stepCpu,16:0.0} {compiling,17:0.0} {panel,20:0.0}");
         }
 
         Print("event_worst_thread_cpu_ms", Worst(rows.Select(row => row.WorstThreadCpuMs)), "ms");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Huegate.Desktop;
 using Huegate.Drawing;
 using Raylib_cs;
@@ -16,6 +17,7 @@ internal sealed class FrameMeter : IDisposable
     private readonly GameWindow _window;
     private long _lastEnd = Stopwatch.GetTimestamp();
     private (double Process, double Thread) _lastCpu = (CpuClock.Process, CpuClock.Thread);
+    private TimeSpan _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
 
     public FrameMeter(HeadlessApp game, FrameRenderer renderer, GameWindow window)
     {
@@ -33,6 +35,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Processor time of the drawing thread in that step, in milliseconds; the rest of its frame is drawing.</summary>
     public List<double> UpdateCpu { get; } = new(Capacity);
 
+    /// <summary>Time the drawing thread spent compiling code met for the first time in each frame, in milliseconds.</summary>
+    public List<double> Compiling { get; } = new(Capacity);
+
     /// <summary>How many pixels of the window each frame drew again.</summary>
     public List<double> Drawn { get; } = new(Capacity);
 
@@ -49,10 +54,12 @@ internal sealed class FrameMeter : IDisposable
         Updates.Clear();
         UpdateCpu.Clear();
         Cpu.Clear();
+        Compiling.Clear();
         Drawn.Clear();
         Loading.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
         _lastCpu = (CpuClock.Process, CpuClock.Thread);
+        _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
     }
 
     public void Dispose() => _game.Stepped -= OnStepped;
@@ -77,6 +84,9 @@ internal sealed class FrameMeter : IDisposable
         UpdateCpu.Add(steppedCpu - _lastCpu.Thread);
         Frames.Add(Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds);
         Cpu.Add((cpu.Process - _lastCpu.Process, cpu.Thread - _lastCpu.Thread));
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        Compiling.Add((compiling - _lastCompiling).TotalMilliseconds);
+        _lastCompiling = compiling;
         var drawn = 0f;
         foreach (var area in _renderer.Shown) drawn += area.Width * area.Height;
         Drawn.Add(drawn);

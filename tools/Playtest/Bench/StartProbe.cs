@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Huegate.Desktop;
 using Runtime;
 
@@ -6,7 +7,8 @@ namespace Huegate.Playtest.Bench;
 
 /// <summary>
 /// Starts the real game in a window and reports, from the process's start, when the window first showed a picture, when
-/// the game's first frame was shown and when its Play button first takes a click, and the processor time spent by then.
+/// the game's first frame was shown and when its Play button first takes a click, and the processor time spent by then,
+/// with the part of it spent compiling methods that were not compiled ahead of time.
 /// </summary>
 internal static class StartProbe
 {
@@ -14,12 +16,12 @@ internal static class StartProbe
     {
         using var display = OffscreenWindow.ProvideDisplay();
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        (double Shown, double Ready, double Cpu)? figures = null;
+        (double Shown, double Ready, double Cpu, double JitMs, long JitMethods)? figures = null;
         var covered = double.NaN;
         new DesktopHost(folder, isVerbose: false).Run(GameApp.Definition, size, () => WatchAsync().Forget(), () => covered = SinceStart());
         if (figures is not { } result) return 1;
 
-        Console.WriteLine($"{covered} {result.Shown} {result.Ready} {result.Cpu}");
+        Console.WriteLine($"{covered} {result.Shown} {result.Ready} {result.Cpu} {result.JitMs} {result.JitMethods}");
         return 0;
 
         async Task WatchAsync()
@@ -28,7 +30,7 @@ internal static class StartProbe
             await Wait.Frames(2);
             var shown = SinceStart();
             await Wait.Until(AcceptsPlay);
-            figures = (shown, SinceStart(), CpuClock.Process);
+            figures = (shown, SinceStart(), CpuClock.Process, JitInfo.GetCompilationTime().TotalMilliseconds, JitInfo.GetCompiledMethodCount());
             App.Quit();
         }
 
