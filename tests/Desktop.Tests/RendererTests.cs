@@ -293,8 +293,8 @@ public sealed class RendererTests : IDisposable
         game.Stepped += () =>
         {
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            if (hasDrawn && renderer.Shown.Count == 0) put++;
-            _window.Present(hasDrawn, 0, renderer.Shown);
+            if (hasDrawn && renderer.LeftToShow.Count == 0) put++;
+            _window.Present(hasDrawn, 0, renderer.LeftToShow);
         };
         var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         void Look(string moment) => moments.Add((moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film))));
@@ -353,7 +353,7 @@ public sealed class RendererTests : IDisposable
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            _window.Present(hasDrawn, 0, renderer.Shown);
+            _window.Present(hasDrawn, 0, renderer.LeftToShow);
             if (isDragging) drags++;
             else if (!hasDrawn) still++;
             else return;
