@@ -63,6 +63,30 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal((atOldPlace, atNewPlace, false), (IsDamaged(from), IsDamaged(to), IsDamaged(bystander)));
     }
 
+    /// <summary>Only pixels that no opaque item covers can change when what lies behind them all changes.</summary>
+    [Theory]
+    [InlineData("backdrop fades", true, true)]
+    [InlineData("backdrop fades, kept together", false, false)]
+    [InlineData("shadow in front fades", true, false)]
+    [InlineData("backdrop fades as a block moves behind it", true, false)]
+    public void A_see_through_change_behind_every_opaque_item_is_kept_apart(string change, bool separates, bool isApart)
+    {
+        var damage = new DamageTracker { SeparatesBehind = separates };
+        var seeThrough = new Material(new Shader("glow", IsTransparent: true));
+        var faded = Quad(new Vector3(0, 0, change.StartsWith("shadow", StringComparison.Ordinal) ? -1 : 30), seeThrough);
+        var block = Quad(new Vector3(6, 0, 0));
+        Frame(damage);
+
+        faded.Properties.SetFloat(Shader.PropertyId("_Alpha"), 0.5f);
+        if (change.EndsWith("behind it", StringComparison.Ordinal)) block.Transform.Position = new Vector3(6, 0, 40);
+        Frame(damage);
+
+        var at = _camera.WorldToScreenPoint(faded.Transform.Position).XY();
+        Assert.Equal(
+            (isApart, !isApart),
+            (damage.BehindAreas.Exists(area => area.Contains(at)), damage.Areas.Exists(area => area.Contains(at))));
+    }
+
     [Fact]
     public void A_text_that_changes_in_place_is_drawn_again()
     {
@@ -77,13 +101,13 @@ public sealed class RenderingTests : IDisposable
         Assert.True(IsDamaged(Vector3.Zero));
     }
 
-    private static MeshRenderer Quad(Vector3 position) => new SceneObject().AddComponent<MeshRenderer>(renderer =>
-        (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, s_material, position));
+    private static MeshRenderer Quad(Vector3 position, Material? material = null) => new SceneObject().AddComponent<MeshRenderer>(
+        renderer => (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, material ?? s_material, position));
 
-    private void Frame()
+    private void Frame(DamageTracker? damage = null)
     {
         _list.Collect(_camera);
-        _damage.Update(_list.Items, _camera.ViewProjection, Screen.Size);
+        (damage ?? _damage).Update(_list.Items, _camera.ViewProjection, Screen.Size);
     }
 
     private bool IsDamaged(Vector3 point) => _damage.Areas.Exists(area => area.Contains(_camera.WorldToScreenPoint(point).XY()));

@@ -15,9 +15,11 @@ internal sealed class WorldRenderer : IDisposable
     private const int SmallestPicture = 32;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
+    private static readonly Material s_background = new(new Engine.Rendering.Shader("soft", IsTransparent: true));
 
     private readonly WorldDrawList _list = new();
-    private readonly DamageTracker _damage = new();
+    private readonly DamageTracker _damage = new() { SeparatesBehind = true };
+    private readonly List<Rect> _drawn = [];
     private readonly DamageTracker _overlayDamage = new();
     private readonly MeshPainter _painter;
     private readonly TextureCache _textures;
@@ -43,7 +45,7 @@ internal sealed class WorldRenderer : IDisposable
     public uint Framebuffer => _picture.Buffers.Id;
 
     /// <summary>The areas of the picture, in pixels from its bottom left, that the last update drew again.</summary>
-    public List<Rect> Damage => _damage.Areas;
+    public List<Rect> Damage => _drawn;
 
     /// <summary>The areas where what is drawn over the picture changed; the picture itself is unchanged there.</summary>
     public List<Rect> OverlayDamage => _overlayDamage.Areas;
@@ -66,6 +68,7 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _lastEffectArea = effectArea;
+        GatherDrawn();
         DrawDamage(camera, isEffectStale ? effectArea : null);
     }
 
@@ -78,21 +81,30 @@ internal sealed class WorldRenderer : IDisposable
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _isEffectPending = true;
+        GatherDrawn();
         DrawDamage(camera, effectArea: null);
+    }
+
+    private void GatherDrawn()
+    {
+        _drawn.Clear();
+        foreach (var area in _damage.Areas) _drawn.AddDamage(area);
+        foreach (var area in _damage.BehindAreas) _drawn.AddDamage(area);
     }
 
     // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area.
     private void DrawDamage(Camera camera, Rect? effectArea)
     {
-        if (_damage.Areas.Count == 0) return;
+        if (_drawn.Count == 0) return;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.EnableDepthTest();
+        foreach (var area in _damage.BehindAreas) DrawBehind(camera, area);
         foreach (var area in _damage.Areas) DrawWorld(camera, area);
 
         Rlgl.DisableDepthTest();
-        foreach (var area in _damage.Areas) Lay(s_copy, _samples, area);
+        foreach (var area in _drawn) Lay(s_copy, _samples, area);
         if (effectArea is { Width: > 0 } effect) DrawEffect(camera.Effect!, effect);
 
         MeshPainter.End();
@@ -153,6 +165,36 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws again, within an area where only what lies behind every opaque item changed, the pixels that no opaque item
+    /// covers: those alone still hold the far depth of the clear. Everything is drawn there on the far plane, where the
+    /// depth test lets it through nowhere else, in the order and with the blending that a whole draw gives them.
+    /// </summary>
+    private void DrawBehind(Camera camera, Rect area)
+    {
+        _samples.Bind(area, Height);
+        var (red, green, blue, _) = camera.BackgroundColor.ToBytes();
+        var background = new Engine.Color(red / 255f, green / 255f, blue / 255f);
+        _painter.Begin(OnFarPlane(Matrix4x4.Identity));
+        Rlgl.DisableBackfaceCulling();
+        _painter.Draw(new DrawItem(Mesh.Quad, s_background, s_background.Properties, Matrix4x4.CreateScale(2), background, null, 0));
+        Rlgl.EnableBackfaceCulling();
+        _painter.Begin(OnFarPlane(camera.ViewProjection));
+        for (var i = 0; i < _list.Items.Count; i++)
+        {
+            var item = _list.Items[i];
+            if (item.Material.Shader.IsTransparent && _damage.Footprints[i].Overlaps(area)) _painter.Draw(item, TextureOf(item, camera));
+        }
+    }
+
+    /// <summary>The same view with every depth on the far plane: the depth comes out as the distance does.</summary>
+    private static Matrix4x4 OnFarPlane(Matrix4x4 viewProjection)
+    {
+        (viewProjection.M13, viewProjection.M23, viewProjection.M33, viewProjection.M43) =
+            (viewProjection.M14, viewProjection.M24, viewProjection.M34, viewProjection.M44);
+        return viewProjection;
+    }
+
     private void DrawEffect(SilhouetteEffect effect, Rect area)
     {
         // The material reads around each pixel, so the mask has to be clean beyond the area too.
@@ -188,6 +230,7 @@ internal sealed class WorldRenderer : IDisposable
         var isStale = area != _lastEffectArea || state != _lastEffect
             || !CollectionsMarshal.AsSpan(_list.Silhouettes).SequenceEqual(CollectionsMarshal.AsSpan(_lastSilhouettes));
         foreach (var damaged in _damage.Areas) isStale |= damaged.Overlaps(area);
+        foreach (var damaged in _damage.BehindAreas) isStale |= damaged.Overlaps(area);
         _lastEffect = state;
         _lastSilhouettes.Clear();
         _lastSilhouettes.AddRange(_list.Silhouettes);
