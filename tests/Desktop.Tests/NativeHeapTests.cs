@@ -32,6 +32,32 @@ public sealed class NativeHeapTests
         Assert.InRange(before - after, Blocks * (long)BlockBytes / 2, long.MaxValue);
     }
 
+    [Fact]
+    public void Managed_memory_that_a_level_no_longer_holds_goes_back_to_the_system_under_the_next_loading_panel()
+    {
+        var trimmer = new NativeHeapTrimmer();
+        Panel(trimmer);
+
+        // Large arrays that lived long enough to be kept, then let go, as a torn-down board's are.
+        var arrays = Enumerable.Range(0, Blocks / 4).Select(_ => new byte[4 * BlockBytes]).ToList();
+        GC.Collect();
+        arrays.Clear();
+        GC.Collect();
+        var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Panel(trimmer);
+        var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
+
+        // An ordinary full collection gives back none of it at once; the heap still keeps some room to grow into.
+        Assert.InRange(before - after, Blocks * (long)BlockBytes / 4, long.MaxValue);
+    }
+
+    private static void Panel(NativeHeapTrimmer trimmer)
+    {
+        trimmer.AfterFrame(isLoading: true);
+        trimmer.AfterFrame(isLoading: false);
+        Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
+    }
+
     private static long ResidentBytes()
     {
         using var process = Process.GetCurrentProcess();

@@ -101,6 +101,21 @@ public sealed class RenderingTests : IDisposable
         Assert.True(IsDamaged(Vector3.Zero));
     }
 
+    [Fact]
+    public void Debris_scattered_in_two_far_corners_is_drawn_again_in_each_corner_alone()
+    {
+        // Two clears' debris, one piece of each in turn, as a draw list mixes them.
+        var pieces = Enumerable.Range(0, 16)
+            .Select(i => new Rect(new Vector2(i % 2 == 0 ? 10 : 900, 10) + new Vector2(i / 2 * 12, i / 2 % 3 * 30), new Vector2(5, 5)))
+            .ToList();
+        var areas = new List<Rect>();
+
+        foreach (var piece in pieces) areas.AddDamage(piece);
+
+        Assert.All(pieces, piece => Assert.Contains(areas, area => area.Union(piece) == area));
+        Assert.All(areas, area => Assert.True(area.Width < 200, $"{area} spans both corners"));
+    }
+
     private static MeshRenderer Quad(Vector3 position, Material? material = null) => new SceneObject().AddComponent<MeshRenderer>(
         renderer => (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, material ?? s_material, position));
 

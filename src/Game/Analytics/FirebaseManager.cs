@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Analytics;
@@ -9,7 +10,7 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
 {
     private const string UnsetValue = "NONE";
 
-    [ProcessWide] private static readonly Dictionary<Type, PropertyInfo[]> s_recordProperties = [];
+    [ProcessWide] private static readonly ConcurrentDictionary<Type, PropertyInfo[]> s_recordProperties = [];
 
     public bool firebaseIsReady { get; private set; }
 
@@ -31,6 +32,8 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
         InitializeAuth();
         InitializeCrashlytics();
         InitializeInstallationId().Forget();
+        // A record's first few reads by reflection cost milliseconds, in the frame that logs it: the win logs three kinds.
+        _ = Task.Run(ReadEveryRecordAhead);
         InitializeRemoteConfigAsync().Forget();
     }
 
@@ -79,9 +82,25 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
         ServiceLocator.Global.Register(typeof(IRemoteConfig), this).Register(typeof(IFirebaseTracking), this);
     }
 
-    private static PropertyInfo[] PropertiesOf(Type record) =>
-        s_recordProperties.GetValueOrDefault(record) ?? (s_recordProperties[record] =
-            [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => property.MetadataToken)]);
+    private static PropertyInfo[] PropertiesOf(Type record) => s_recordProperties.GetOrAdd(record, static record =>
+        [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => property.MetadataToken)]);
+
+    // Reflection gets quick only after a few calls of each getter, so each is called a few times.
+    private static void ReadEveryRecordAhead()
+    {
+        const int Reads = 3;
+        var records = typeof(FirebaseManager).Assembly.GetTypes().Where(type =>
+            type.Namespace == typeof(FirebaseManager).Namespace && type is { IsEnum: false, IsAbstract: false }
+            && type.GetProperty("eventName") is not null && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null));
+        foreach (var record in records)
+        {
+            var sample = Activator.CreateInstance(record);
+            for (var read = 0; read < Reads; read++)
+            {
+                foreach (var property in PropertiesOf(record)) _ = property.GetValue(sample)?.ToString();
+            }
+        }
+    }
 
     private static void InitializeCrashlytics() => Cloud.EnableCrashReports(uncaughtExceptionsAreFatal: false);
 

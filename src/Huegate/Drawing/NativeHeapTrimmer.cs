@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Huegate.Drawing;
 
 /// <summary>
-/// Hands the memory that the C allocator holds free back to the system while a loading panel shows, where the player
-/// can't feel it. Textures, pictures and the software rasteriser's buffers come and go all game long, and the
-/// allocator otherwise keeps the holes they leave.
+/// Hands the memory that the C allocator and the managed heap hold free back to the system while a loading panel
+/// shows, where the player can't feel it. Textures, pictures and the software rasteriser's buffers come and go all game
+/// long, and the allocator otherwise keeps the holes they leave; the managed heap keeps what it once needed committed.
 /// </summary>
 internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 {
@@ -17,7 +17,9 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     private const int Arenas = 2;
 
     private bool _wasLoading;
+    private bool _isPastStart;
     private volatile bool _isTrimming;
+    private bool _compactsManaged;
     private static bool s_isMissing = !OperatingSystem.IsLinux();
 
     /// <summary>
@@ -44,15 +46,19 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         }
     }
 
+    public bool IsTrimming => _isTrimming;
+
     /// <summary>Call after each frame; trims once as each loading panel comes up.</summary>
     public void AfterFrame(bool isLoading)
     {
         var begins = isLoading && !_wasLoading;
         _wasLoading = isLoading;
-        if (!begins || s_isMissing || _isTrimming) return;
+        if (!begins || _isTrimming) return;
 
         // On another thread, as a trim walks the whole heap.
         _isTrimming = true;
+        _compactsManaged = _isPastStart;
+        _isPastStart = true;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -60,7 +66,9 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     {
         try
         {
-            _ = Trim(0);
+            // Not under the start's panel: the home screen's first frames then paid for faulting it all back in.
+            if (_compactsManaged) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (!s_isMissing) _ = Trim(0);
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
+using SkiaSharp;
 
 namespace Huegate.Playtest.Bench;
 
@@ -19,7 +20,9 @@ internal static class HeldMemory
         var text = $"gc_heap_mb {GC.GetTotalMemory(false) / Megabyte:0.0} gc_committed_mb {gc.TotalCommittedBytes / Megabyte:0.0} "
             + $"gen0_collections {GC.CollectionCount(0)} last_young_pause_ms {ephemeral.PauseDurations[0].TotalMilliseconds:0.00} "
             + $"textures {held.Textures} texts {held.Texts} texture_mb {held.TextureBytes / Megabyte:0.0} "
-            + $"meshes {held.Meshes} programs {held.Programs}";
+            + $"meshes {held.Meshes} programs {held.Programs} "
+            + $"picture_cache_mb {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} "
+            + $"glyph_cache_mb {SKGraphics.GetFontCacheUsed() / Megabyte:0.0} glyph_cache_count {SKGraphics.GetFontCacheCountUsed()}";
         if (!OperatingSystem.IsLinux()) return text;
 
         var heap = MallInfo();
@@ -29,6 +32,9 @@ internal static class HeldMemory
             + $" malloc_used_mb {heap.Used / Megabyte:0.0} malloc_free_mb {heap.Free / Megabyte:0.0} "
             + $"malloc_heaps {Heaps()} heap_rss_mb {brk:0.0} anon_rss_mb {anonymous:0.0} jit_code_rss_mb {code:0.0}";
     }
+
+    /// <summary>The resident memory that is not the libraries' file pages; 0 where the system does not say.</summary>
+    public static double PrivateMegabytes() => OperatingSystem.IsLinux() ? ResidentByKind().Anonymous : 0;
 
     // The libraries' pages count in the resident size too, and the system may drop and reload them at any time, so
     // the resident size can move with no change in what the game holds.

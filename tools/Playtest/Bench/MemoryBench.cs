@@ -51,6 +51,9 @@ internal static class MemoryBench
             ("drawn_rss_mb", played.Last, "MB"),
             ("drawn_rss_growth_mb", played.Last - played.Settled, "MB"),
             ("drawn_rss_peak_growth_mb", played.Peak - played.Settled, "MB"),
+            ("drawn_anon_settled_mb", played.SettledPrivate, "MB"),
+            ("drawn_anon_mb", played.LastPrivate, "MB"),
+            ("drawn_anon_growth_mb", played.LastPrivate - played.SettledPrivate, "MB"),
         ];
     }
 
@@ -58,20 +61,26 @@ internal static class MemoryBench
 
     /// <summary>
     /// Also the resident size once the first levels are behind, when the usual windows and art have been seen, and the
-    /// largest resident size at a checkpoint after that.
+    /// largest resident size at a checkpoint after that; beside each, what of it is the game's own (not the libraries'
+    /// file pages, which the system drops and reloads as it likes).
     /// </summary>
     /// <param name="goesOn">Whether to play another level, given how many have been won.</param>
     /// <param name="checkpoint">Told every ten wins the number won and the resident size.</param>
-    private static (int Won, double Settled, double Peak, double Last) Play(
+    private static (int Won, double Settled, double Peak, double Last, double SettledPrivate, double LastPrivate) Play(
         HeadlessGame game, Func<int, bool> goesOn, Action<int, double>? checkpoint = null)
     {
-        var (won, settled, peak) = (0, 0.0, 0.0);
+        var (won, settled, peak, settledPrivate) = (0, 0.0, 0.0, 0.0);
         while (goesOn(won))
         {
             game.DragSolution();
             game.WaitToSee("Well done!");
             won++;
-            if (won == SettledLevel) peak = settled = ResidentMegabytes();
+            if (won == SettledLevel)
+            {
+                peak = settled = ResidentMegabytes();
+                settledPrivate = HeldMemory.PrivateMegabytes();
+            }
+
             if (checkpoint is not null && won % WinsBetweenCheckpoints == 0)
             {
                 var resident = ResidentMegabytes();
@@ -83,7 +92,7 @@ internal static class MemoryBench
         }
 
         var last = ResidentMegabytes();
-        return (won, settled, Math.Max(peak, last), last);
+        return (won, settled, Math.Max(peak, last), last, settledPrivate, HeldMemory.PrivateMegabytes());
     }
 
     // Whatever stands between one win and the next board: the result window, rewards, the home screen.
