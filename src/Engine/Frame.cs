@@ -64,6 +64,12 @@ public sealed class FrameOutput
     public bool IsQuitRequested { get; private set; }
     public int TargetFrameRate { get; private set; }
 
+    /// <summary>
+    /// Seconds of the real clock for which nothing the game scheduled comes due; a host whose frame drew nothing may
+    /// sleep that long, or until the user does something. Work polled every frame may come a little late.
+    /// </summary>
+    public double QuietSeconds { get; private set; }
+
     /// <inheritdoc cref="App.IsLoading"/>
     public bool IsLoading { get; private set; }
 
@@ -71,6 +77,7 @@ public sealed class FrameOutput
     {
         (Camera, Canvases, Voices) = (state.MainCamera, state.Canvases, state.Voices);
         (IsQuitRequested, TargetFrameRate, IsLoading) = (state.IsQuitRequested, state.TargetFrameRate, state.IsLoading);
+        QuietSeconds = Schedule.QuietSeconds(state);
         Move(state.StartedVoices, _started);
         Move(state.Screenshots, _screenshots);
     }

@@ -281,6 +281,43 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Parts_put_straight_onto_the_screen_show_what_a_frame_drawn_afresh_shows()
+    {
+        // The home screen's motions change parts of it in every step; a page swipe changes it whole.
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture, PutIntoWindow = _window.PutIntoWindow };
+        using var film = new RenderTarget(Width, Height);
+        Assert.NotNull(renderer.PutIntoWindow);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var put = 0;
+        game.Stepped += () =>
+        {
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            if (hasDrawn && renderer.LeftToShow.Count == 0) put++;
+            _window.Present(hasDrawn, 0, renderer.LeftToShow);
+        };
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        void Look(string moment) => moments.Add((moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film))));
+        game.Run(2);
+        put = 0;
+        for (var second = 3; second <= 5; second++)
+        {
+            game.Run(1);
+            Look($"home after {second} s");
+        }
+
+        var putAtRest = put;
+        game.Click("Shop");
+        game.Step(6);
+        Look("swiping to the shop");
+        game.Run(2);
+        Look("in the shop");
+
+        Assert.InRange(putAtRest, 30, int.MaxValue);
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
     public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
     {
         using var textures = new TextureCache();
@@ -316,7 +353,7 @@ public sealed class RendererTests : IDisposable
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            _window.Present(hasDrawn, 0, renderer.Shown);
+            _window.Present(hasDrawn, 0, renderer.LeftToShow);
             if (isDragging) drags++;
             else if (!hasDrawn) still++;
             else return;
@@ -421,6 +458,43 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>What the screen shows where the window lies, bottom row first as a target's, red, green, blue and a byte left over.</summary>
+    private static unsafe byte[] ReadScreen()
+    {
+        var display = GetCurrentDisplay();
+        var corner = Raylib.GetWindowPosition();
+        var image = GetImage(display, DefaultRootWindow(display), (int)corner.X, (int)corner.Y, Width, Height, ulong.MaxValue, 2);
+        Assert.NotEqual(0, image);
+        try
+        {
+            var data = *(byte**)(image + 16);
+            var stride = *(int*)(image + 44);
+            var pixels = new byte[Width * Height * 4];
+            for (var row = 0; row < Height; row++)
+            {
+                var from = new ReadOnlySpan<byte>(data + ((Height - 1 - row) * stride), Width * 4);
+                for (var x = 0; x < Width; x++)
+                {
+                    var at = ((row * Width) + x) * 4;
+                    (pixels[at], pixels[at + 1], pixels[at + 2]) = (from[(x * 4) + 2], from[(x * 4) + 1], from[x * 4]);
+                }
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            DestroyImage(image);
+        }
+    }
+
+    // The screen keeps no alpha.
+    private static byte[] Opaque(byte[] pixels)
+    {
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 0;
+        return pixels;
+    }
+
     private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
@@ -457,4 +531,16 @@ public sealed class RendererTests : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    private static extern nint GetCurrentDisplay();
+
+    [DllImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
+    private static extern nint DefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XGetImage")]
+    private static extern nint GetImage(nint display, nint drawable, int x, int y, int width, int height, ulong planes, int format);
+
+    [DllImport("libX11.so.6", EntryPoint = "XDestroyImage")]
+    private static extern int DestroyImage(nint image);
 }

@@ -184,4 +184,91 @@ public sealed class TimingTests
         Assert.Equal(1.75, node.LocalScale.X, 0.01);
         Assert.Equal((true, false), (task.IsCompletedSuccessfully, isCompleted));
     }
+    [Fact]
+    public void The_quiet_time_lasts_until_the_first_scheduled_thing_and_a_frame_before_a_timed_wait_ends()
+    {
+        const double Frame = 1.0 / 60;
+        // What is due, in seconds from when it was scheduled; a frame later, the quiet time ends a frame before it.
+        var cases = new (string Name, Action Schedule, double DueIn)[]
+        {
+            ("nothing", () => { }, double.PositiveInfinity),
+            ("a wait of seconds", () => Wait.Seconds(0.5).Forget(), 0.5),
+            ("a wait of seconds at half speed", () =>
+            {
+                Time.Scale = 0.5f;
+                Wait.Seconds(0.5).Forget();
+            }, 1),
+            ("a wait of real seconds", () => Wait.Seconds(0.25, unscaled: true).Forget(), 0.25),
+            ("a wait of frames", () => Wait.Frames(3).Forget(), 0),
+            ("a condition, which is polled", () => Wait.Until(() => false).Forget(), double.PositiveInfinity),
+            ("a delayed call", () => Wait.Call(0.3, () => { }), 0.3),
+            ("a tween", () => new SceneObject().Transform.TweenScale(2f, 1f), 0),
+            ("a routine's delay", () => new SceneObject().AddComponent<ClipPlayer>().StartRoutine(Delayed()), 0.4),
+            ("a routine's next frame", () => new SceneObject().AddComponent<ClipPlayer>().StartRoutine(Polling()), 0),
+            ("a game wait while paused", () =>
+            {
+                App.SetPaused(this, true);
+                Wait.Seconds(0.5).Forget();
+            }, double.PositiveInfinity),
+        };
+        foreach (var (name, schedule, dueIn) in cases)
+        {
+            var quiet = dueIn > 0 ? dueIn - (2 * Frame) : dueIn;
+            using var app = HeadlessApp.Empty();
+            app.Step();
+            schedule();
+            app.Step();
+            var seen = app.Frame.QuietSeconds;
+            Assert.True(seen == quiet || Math.Abs(seen - quiet) < 0.002, $"{name}: quiet for {seen} s, not {quiet} s.");
+        }
+
+        static IEnumerator Delayed()
+        {
+            yield return Delay.Seconds(0.4);
+        }
+
+        static IEnumerator Polling()
+        {
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_host_that_sleeps_out_the_quiet_time_meets_every_step_and_ends_a_wait_in_a_frame_of_the_usual_length()
+    {
+        using var app = HeadlessApp.Empty();
+        var stepper = new SceneObject().AddComponent<Stepper>();
+        var start = Time.Realtime;
+        var ended = (Realtime: 0.0, Frame: 0f);
+        Ended().Forget();
+        var frames = 0;
+        for (; Time.Realtime - start < 2; frames++)
+        {
+            // A frame that drew nothing sleeps until the quiet time is over, as the desktop host does, and wakes no sooner.
+            var quiet = app.Frame.QuietSeconds;
+            app.Step(1, quiet > 1 / 60.0 ? (float)Math.Min(quiet + 0.0005, Time.LongestFrame) : 1 / 60f);
+        }
+
+        // Twenty steps a second, as at sixty frames a second, in fewer frames.
+        Assert.InRange(stepper.Steps, 39, 41);
+        Assert.InRange(frames, 40, 60);
+        Assert.Equal(0.74, ended.Realtime - start, 0.01);
+        Assert.Equal(1 / 60f, ended.Frame, 0.002f);
+
+        async Task Ended()
+        {
+            await Wait.Seconds(0.74, unscaled: true);
+            ended = (Time.Realtime, Time.UnscaledDeltaTime);
+        }
+    }
+
+    private sealed class Stepper : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Time.IsStep(20)) Steps++;
+        }
+    }
 }

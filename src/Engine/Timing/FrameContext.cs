@@ -12,6 +12,8 @@ internal sealed class FrameContext : SynchronizationContext
 
     public static void Uninstall() => SetSynchronizationContext(EngineState.Current.FrameContext?._outer);
 
+    public bool HasPosted => !_posted.IsEmpty;
+
     public static void RunPosted()
     {
         // A test runner swaps in a context of its own between a fixture's constructor and its test.

@@ -19,6 +19,14 @@ public sealed class Routine
 
     public bool IsDone { get; private set; }
 
+    /// <summary>What it waits for when that is known to come due at a time or every frame; null when it is polled.</summary>
+    internal (double? Deadline, bool IsUnscaled)? Awaited => IsDone ? null : _awaited switch
+    {
+        Delay delay => delay.DeadlineAfter(_yieldTime) is { } deadline ? (deadline, delay.IsUnscaled) : null,
+        Routine or Task or Tween => null,
+        _ => (null, false),
+    };
+
     private bool CanResume => Time.FrameCount > _yieldFrame && _awaited switch
     {
         Delay delay => delay.IsOver(_yieldTime),
@@ -88,6 +96,9 @@ public sealed class Delay
     public static Delay Realtime(double seconds) => new(seconds, true, null);
 
     public static Delay Until(Func<bool> condition) => new(0, false, condition);
+
+    /// <summary>Null for a condition, which is polled.</summary>
+    internal double? DeadlineAfter(double since) => _condition is null ? since + _seconds : null;
 
     internal bool IsOver(double since) => _condition?.Invoke() ?? Time.Precise(IsUnscaled) - since >= _seconds;
 }

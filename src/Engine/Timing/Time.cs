@@ -36,7 +36,9 @@ public static class Time
     public static bool IsStep(int perSecond)
     {
         var state = State;
-        return Math.Floor(state.Realtime * perSecond) != Math.Floor(state.LastRealtime * perSecond);
+        var step = Math.Floor(state.Realtime * perSecond);
+        state.NextStep = Math.Min(state.NextStep, (step + 1) / perSecond);
+        return step != Math.Floor(state.LastRealtime * perSecond);
     }
 
     internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;
@@ -50,6 +52,7 @@ public static class Time
         state.LastRealtime = state.Realtime;
         state.Realtime += state.UnscaledDeltaTime;
         state.FrameCount++;
+        state.NextStep = double.PositiveInfinity;
     }
 }
 
@@ -58,6 +61,9 @@ internal sealed class FrameTime
     internal double Now;
     internal double Realtime;
     internal double LastRealtime = -1;
+
+    /// <summary>The soonest step, in real time, of the clocks asked about this frame.</summary>
+    internal double NextStep = double.PositiveInfinity;
     internal float DeltaTime;
     internal float UnscaledDeltaTime;
     internal int FrameCount;

@@ -61,13 +61,16 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);
         if (cover is not null) Task.Run(cover.Parse);
 
-        // Searching the assemblies takes a while of its own, which the window's making can hide.
+        // Searching the assemblies and reflecting over the records take a while of their own, which the window's making
+        // can hide. Contracts are cached as made, so the start does not wait for the second.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
+        Task.Run(() => JsonContracts.Make(app.Records));
         using var window = new GameWindow(app.Name, windowSize);
         var covering = cover is null ? null : RenderCover(cover);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
+        var slept = new FrameInput();
         if (covering is not null)
         {
             ShowCover(covering, window, renderer);
@@ -81,15 +84,26 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
             for (var last = Stopwatch.GetTimestamp(); !_isTerminating && !frame.IsQuitRequested && !Raylib.WindowShouldClose();)
             {
                 var now = Stopwatch.GetTimestamp();
+                var elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+                var frameSeconds = 1f / Math.Max(frame.TargetFrameRate, 1);
+                // The time slept passes in a frame of its own, so that what the user starts begins with a frame as
+                // long as any other.
+                if (window.WokeToEvent && elapsed > frameSeconds)
+                {
+                    (slept.ElapsedSeconds, slept.HasFocus) = (elapsed - frameSeconds, Raylib.IsWindowFocused());
+                    sound.Update(GameLoop.Step(slept).Voices);
+                    elapsed = frameSeconds;
+                }
+
                 bool isMinimised = Raylib.IsWindowMinimized();
-                frame = GameLoop.Step(input.Poll((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, isMinimised));
+                frame = GameLoop.Step(input.Poll(elapsed, isMinimised));
                 last = now;
 
                 sound.Update(frame.Voices);
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
                 var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
-                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.Shown);
+                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds);
             }
         }
         finally

@@ -18,9 +18,14 @@ public sealed class GameWindow : IDisposable
 
     private const double LongestUnshownSeconds = 1;
 
+    // Work that is polled every frame, and music that streams, wait no longer than a stall that the game takes in stride.
+    private static readonly TimeSpan s_longestSleep = TimeSpan.FromSeconds(Time.LongestFrame);
+
     private static bool s_isOpening;
 
     private readonly SubBufferCopy? _parts;
+    private readonly X11Parts? _put;
+    private readonly X11Events? _events;
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
@@ -43,6 +48,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
         _parts = SubBufferCopy.TryCreate();
+        // Only where whole frames are shown from a buffer that keeps them can parts go past it.
+        if (_parts is not null) _put = X11Parts.TryCreate();
+        _events = X11Events.TryCreate();
         if (isHidden) return;
 
         if (size is null) FitMonitor();
@@ -72,10 +80,20 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
     public bool KeepsPicture => _parts is not null;
 
-    /// <summary>Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events.</summary>
+    /// <summary>Puts parts of a picture straight onto the screen, where the system can: see <see cref="FrameRenderer.PutIntoWindow"/>.</summary>
+    public Action<uint, Rect, Vector2>? PutIntoWindow => _put is { } put ? (framebuffer, area, corner) => put.Put(framebuffer, area, corner, Raylib.GetScreenHeight()) : null;
+
+    /// <summary>Whether the last sleep was longer than a frame and ended because the user did something.</summary>
+    public bool WokeToEvent { get; private set; }
+
+    /// <summary>
+    /// Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events. A
+    /// frame that drew nothing may sleep longer, until the user does something or the game's quiet time is over.
+    /// </summary>
     /// <param name="frameRate">Zero does not wait.</param>
     /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
-    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null)
+    /// <param name="quietSeconds">How long nothing the game scheduled comes due.</param>
+    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null, double quietSeconds = 0)
     {
         if (_icon is { IsCompleted: true } icon) SetIcon(icon);
         if (hasDrawn)
@@ -84,11 +102,14 @@ public sealed class GameWindow : IDisposable
             if (_parts is null) Raylib.SwapScreenBuffer();
             else if (areas is null) _parts.Show(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             else foreach (var area in areas) _parts.Show(area);
+            _put?.Flush();
             _lastShown = Stopwatch.GetTimestamp();
         }
 
         _wasMinimised = Raylib.IsWindowMinimized();
-        Sleep(frameRate);
+        WokeToEvent = false;
+        if (hasDrawn || _events is null || frameRate <= 0 || quietSeconds * frameRate <= 1) Sleep(frameRate);
+        else SleepQuietly(quietSeconds);
         Raylib.PollInputEvents();
         Raylib.BeginDrawing();
     }
@@ -103,7 +124,11 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(picture);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        _put?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     // Asleep, as the library's own wait spins through the end of each frame: most of the game's cost at rest.
     private void Sleep(int frameRate)
@@ -120,6 +145,14 @@ public sealed class GameWindow : IDisposable
 #pragma warning disable RS0030 // The frame loop itself waits here for the real clock.
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
 #pragma warning restore RS0030
+    }
+
+    // Until the quiet time is over or the user does something, which then shows at once.
+    private void SleepQuietly(double quietSeconds)
+    {
+        var quiet = TimeSpan.FromSeconds(quietSeconds);
+        WokeToEvent = _events!.Wait(quiet < s_longestSleep ? quiet : s_longestSleep);
+        _deadline = Stopwatch.GetTimestamp();
     }
 
     private static void FitMonitor()

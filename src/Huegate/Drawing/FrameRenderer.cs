@@ -32,6 +32,8 @@ public sealed class FrameRenderer : IDisposable
     private Camera? _camera;
     private float? _laidAlpha;
     private Laying? _laying;
+    private bool _isPut;
+    private readonly List<Rect> _none = [];
 
     public FrameRenderer()
     {
@@ -43,8 +45,17 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
 
+    /// <summary>
+    /// Puts an area of a framebuffer, in pixels from its bottom left, straight onto the screen at a corner of the
+    /// window, in pixels from its bottom left, where the system can; the window's own buffer is then left behind.
+    /// </summary>
+    public Action<uint, Rect, Vector2>? PutIntoWindow { get; init; }
+
     /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed.</summary>
     public List<Rect> Shown { get; } = [];
+
+    /// <summary>What the window is still to show of <see cref="Shown"/>: nothing when the areas were put onto the screen.</summary>
+    public List<Rect> LeftToShow => _isPut ? _none : Shown;
 
     /// <summary>
     /// Draws into a viewport of the window, or of the target when there is one. Draws nothing into the window, and
@@ -89,6 +100,7 @@ public sealed class FrameRenderer : IDisposable
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isShown = _damage.Count == 0 && target is null && _shown == destination && !isLayerDrawn && layer?.Alpha == _laidAlpha;
         Shown.Clear();
+        _isPut = false;
         var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
         if (!isShown) Show(viewport, target, isWhole, layer);
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
@@ -235,6 +247,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
+        else if (PutIntoWindow is { } put) PutAreas(put, corner);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -320,6 +333,20 @@ public sealed class FrameRenderer : IDisposable
         Copy(span, corner);
         Shown.Clear();
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
+    // Nothing is copied into the window's buffer, so it is left behind until the next whole frame.
+    private void PutAreas(Action<uint, Rect, Vector2> put, Vector2 corner)
+    {
+        Shown.Clear();
+        foreach (var area in _damage)
+        {
+            var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+            put(_picture!.Buffers.Id, new Rect(left, bottom, right - left, top - bottom), corner);
+            Shown.Add(Placed(area, corner));
+        }
+
+        _isPut = true;
     }
 
     private void Copy(Rect area, Vector2 corner)

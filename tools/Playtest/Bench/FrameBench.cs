@@ -18,7 +18,7 @@ internal static class FrameBench
     public static IEnumerable<(string Name, double Value, string Unit)> Run(Vector2Int size)
     {
         using var window = new OffscreenWindow(size);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture, PutIntoWindow = window.Window.PutIntoWindow };
         var level = FullestLevel();
         // Interstitials fill as in the shipped settings: a network that never fills retries all the time, which players do not meet.
         using var game = HeadlessGame.Start(level, interstitials: true, remote: new { profile_show_level = int.MaxValue });

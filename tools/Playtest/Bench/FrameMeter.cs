@@ -77,7 +77,7 @@ internal sealed class FrameMeter : IDisposable
     {
         var stepped = Stopwatch.GetTimestamp();
         var steppedCpu = CpuClock.Thread;
-        _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0, _renderer.Shown);
+        _window.Present(_renderer.Draw(_game.Frame, GameWindow.Viewport), 0, _renderer.LeftToShow);
         var end = Stopwatch.GetTimestamp();
         var cpu = (CpuClock.Process, CpuClock.Thread);
         Updates.Add(Stopwatch.GetElapsedTime(_lastEnd, stepped).TotalMilliseconds);

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Desktop;
+
+/// <summary>Sleeps until the window system has something for the window, or a time is up.</summary>
+internal sealed partial class X11Events
+{
+    private const int QueuedAfterFlush = 2;
+    private const short ReadyToRead = 1;
+
+    private readonly nint _display;
+    private readonly int _connection;
+
+    private X11Events(nint display) => (_display, _connection) = (display, ConnectionNumber(display));
+
+    /// <summary>For the connection of the current OpenGL context's window; null where there is none.</summary>
+    public static X11Events? TryCreate()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+
+        try
+        {
+            var display = GetCurrentDisplay();
+            return display == 0 ? null : new X11Events(display);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>True when an event came before the time was up.</summary>
+    public unsafe bool Wait(TimeSpan longest)
+    {
+        // What was already read from the connection would not wake the wait below.
+        if (EventsQueued(_display, QueuedAfterFlush) > 0) return true;
+
+        var watched = new PollFd { Fd = _connection, Events = ReadyToRead };
+        return Poll(&watched, 1, (int)Math.Ceiling(longest.TotalMilliseconds)) > 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Returned;
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    private static partial nint GetCurrentDisplay();
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XConnectionNumber")]
+    private static partial int ConnectionNumber(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XEventsQueued")]
+    private static partial int EventsQueued(nint display, int mode);
+
+    [LibraryImport("libc", EntryPoint = "poll")]
+    private static unsafe partial int Poll(PollFd* watched, nuint count, int milliseconds);
+}
