@@ -16,6 +16,12 @@ public sealed record AppDefinition(string Name, string Identifier, string Versio
     /// starts: the first scene's own backdrop, so that the first frame only adds to it.
     /// </summary>
     public string? Cover { get; init; }
+
+    /// <summary>
+    /// The record types that the start reads or writes as JSON (saves, settings, configuration): the host makes their
+    /// contracts, and those of the types they hold, while the window is made.
+    /// </summary>
+    public IReadOnlyList<Type> Records { get; init; } = [];
 }
 
 /// <summary>A scene's name and the builder of its root objects.</summary>

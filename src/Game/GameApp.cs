@@ -15,6 +15,17 @@ public static class GameApp
         ],
         Scenes = [new SceneDefinition(Constant.SCENE_GAME, GameScene.BuildRoots)],
         Cover = InitializerLoadingPanel.Backdrop,
+        Records =
+        [
+            typeof(PlayerData), typeof(Huegate.Services.ServiceSettings), typeof(ProfileDataScriptableObject),
+            typeof(WelcomeBackScriptableObject), typeof(UserSegmentScriptableObject), typeof(BattlePassDataScriptableObject),
+            typeof(TurboRaceDataScriptableObject), typeof(LevelDataScriptableObject), typeof(LevelMechanicScriptableObject),
+            typeof(LevelOutputScriptableObject), typeof(LevelData), typeof(LevelEloRemoteConfig), typeof(AdsMechanicRemoteConfig),
+            typeof(List<UserSegmentCycleData>), typeof(List<UserSegmentScriptData>), typeof(List<UserSegmentMapperData>),
+            typeof(List<WelcomeBackPack>), typeof(Locale), typeof(Quon.QuonSetting), typeof(Quon.GameServer.GameServerSetting),
+            typeof(Quon.Advertisement.Max.AdConfigMax), typeof(Quon.Advertisement.BfDynamicConfig),
+            typeof(Quon.Advertisement.BFSuperConfig), typeof(Quon.Adjust.AdjustConfig),
+        ],
     };
 
     private static Assembly Of<T>() => typeof(T).Assembly;

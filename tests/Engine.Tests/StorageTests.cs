@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Huegate.Engine.Tests;
 
 public sealed class StorageTests
@@ -33,5 +35,46 @@ public sealed class StorageTests
         using var app = HeadlessApp.Empty(new() { Assets = { ["broken"] = "[1," } });
         foreach (var key in new[] { "absent", "broken" })
             Assert.Contains(key, AssetLibrary.LoadAsync<Dictionary<string, int>>(key).Exception!.InnerException!.Message);
+    }
+
+    [Fact]
+    public void Contracts_made_ahead_serve_the_first_read_also_for_the_types_held_and_past_a_record_that_has_none()
+    {
+        // On both sides of the broken record, so that it is met first whichever way the list is walked.
+        JsonContracts.Make([typeof(Clashing), typeof(Outer), typeof(Clashing)]);
+        Assert.Equal(1, CountedConverter.Made);
+
+        var read = JsonConvert.DeserializeObject<Outer>("""{"Held":{"a":["x"]}}""")!;
+        Assert.Equal("x", read.Held["a"][0].Text);
+        Assert.Equal(1, CountedConverter.Made);
+    }
+
+    private sealed class Outer
+    {
+        public Dictionary<string, List<Held>> Held { get; set; } = [];
+    }
+
+    [JsonConverter(typeof(CountedConverter))]
+    private sealed record Held(string Text);
+
+    private sealed class Clashing
+    {
+        [JsonProperty("a")] public int A { get; set; }
+        [JsonProperty("a")] public int B { get; set; }
+    }
+
+    // A contract makes its type's converter: counting them counts the contracts made.
+    private sealed class CountedConverter : JsonConverter<Held>
+    {
+        private static int s_made;
+
+        public CountedConverter() => Interlocked.Increment(ref s_made);
+
+        public static int Made => s_made;
+
+        public override Held ReadJson(JsonReader reader, Type objectType, Held? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+            new((string)reader.Value!);
+
+        public override void WriteJson(JsonWriter writer, Held? value, JsonSerializer serializer) => writer.WriteValue(value?.Text);
     }
 }

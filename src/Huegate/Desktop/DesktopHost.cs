@@ -61,8 +61,10 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);
         if (cover is not null) Task.Run(cover.Parse);
 
-        // Searching the assemblies takes a while of its own, which the window's making can hide.
+        // Searching the assemblies and reflecting over the records take a while of their own, which the window's making
+        // can hide. Contracts are cached as made, so the start does not wait for the second.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
+        Task.Run(() => JsonContracts.Make(app.Records));
         using var window = new GameWindow(app.Name, windowSize);
         var covering = cover is null ? null : RenderCover(cover);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };

@@ -178,17 +178,19 @@ public sealed partial class GridManager
         CheckDeductMultipleChangeColor();
     }
 
-    // Locks come first, so that their keys and screwdrivers are used up before any could be sent flying.
-    private List<BlockEntity> GetAttractedBlocks(BlockEntity? tapped) => tapped switch
+    // Locks come first, so that their keys and screwdrivers are used up before any could be sent flying. Taken in two
+    // passes rather than sorted on a flag, whose sorting code would be compiled in the frame of the tap.
+    private List<BlockEntity> GetAttractedBlocks(BlockEntity? tapped)
     {
-        null => [],
-        { OwnerModel.IsBlocker: true } => [tapped],
-        _ => BlockEntities
-            .Where(block =>
-                !block.OwnerModel.IsBlocker && block.OwnerModel.CurrentMatchedGateId == tapped.OwnerModel.CurrentMatchedGateId)
-            .OrderByDescending(block => block.OwnerModel.IsLock || block.OwnerModel.IsScrewLock)
-            .ToList(),
-    };
+        if (tapped is null) return [];
+        if (tapped.OwnerModel.IsBlocker) return [tapped];
+
+        var pulled = BlockEntities.FindAll(block =>
+            !block.OwnerModel.IsBlocker && block.OwnerModel.CurrentMatchedGateId == tapped.OwnerModel.CurrentMatchedGateId);
+        return [.. pulled.Where(IsLocked), .. pulled.Where(block => !IsLocked(block))];
+
+        static bool IsLocked(BlockEntity block) => block.OwnerModel.IsLock || block.OwnerModel.IsScrewLock;
+    }
 
     private void Pull(List<BlockEntity> blocks, Vector3 magnetPosition)
     {

@@ -29,7 +29,17 @@ public sealed class AutoReturnPool : ReturnPool
     public float Delay { get; set; } = 1f;
     public bool IsReturnByParticleTime { get; set; }
 
-    protected override float ReturnDelayTime => IsReturnByParticleTime
-        ? GetComponentsInChildren<ParticleSystem>().Select(system => system.Lifetime.Max / system.SimulationSpeed).DefaultIfEmpty().Max()
-        : Delay;
+    protected override float ReturnDelayTime => IsReturnByParticleTime ? LongestParticleTime() : Delay;
+
+    // A loop rather than a query, which over numbers would be compiled in the frame that first shows the effect.
+    private float LongestParticleTime()
+    {
+        var longest = 0f;
+        foreach (var system in GetComponentsInChildren<ParticleSystem>())
+        {
+            longest = Math.Max(longest, system.Lifetime.Max / system.SimulationSpeed);
+        }
+
+        return longest;
+    }
 }

@@ -25,10 +25,14 @@ public static class BoardPool
     public static async Task SpawnEffectAsync(string key, Vector3 position) =>
         (await GetAsync(key, CancellationToken.None)).Transform.Position = position;
 
-    public static async Task SpawnEffectsAsync(string key, IEnumerable<Vector3> positions)
+    /// <summary>Places a one-shot effect at each point, lifted by an offset.</summary>
+    public static async Task SpawnEffectsAsync(string key, IEnumerable<Transform> points, Vector3 lift)
     {
-        // Read at once: the source may be back in its pool before the first effect has loaded.
-        foreach (var position in positions.ToList()) await SpawnEffectAsync(key, position);
+        // Read at once: the source may be back in its pool before the first effect has loaded. A loop rather than a
+        // query, which over positions would be compiled in the frame of the first break.
+        var positions = new List<Vector3>();
+        foreach (var point in points) positions.Add(point.Position + lift);
+        foreach (var position in positions) await SpawnEffectAsync(key, position);
     }
 
     public static void Return<T>(ref T? part) where T : Component

@@ -121,7 +121,7 @@ public sealed partial class CrateEntity : Entity<CrateModel, CrateModelData>
     {
         AudioController.Instance.PlaySoundEffect(sound);
         var lift = BoardSpace.Back * Constant.CRATE_BREAK_EFFECT_POSITION_Z;
-        return BoardPool.SpawnEffectsAsync(effectKey, _crateEntitySlots.Select(slot => slot.Transform.Position + lift));
+        return BoardPool.SpawnEffectsAsync(effectKey, _crateEntitySlots.Select(slot => slot.Transform), lift);
     }
 
     private void RemoveOneCrateLayerVisual() => RunSpawnCrateLightBreakEffectObjectsAsync().Forget();

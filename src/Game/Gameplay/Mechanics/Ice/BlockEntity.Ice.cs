@@ -52,9 +52,8 @@ public partial class BlockEntity
     private Task BreakIceAsync(string effectKey)
     {
         AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_ICE_BREAK);
-        return BoardPool.SpawnEffectsAsync(effectKey,
-            _blockEntitySlots.Select(slot =>
-                slot.Transform.Position + BoardSpace.Back * Constant.BLOCK_ICE_BREAK_EFFECT_POSITION_Z));
+        return BoardPool.SpawnEffectsAsync(
+            effectKey, _blockEntitySlots.Select(slot => slot.Transform), BoardSpace.Back * Constant.BLOCK_ICE_BREAK_EFFECT_POSITION_Z);
     }
 
     public void RemoveBlockIceElementCounterObject() => BoardPool.Return(ref _blockIceElementCounterText);

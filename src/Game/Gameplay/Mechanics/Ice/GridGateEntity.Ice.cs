@@ -54,6 +54,6 @@ public sealed partial class GridGateEntity
     {
         AudioController.Instance.PlaySoundEffect(AudioConstants.BLOCK_ICE_BREAK);
         var lift = BoardSpace.Back * Constant.GRID_GATE_ICE_COUNTER_POSITION_Z;
-        return BoardPool.SpawnEffectsAsync(effectKey, _iceLayerBreakEffectTransforms.Select(point => point.Position + lift));
+        return BoardPool.SpawnEffectsAsync(effectKey, _iceLayerBreakEffectTransforms, lift);
     }
 }

@@ -1,0 +1,44 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Huegate.Engine.Storage;
+
+/// <summary>Makes the JSON library's contracts of record types before their first read or write.</summary>
+public static class JsonContracts
+{
+    /// <summary>
+    /// Makes the contracts of these types and of every type their members hold, with the shared resolver that every
+    /// serializer without one of its own uses. A contract takes reflection over the type's members and attributes; made
+    /// here on a thread with little else to do, the first read finds it ready.
+    /// </summary>
+    public static void Make(IEnumerable<Type> records)
+    {
+        var resolver = new JsonSerializer().ContractResolver;
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(records);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type)) continue;
+            JsonContract contract;
+            try
+            {
+                contract = resolver.ResolveContract(type);
+            }
+            catch (JsonException)
+            {
+                // The read that needs it reports the fault, with the file it was reading.
+                continue;
+            }
+
+            foreach (var held in HeldBy(contract)) pending.Push(held);
+        }
+    }
+
+    private static IEnumerable<Type> HeldBy(JsonContract contract) => contract switch
+    {
+        JsonObjectContract record => record.Properties.Select(property => property.PropertyType).OfType<Type>(),
+        JsonArrayContract { CollectionItemType: { } item } => [item],
+        JsonDictionaryContract map => new[] { map.DictionaryKeyType, map.DictionaryValueType }.OfType<Type>(),
+        _ => [],
+    };
+}
