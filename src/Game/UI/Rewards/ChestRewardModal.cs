@@ -18,6 +18,7 @@ public sealed partial class ChestRewardModal : RewardRowsModal<ChestModalData>
         _chest.Transform.LocalPosition = Vector3.Zero;
         _chest.IsOpen = false;
         _chest.SceneObject.SetActive(false);
+        _chest.ReadyWhileHidden();
         _chest.Animator.Enabled = true;
         _chest.SetBlockRaycast(false);
         txtTap.Text = "Tap To Open";

@@ -28,6 +28,16 @@ public sealed partial class GameChestUI : Component
 
     public void SetBlockRaycast(bool isBlockRaycast) => Button.Enabled = isBlockRaycast;
 
+    /// <summary>
+    /// Gets the chest's pictures ready while it is hidden and while it is closed, so that neither the frame that shows
+    /// it nor the one that opens it has to rasterise a picture of its size.
+    /// </summary>
+    public void ReadyWhileHidden()
+    {
+        foreach (var part in (SceneObject[])[SceneObject, open.SceneObject])
+            (part.GetComponent<UiGroup>() ?? part.AddComponent<UiGroup>()).IsReadiedWhileHidden = true;
+    }
+
     private void ShowOpen(bool isOpen)
     {
         top.SceneObject.SetActive(!isOpen);
