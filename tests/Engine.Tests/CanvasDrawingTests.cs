@@ -111,22 +111,6 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(layouts.Select(Pixels), together);
     }
 
-    [Fact]
-    public void A_frozen_text_paints_as_its_layout_did_when_frozen_however_the_layout_changes_after()
-    {
-        var style = new TextStyle { Font = Font.Display, OutlineWidth = 0.1f };
-        var layout = new TextLayout();
-        layout.Set("Claim", style);
-        var before = Pixels(layout);
-
-        var frozen = layout.Frozen();
-        layout.Set("Locked away", style with { Size = style.Size * 2 });
-
-        Assert.NotEqual(layout.Fingerprint, frozen.Fingerprint);
-        Assert.Equal(before, Pixels(frozen));
-        Assert.NotEqual(before, Pixels(layout));
-    }
-
     [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, false, false)]

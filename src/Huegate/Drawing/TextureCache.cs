@@ -119,19 +119,11 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var raster in rasters)
         {
-            var key = KeyOf(raster, mipmaps: false);
-            if (raster.Picture is TextLayout text)
-            {
-                // Kept while it waits to show: a window readied while hidden would otherwise have its texts swept and
-                // painted again and again. A text may change before the background is done, so it paints a copy.
-                ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
-                if (!Unsafe.IsNullRef(ref entry)) entry.LastUsed = _frame;
-                else if (!_ahead.ContainsKey(key)) RenderAhead(key, raster with { Picture = text.Frozen() });
-                continue;
-            }
+            // Art does not change once loaded, where a text may change before the background is done with it.
+            if (raster.Picture is not Sprite) continue;
 
-            // Art does not change once loaded.
-            if (raster.Picture is Sprite && !_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
+            var key = KeyOf(raster, mipmaps: false);
+            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
         }
     }
 
@@ -198,7 +190,7 @@ public sealed class TextureCache : IDisposable
         if (!_ahead.Remove(key, out var ahead)) return null;
 
         using var bitmap = ahead.GetAwaiter().GetResult();
-        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, IsText(key)));
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
     }
 
     // What fails is rasterised again when it is drawn, which reports the fault where it always has.
@@ -285,9 +277,6 @@ public sealed class TextureCache : IDisposable
     }
 
     private static bool IsText(in Raster raster) => raster.Picture is TextLayout;
-
-    // Texts' fingerprints carry the sign bit, sprites count up from one.
-    private static bool IsText(in Key key) => key.Picture < 0;
 
     private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText) =>
         Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), mipmaps, isText);

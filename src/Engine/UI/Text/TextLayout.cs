@@ -45,25 +45,6 @@ public sealed partial class TextLayout
         Fingerprint = ComputeFingerprint();
     }
 
-    /// <summary>A copy that paints as this one does now, for another thread to paint while this one may change.</summary>
-    public TextLayout Frozen()
-    {
-        var copy = new TextLayout
-        {
-            _style = _style,
-            _box = _box,
-            _paintOrigin = _paintOrigin,
-            FontSize = FontSize,
-            TextSize = TextSize,
-            Bounds = Bounds,
-            Size = Size,
-            Fingerprint = Fingerprint,
-        };
-        copy._glyphs.AddRange(_glyphs);
-        copy._lines.AddRange(_lines);
-        return copy;
-    }
-
     /// <summary>The text as it reads, without markup.</summary>
     public override string ToString() => string.Concat(_glyphs.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint)));
 
