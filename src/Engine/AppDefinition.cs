@@ -19,7 +19,7 @@ public sealed record AppDefinition(string Name, string Identifier, string Versio
 
     /// <summary>
     /// The record types that the start reads or writes as JSON (saves, settings, configuration): the host makes their
-    /// contracts, and those of the types they hold, while the window is made.
+    /// contracts, and those of the types they hold, beside the engine's start.
     /// </summary>
     public IReadOnlyList<Type> Records { get; init; } = [];
 }

@@ -58,11 +58,17 @@ public static class Platform
     [OnLoad(LoadPhase.ResetStatics)]
     private static void ResetStatics()
     {
+        // The next game's journal may be the same file: what this one still has to append comes first.
+        s_journal?.Flush();
         (s_settings, s_journal, s_device, s_cloud, s_store, s_adNetwork) = (null, null, null, null, null, null);
         (s_attribution, s_social, s_notifications, s_review, s_haptics, s_giftCodes) = (null, null, null, null, null, null);
     }
 
     // Read early, so that a malformed overlay is reported at the top of the log.
     [OnLoad(LoadPhase.SetUp)]
-    private static void SetUp() => _ = Settings;
+    private static void SetUp()
+    {
+        _ = Settings;
+        App.Quitting += () => s_journal?.Flush();
+    }
 }

@@ -61,11 +61,12 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);
         if (cover is not null) Task.Run(cover.Parse);
 
-        // Searching the assemblies and reflecting over the records take a while of their own, which the window's making
-        // can hide. Contracts are cached as made, so the start does not wait for the second.
+        // Searching the assemblies takes a while of its own, which the window's making can hide.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
-        Task.Run(() => JsonContracts.Make(app.Records));
         using var window = new GameWindow(app.Name, windowSize);
+        // The records' contracts, which the engine's start reads, are made from here on: made beside the window's
+        // making, they slowed it. They are cached as made, so the start does not wait for them.
+        Task.Run(() => JsonContracts.Make(app.Records));
         var covering = cover is null ? null : RenderCover(cover);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
         using var sound = new SoundDevice();

@@ -18,8 +18,9 @@ public sealed class GameWindow : IDisposable
 
     private const double LongestUnshownSeconds = 1;
 
-    // Work that is polled every frame, and music that streams, wait no longer than a stall that the game takes in stride.
-    private static readonly TimeSpan s_longestSleep = TimeSpan.FromSeconds(Time.LongestFrame);
+    // Work that is polled every frame, and music that streams, wait no longer than a stall that the game takes in
+    // stride; a late wake must still fit in the longest frame, or game time would fall behind the clock's.
+    private static readonly TimeSpan s_longestSleep = TimeSpan.FromSeconds(Time.LongestFrame * 0.8);
 
     private static bool s_isOpening;
 

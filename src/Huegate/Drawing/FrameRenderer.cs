@@ -14,6 +14,9 @@ public sealed class FrameRenderer : IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
 
+    // The home screen's motions change less than this in a step; a window opening changes more.
+    private const float LargestPutShare = 1 / 3f;
+
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
     private readonly TextureCache _textures = new();
@@ -247,7 +250,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else if (PutIntoWindow is { } put) PutAreas(put, corner);
+        else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -333,6 +336,15 @@ public sealed class FrameRenderer : IDisposable
         Copy(span, corner);
         Shown.Clear();
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
+    }
+
+    // Read back, each pixel costs the drawing thread a copy: a large change is copied sooner by the rasteriser's
+    // threads, whose pass then costs less than the copy, as when a window opens.
+    private static bool IsSmall(List<Rect> areas, Vector2 size)
+    {
+        var pixels = 0f;
+        foreach (var area in areas) pixels += area.Width * area.Height;
+        return pixels <= size.X * size.Y * LargestPutShare;
     }
 
     // Nothing is copied into the window's buffer, so it is left behind until the next whole frame.

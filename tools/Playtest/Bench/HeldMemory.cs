@@ -25,9 +25,10 @@ internal static class HeldMemory
             + $"glyph_cache_mb {SKGraphics.GetFontCacheUsed() / Megabyte:0.0} glyph_cache_count {SKGraphics.GetFontCacheCountUsed()}";
         if (!OperatingSystem.IsLinux()) return text;
 
+        // First, as reading the mappings makes a young generation's worth of garbage, which would count as held.
+        var (privately, files) = ResidentByKind();
         var heap = MallInfo();
         var (brk, anonymous, code) = ResidentByMapping();
-        var (privately, files) = ResidentByKind();
         return text + $" rss_anon_mb {privately:0.0} rss_file_mb {files:0.0}"
             + $" malloc_used_mb {heap.Used / Megabyte:0.0} malloc_free_mb {heap.Free / Megabyte:0.0} "
             + $"malloc_heaps {Heaps()} heap_rss_mb {brk:0.0} anon_rss_mb {anonymous:0.0} jit_code_rss_mb {code:0.0}";
