@@ -17,6 +17,9 @@ public sealed class GameWindow : IDisposable
     private const int IconSize = 128;
 
     private const double LongestUnshownSeconds = 1;
+    // Software OpenGL learns the window's new size only when a whole frame is swapped in; until then the parts shown
+    // would come from a buffer of the old size, and the parts put straight onto the screen would not line up with it.
+    private const int ResizeFrames = 3;
 
     // Work that is polled every frame, and music that streams, wait no longer than a stall that the game takes in
     // stride; a late wake must still fit in the longest frame, or game time would fall behind the clock's.
@@ -30,6 +33,7 @@ public sealed class GameWindow : IDisposable
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
+    private int _resizedFrames;
 
     // The first art to be painted pays for readying the parser, which is done beside the game's own start.
     private Task<SKBitmap>? _icon;
@@ -47,6 +51,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size?.X ?? DefaultWidth, size?.Y ?? DefaultHeight, title);
         s_isOpening = false;
         Raylib.SetExitKey(KeyboardKey.Null);
+        X11Errors.LogInstead();
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
         _parts = SubBufferCopy.TryCreate();
         // Only where whole frames are shown from a buffer that keeps them can parts go past it.
@@ -76,7 +81,7 @@ public sealed class GameWindow : IDisposable
     /// which time another window may have lain over it.
     /// </summary>
     public bool IsStale =>
-        _wasMinimised || Raylib.IsWindowResized() || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
+        _wasMinimised || _resizedFrames > 0 || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
 
     /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
     public bool KeepsPicture => _parts is not null;
@@ -100,7 +105,7 @@ public sealed class GameWindow : IDisposable
         if (hasDrawn)
         {
             Rlgl.DrawRenderBatchActive();
-            if (_parts is null) Raylib.SwapScreenBuffer();
+            if (_parts is null || _resizedFrames == ResizeFrames) Raylib.SwapScreenBuffer();
             else if (areas is null) _parts.Show(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             else foreach (var area in areas) _parts.Show(area);
             _put?.Flush();
@@ -108,10 +113,12 @@ public sealed class GameWindow : IDisposable
         }
 
         _wasMinimised = Raylib.IsWindowMinimized();
+        _resizedFrames = Math.Max(_resizedFrames - 1, 0);
         WokeToEvent = false;
         if (hasDrawn || _events is null || frameRate <= 0 || quietSeconds * frameRate <= 1) Sleep(frameRate);
         else SleepQuietly(quietSeconds);
         Raylib.PollInputEvents();
+        if (Raylib.IsWindowResized()) _resizedFrames = ResizeFrames;
         Raylib.BeginDrawing();
     }
 
