@@ -318,6 +318,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_window_given_a_new_size_shows_what_a_frame_drawn_afresh_shows()
+    {
+        // The game fits its window to the screen once it is made, and a player may drag its edge.
+        const int Taller = 60;
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture, PutIntoWindow = _window.PutIntoWindow };
+        using var film = new RenderTarget(Width, Height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        game.Stepped += () =>
+        {
+            if (_window.IsStale) renderer.Invalidate();
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            _window.Present(hasDrawn, 0, renderer.LeftToShow);
+        };
+        game.Run(1);
+        Raylib.SetWindowSize(Width, Height + Taller);
+        game.Run(3);
+
+        Assert.Equal(Taller / 2, (int)GameWindow.Viewport.Y);
+        Assert.Equal(0, Differing(Opaque(ReadScreen(Taller / 2)), Opaque(Afresh(game.Frame, film))));
+    }
+
+    [WindowFact]
     public void Texts_that_are_no_longer_drawn_leave_the_textures_and_art_stays()
     {
         using var textures = new TextureCache();
@@ -458,12 +481,12 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    /// <summary>What the screen shows where the window lies, bottom row first as a target's, red, green, blue and a byte left over.</summary>
-    private static unsafe byte[] ReadScreen()
+    /// <summary>What the screen shows where the window lies (its top rows skipped), bottom row first as a target's, red, green, blue and a byte left over.</summary>
+    private static unsafe byte[] ReadScreen(int below = 0)
     {
         var display = GetCurrentDisplay();
         var corner = Raylib.GetWindowPosition();
-        var image = GetImage(display, DefaultRootWindow(display), (int)corner.X, (int)corner.Y, Width, Height, ulong.MaxValue, 2);
+        var image = GetImage(display, DefaultRootWindow(display), (int)corner.X, (int)corner.Y + below, Width, Height, ulong.MaxValue, 2);
         Assert.NotEqual(0, image);
         try
         {

@@ -34,6 +34,7 @@ public sealed class GameWindow : IDisposable
     private long _lastShown;
     private bool _wasMinimised;
     private int _resizedFrames;
+    private (int Width, int Height) _size;
 
     // The first art to be painted pays for readying the parser, which is done beside the game's own start.
     private Task<SKBitmap>? _icon;
@@ -118,7 +119,8 @@ public sealed class GameWindow : IDisposable
         if (hasDrawn || _events is null || frameRate <= 0 || quietSeconds * frameRate <= 1) Sleep(frameRate);
         else SleepQuietly(quietSeconds);
         Raylib.PollInputEvents();
-        if (Raylib.IsWindowResized()) _resizedFrames = ResizeFrames;
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsWindowResized() || size != _size) (_resizedFrames, _size) = (ResizeFrames, size);
         Raylib.BeginDrawing();
     }
 
