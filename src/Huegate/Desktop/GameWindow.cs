@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private const int IconSize = 128;
 
     private const double LongestUnshownSeconds = 1;
+
     // Software OpenGL learns the window's new size only when a whole frame is swapped in; until then the parts shown
     // would come from a buffer of the old size, and the parts put straight onto the screen would not line up with it.
     private const int ResizeFrames = 3;
@@ -120,7 +121,7 @@ public sealed class GameWindow : IDisposable
         else SleepQuietly(quietSeconds);
         Raylib.PollInputEvents();
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (Raylib.IsWindowResized() || size != _size) (_resizedFrames, _size) = (ResizeFrames, size);
+        if (size != _size) (_resizedFrames, _size) = (ResizeFrames, size);
         Raylib.BeginDrawing();
     }
 
