@@ -24,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly YoungCollector _collector = new();
     private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
@@ -111,6 +112,7 @@ public sealed class FrameRenderer : IDisposable
         _textures.EndFrame();
         _warmer.AfterFrame();
         _trimmer.AfterFrame(frame.IsLoading);
+        _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
