@@ -434,6 +434,37 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
     }
 
+    [WindowFact]
+    public void Meshes_that_recent_boards_did_not_draw_leave_the_graphics_side_and_draw_the_same_when_met_again()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        var camera = game.Frame.Camera!;
+        using var textures = new TextureCache();
+        using var painter = new MeshPainter();
+        byte[] DrawBoard()
+        {
+            using var world = new WorldRenderer(painter, textures, Width, Height);
+            world.Update(camera);
+            return ReadFramebuffer(world.Framebuffer);
+        }
+
+        var first = DrawBoard();
+        var uploaded = (painter.MeshCount, painter.MeshBytes);
+        Assert.True(uploaded.MeshCount > 10, $"{uploaded.MeshCount} meshes");
+
+        // Kept through the boards remembered, then gone with all they held.
+        for (var board = 0; board < MeshPainter.BoardsRemembered; board++) painter.ForgetUnused();
+        var kept = (painter.MeshCount, painter.MeshBytes);
+        painter.ForgetUnused();
+        var forgotten = (painter.MeshCount, painter.MeshBytes);
+
+        var again = DrawBoard();
+        Assert.Equal((uploaded, (0, 0L), uploaded, 0), (kept, forgotten, (painter.MeshCount, painter.MeshBytes), Differing(first, again)));
+    }
+
     /// <summary>Draws each of the game's frames into a picture of the window's size, frame by frame as the window would.</summary>
     private sealed class Filming : IDisposable
     {
@@ -549,6 +580,21 @@ public sealed class RendererTests : IDisposable
         finally
         {
             Raylib.UnloadImage(picture);
+        }
+    }
+
+    private static unsafe byte[] ReadFramebuffer(uint framebuffer)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        var pixels = Rlgl.ReadScreenPixels(Width, Height);
+        try
+        {
+            return new ReadOnlySpan<byte>(pixels, Width * Height * 4).ToArray();
+        }
+        finally
+        {
+            Rlgl.DisableFramebuffer();
+            Raylib.MemFree(pixels);
         }
     }
 

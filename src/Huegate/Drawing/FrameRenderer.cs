@@ -37,6 +37,7 @@ public sealed class FrameRenderer : IDisposable
     private float? _laidAlpha;
     private Laying? _laying;
     private bool _isPut;
+    private bool _wasLoading;
     private readonly List<Rect> _none = [];
 
     public FrameRenderer()
@@ -111,13 +112,16 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        // Before the trim, which then hands back what the unloaded meshes held.
+        if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
+        _wasLoading = frame.IsLoading;
         _trimmer.AfterFrame(frame.IsLoading);
         _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
-    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
+    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
@@ -391,4 +395,4 @@ public sealed class FrameRenderer : IDisposable
 }
 
 /// <summary>Counts of what a <see cref="FrameRenderer"/> holds.</summary>
-public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, int Programs);
+public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, long MeshBytes, int Programs);
