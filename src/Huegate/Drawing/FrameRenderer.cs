@@ -24,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly YoungCollector _collector = new();
     private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
@@ -115,6 +116,7 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
         _trimmer.AfterFrame(frame.IsLoading);
+        _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
