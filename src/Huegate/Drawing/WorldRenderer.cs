@@ -21,8 +21,8 @@ internal sealed class WorldRenderer : IDisposable
     private const float PixelCost = 6;
 
     // A frame brings the kept picture up to date until its drawing is estimated at this, and always by a little.
-    private const float FrameBudget = 3e6f;
-    private const float LeastRefresh = 5e5f;
+    private const float FrameBudget = 2e6f;
+    private const float LeastRefresh = 1.5e5f;
     private const int FewestRows = 8;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
