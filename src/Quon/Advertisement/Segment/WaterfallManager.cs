@@ -124,19 +124,39 @@ public static partial class WaterfallManager
         SortWaterfallDictionaries();
     }
 
+    // A loop rather than a query: the query's code over these pairs was compiled in the frame that starts the ads.
     public static void SortWaterfallDictionaries()
     {
         foreach (var maps in new[] { _wfInterDict, _wfRewardDict })
         {
-            foreach (var waterfall in maps.Keys.ToArray())
+            foreach (var waterfall in Columns)
             {
-                if (maps[waterfall].Count == 0) continue;
-                var sorted = new OrderedDictionary<string, float>(StringComparer.Ordinal);
-                // OrderByDescending is stable, so equal floors keep the order of the remote text.
-                foreach (var (adUnitId, floor) in maps[waterfall].OrderByDescending(pair => pair.Value)) sorted[adUnitId] = floor;
-                maps[waterfall] = sorted;
+                if (maps.GetValueOrDefault(waterfall) is not { Count: > 0 } units) continue;
+                maps[waterfall] = HighestFirst(units);
             }
         }
+    }
+
+    // Stable, so equal floors keep the order of the remote text.
+    private static OrderedDictionary<string, float> HighestFirst(OrderedDictionary<string, float> units)
+    {
+        var order = new int[units.Count];
+        for (var i = 0; i < order.Length; i++)
+        {
+            var (unit, floor) = (i, units.GetAt(i).Value);
+            var at = i;
+            for (; at > 0 && units.GetAt(order[at - 1]).Value < floor; at--) order[at] = order[at - 1];
+            order[at] = unit;
+        }
+
+        var sorted = new OrderedDictionary<string, float>(StringComparer.Ordinal);
+        foreach (var i in order)
+        {
+            var (adUnitId, floor) = units.GetAt(i);
+            sorted[adUnitId] = floor;
+        }
+
+        return sorted;
     }
 
     private static void ReadRow(string[] cells)
