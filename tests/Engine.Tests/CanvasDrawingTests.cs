@@ -138,6 +138,36 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Components_added_or_taken_away_between_frames_change_what_the_next_frame_draws()
+    {
+        var frame = UiObject.Create<Image>("Frame", _canvas.Transform);
+        (frame.Sprite, frame.Rect.Size) = (Sprite.FromSvg(Framed), new Vector2(100, 100));
+        var image = UiObject.Create<Image>("Image", frame.Transform);
+        (image.Sprite, image.Rect.Size) = (Sprite.FromSvg(Framed), new Vector2(400, 100));
+        Rect[] Clips()
+        {
+            _list.Build(1);
+            return [.. _list.Batches.ToArray().Select(batch => batch.Clip)];
+        }
+
+        var whole = Clips();
+        var hidden = image.SceneObject.AddComponent<UiGroup>(group => group.Alpha = 0);
+        var withHidden = Clips();
+        hidden.RemoveImmediate();
+        var shownAgain = Clips();
+        var clip = frame.SceneObject.AddComponent<ClipRect>();
+        var clipped = Clips();
+        clip.Enabled = false;
+        var unclipped = Clips();
+
+        Assert.Equal(2, whole.Length);
+        Assert.Single(withHidden);
+        Assert.Equal(whole, shownAgain);
+        Assert.Equal(UiSpace.ScreenRect(frame.Rect), clipped[1]);
+        Assert.Equal(whole, unclipped);
+    }
+
+    [Fact]
     public async Task A_missing_sprite_fails_its_task_by_name()
     {
         var error = await Assert.ThrowsAsync<AssetException>(() => AssetLibrary.LoadAsync<Sprite>("Atlas[../nothing]"));

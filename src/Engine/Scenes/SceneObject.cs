@@ -32,6 +32,9 @@ public sealed partial class SceneObject : SceneElement
     public IReadOnlyList<Component> Components => ComponentList;
 
     internal List<Component> ComponentList { get; } = [];
+
+    /// <summary>What drawing asks of this object, as last found.</summary>
+    internal UI.DrawnParts Drawn;
     internal bool IsKept { get; private set; }
     public override SceneObject Owner => this;
 

@@ -35,7 +35,7 @@ public sealed class UiGroup : Component
     {
         for (var current = transform; current is not null; current = current.Parent)
         {
-            if (current.GetComponent<UiGroup>() is { Enabled: true, IsAboutToShow: true }) return true;
+            if (DrawnParts.Of(current).Group is { Enabled: true, IsAboutToShow: true }) return true;
         }
 
         return false;
@@ -44,14 +44,14 @@ public sealed class UiGroup : Component
     /// <summary>The product of the alphas of the groups on and above a transform.</summary>
     public static float InheritedAlpha(Transform? transform) => transform is null
         ? 1
-        : InheritedAlpha(transform.Parent) * (transform.GetComponent<UiGroup>() is { Enabled: true } own ? own.Alpha : 1);
+        : InheritedAlpha(transform.Parent) * (DrawnParts.Of(transform).Group is { Enabled: true } own ? own.Alpha : 1);
 
     /// <summary>Whether no group on or above the transform has switched interaction off.</summary>
     public static bool AllowsInteraction(Transform transform)
     {
         for (var current = transform; current is not null; current = current.Parent)
         {
-            if (current.GetComponent<UiGroup>() is { Enabled: true, Interactable: false }) return false;
+            if (DrawnParts.Of(current).Group is { Enabled: true, Interactable: false }) return false;
         }
 
         return true;

@@ -32,11 +32,13 @@ public static class UiSpace
         return new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
     }
 
-    internal static bool IsCanvas(Transform transform) => transform.GetComponent<Canvas>() is not null;
+    internal static bool IsCanvas(Transform transform) => DrawnParts.Of(transform).IsCanvas;
 
-    internal static bool Clips(Transform transform) =>
-        transform.GetComponent<ClipRect>() is { Enabled: true }
-        || transform.GetComponent<ScrollView>() is not null;
+    internal static bool Clips(Transform transform)
+    {
+        ref readonly var parts = ref DrawnParts.Of(transform);
+        return parts.Clip is { Enabled: true } || parts.Scrolls;
+    }
 
     internal static Rect Enclose(Rect rect, Matrix3x2 matrix)
     {

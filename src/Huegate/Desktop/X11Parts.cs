@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 
 namespace Huegate.Desktop;
@@ -15,7 +16,7 @@ internal sealed unsafe partial class X11Parts : IDisposable
     private const int LsbFirst = 0;
     private const int TrueColor = 4;
     private const int BytesPerPixel = 4;
-    private const uint Bgra = 0x80E1;
+    private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint PackAlignment = 0x0D05;
@@ -77,12 +78,10 @@ internal sealed unsafe partial class X11Parts : IDisposable
         Reserve(stride * height);
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         PixelStore(PackAlignment, 1);
-        ReadPixels(left, bottom, width, height, Bgra, UnsignedByte, _pixels);
+        // Read in the picture's own order, the driver copies rows; asked for the screen's, it turns each pixel round alone.
+        ReadPixels(left, bottom, width, height, Rgba, UnsignedByte, _pixels);
         // The picture's first row is its bottom one, the screen's its top one.
-        for (var row = 0; row < height; row++)
-        {
-            Buffer.MemoryCopy(_pixels + (row * stride), _rows + ((height - 1 - row) * stride), stride, stride);
-        }
+        for (var row = 0; row < height; row++) ToScreenOrder(_pixels + (row * stride), _rows + ((height - 1 - row) * stride), width);
 
         var image = CreateImage(_display, _visual, 24, ZPixmap, 0, _rows, (uint)width, (uint)height, 32, stride);
         if (image == 0) return;
@@ -92,6 +91,26 @@ internal sealed unsafe partial class X11Parts : IDisposable
         // The pixels are ours: the image must not free them.
         ((Image*)image)->Data = 0;
         DestroyImage(image);
+    }
+
+    /// <summary>Copies pixels read as red, green, blue, alpha into the screen's blue, green, red order.</summary>
+    private static void ToScreenOrder(byte* from, byte* to, int pixels)
+    {
+        var i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+            for (; i + 4 <= pixels; i += 4) Vector128.Shuffle(Vector128.Load(from + (i * BytesPerPixel)), order).Store(to + (i * BytesPerPixel));
+        }
+
+        for (; i < pixels; i++)
+        {
+            var at = i * BytesPerPixel;
+            to[at] = from[at + 2];
+            to[at + 1] = from[at + 1];
+            to[at + 2] = from[at];
+            to[at + 3] = from[at + 3];
+        }
     }
 
     /// <summary>Sends what was put to the screen.</summary>

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
+using static Huegate.Drawing.RenderTarget;
 
 namespace Huegate.Drawing;
 
@@ -10,10 +10,6 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     // The home screen's motions change less than this in a step; a window opening changes more.
     private const float LargestPutShare = 1 / 3f;
 
@@ -24,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly YoungCollector _collector = new();
     private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
@@ -36,6 +33,7 @@ public sealed class FrameRenderer : IDisposable
     private float? _laidAlpha;
     private Laying? _laying;
     private bool _isPut;
+    private bool _wasLoading;
     private readonly List<Rect> _none = [];
 
     public FrameRenderer()
@@ -110,12 +108,16 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
+        // Before the trim, which then hands back what the unloaded meshes held.
+        if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
+        _wasLoading = frame.IsLoading;
         _trimmer.AfterFrame(frame.IsLoading);
+        _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
-    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.ProgramCount);
+    public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
@@ -376,11 +378,6 @@ public sealed class FrameRenderer : IDisposable
         return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
 
-    // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
-        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
-
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
 
     private static bool Fills(Rectangle viewport, RenderTarget? target) =>
@@ -389,4 +386,4 @@ public sealed class FrameRenderer : IDisposable
 }
 
 /// <summary>Counts of what a <see cref="FrameRenderer"/> holds.</summary>
-public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, int Programs);
+public readonly record struct RendererHoldings(int Textures, int Texts, long TextureBytes, int Meshes, long MeshBytes, int Programs);

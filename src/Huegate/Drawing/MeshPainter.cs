@@ -1,19 +1,30 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Huegate.Drawing;
 
-/// <summary>Draws meshes into the current target, uploading each mesh and compiling each shader when first met.</summary>
+/// <summary>
+/// Draws meshes into the current target, uploading each mesh and compiling each shader when first met. Meshes that
+/// the last few boards did not draw leave the graphics side, and are uploaded again if a board draws them.
+/// </summary>
 internal sealed class MeshPainter : IDisposable
 {
+    /// <summary>How many boards back a mesh drawn still stays uploaded.</summary>
+    public const int BoardsRemembered = 3;
+
     private static readonly int[] s_attributeSizes = [3, 3, 4, 2];
 
-    private readonly Dictionary<Engine.Rendering.Mesh, (uint Array, uint Vertices, uint Indices)> _meshes = [];
+    private readonly Dictionary<Engine.Rendering.Mesh, Uploaded> _meshes = [];
+    private readonly List<Engine.Rendering.Mesh> _unused = [];
+    private int _board;
     private readonly Dictionary<string, ShaderProgram> _programs = [];
     private Matrix4x4 _viewProjection;
     private string? _currentShader;
     private ShaderProgram? _current;
 
     public int MeshCount => _meshes.Count;
+
+    public long MeshBytes { get; private set; }
 
     public int ProgramCount => _programs.Count;
 
@@ -22,12 +33,35 @@ internal sealed class MeshPainter : IDisposable
     public unsafe void Draw(in DrawItem item, uint texture = 0)
     {
         if (_currentShader != item.Material.Shader.Name) Use(item.Material.Shader);
-        if (!_meshes.TryGetValue(item.Mesh, out var buffers)) _meshes[item.Mesh] = buffers = Upload(item.Mesh);
+        ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, item.Mesh, out var isUploaded);
+        if (!isUploaded) buffers = Upload(item.Mesh);
+        buffers.LastBoard = _board;
         if (texture != 0) Rlgl.EnableTexture(texture);
 
         _current!.Apply(item);
         Rlgl.EnableVertexArray(buffers.Array);
         Rlgl.DrawVertexArrayElements(0, item.Mesh.Indices.Length, null);
+    }
+
+    /// <summary>
+    /// Call as each loading panel comes up: unloads the meshes that none of the last few boards drew. Each new shape of
+    /// block and each mechanic met brings meshes of its own, and most of them are not seen again for a long time.
+    /// </summary>
+    public void ForgetUnused()
+    {
+        _board++;
+        foreach (var (mesh, buffers) in _meshes)
+        {
+            if (_board - buffers.LastBoard > BoardsRemembered) _unused.Add(mesh);
+        }
+
+        foreach (var mesh in _unused)
+        {
+            _meshes.Remove(mesh, out var buffers);
+            Unload(mesh, buffers);
+        }
+
+        _unused.Clear();
     }
 
     /// <summary>Leaves the state as the window's own batch expects it.</summary>
@@ -43,15 +77,22 @@ internal sealed class MeshPainter : IDisposable
     public void Dispose()
     {
         foreach (var program in _programs.Values) program.Dispose();
-        foreach (var (array, vertices, indices) in _meshes.Values)
-        {
-            Rlgl.UnloadVertexArray(array);
-            Rlgl.UnloadVertexBuffer(vertices);
-            Rlgl.UnloadVertexBuffer(indices);
-        }
+        foreach (var (mesh, buffers) in _meshes) Unload(mesh, buffers);
+        _meshes.Clear();
     }
 
-    private static unsafe (uint, uint, uint) Upload(Engine.Rendering.Mesh mesh)
+    private static unsafe long BytesOf(Engine.Rendering.Mesh mesh) =>
+        ((long)mesh.Vertices.Length * sizeof(Vertex)) + (mesh.Indices.Length * sizeof(ushort));
+
+    private void Unload(Engine.Rendering.Mesh mesh, Uploaded buffers)
+    {
+        Rlgl.UnloadVertexArray(buffers.Array);
+        Rlgl.UnloadVertexBuffer(buffers.Vertices);
+        Rlgl.UnloadVertexBuffer(buffers.Indices);
+        MeshBytes -= BytesOf(mesh);
+    }
+
+    private unsafe Uploaded Upload(Engine.Rendering.Mesh mesh)
     {
         const int FloatType = 0x1406;
         var array = Rlgl.LoadVertexArray();
@@ -66,7 +107,8 @@ internal sealed class MeshPainter : IDisposable
                 Rlgl.EnableVertexAttribute((uint)i);
             }
 
-            return (array, vertices, Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false));
+            MeshBytes += BytesOf(mesh);
+            return new(array, vertices, Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false));
         }
     }
 
@@ -85,5 +127,13 @@ internal sealed class MeshPainter : IDisposable
             Rlgl.DisableColorBlend();
             Rlgl.EnableDepthMask();
         }
+    }
+
+    private struct Uploaded(uint array, uint vertices, uint indices)
+    {
+        public readonly uint Array = array;
+        public readonly uint Vertices = vertices;
+        public readonly uint Indices = indices;
+        public int LastBoard;
     }
 }

@@ -20,7 +20,7 @@ internal static class HeldMemory
         var text = $"gc_heap_mb {GC.GetTotalMemory(false) / Megabyte:0.0} gc_committed_mb {gc.TotalCommittedBytes / Megabyte:0.0} "
             + $"gen0_collections {GC.CollectionCount(0)} last_young_pause_ms {ephemeral.PauseDurations[0].TotalMilliseconds:0.00} "
             + $"textures {held.Textures} texts {held.Texts} texture_mb {held.TextureBytes / Megabyte:0.0} "
-            + $"meshes {held.Meshes} programs {held.Programs} "
+            + $"meshes {held.Meshes} mesh_mb {held.MeshBytes / Megabyte:0.0} programs {held.Programs} "
             + $"picture_cache_mb {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} "
             + $"glyph_cache_mb {SKGraphics.GetFontCacheUsed() / Megabyte:0.0} glyph_cache_count {SKGraphics.GetFontCacheCountUsed()}";
         if (!OperatingSystem.IsLinux()) return text;

@@ -115,7 +115,8 @@ public sealed class CanvasDrawList
 
     private void Visit(Transform node, Rect clip, float alpha)
     {
-        var group = node.GetComponent<UiGroup>() is { Enabled: true } enabled ? enabled : null;
+        ref readonly var parts = ref DrawnParts.Of(node);
+        var group = parts.Group is { Enabled: true } enabled ? enabled : null;
         if (group?.IsAboutToShow == true && !_isLookingAhead && !_isHiddenToo)
         {
             LookAhead(node, clip);
@@ -134,7 +135,7 @@ public sealed class CanvasDrawList
         if ((alpha < Invisible && !_isLookingAhead && !_isHiddenToo) || toScreen.GetDeterminant() == 0) return;
 
         // A label lays its text out in the room it has now, which a hidden one may not have yet.
-        if (node.GetComponent<Graphic>() is { Enabled: true } graphic && (_isHiddenToo ? graphic is not Label : graphic.Alpha >= Invisible))
+        if (parts.Graphic is { Enabled: true } graphic && (_isHiddenToo ? graphic is not Label : graphic.Alpha >= Invisible))
         {
             (_toScreen, _clip, _alpha) = (toScreen, clip, alpha);
             _isUnscaled = Vector2.Distance(toScreen[0], Vector2.UnitX) + Vector2.Distance(toScreen[1], Vector2.UnitY) < 1e-3f;
@@ -154,7 +155,7 @@ public sealed class CanvasDrawList
             var child = children[i];
             if (UiSpace.IsCanvas(child)) continue;
             if (child.SceneObject.ActiveSelf || _isHiddenToo) Visit(child, clip, alpha);
-            else if (!_isLookingAhead && child.GetComponent<UiGroup>() is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
+            else if (!_isLookingAhead && DrawnParts.Of(child).Group is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
         }
     }
 

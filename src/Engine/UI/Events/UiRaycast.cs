@@ -25,7 +25,7 @@ public static class UiRaycast
 
     private static SceneObject? Cast(Transform node, Vector2 point, List<SceneObject>? hits)
     {
-        if (node.GetComponent<UiGroup>() is { Enabled: true, BlocksRays: false }) return null;
+        if (DrawnParts.Of(node).Group is { Enabled: true, BlocksRays: false }) return null;
 
         var children = node.Children;
         var rect = node as RectTransform;
@@ -48,5 +48,5 @@ public static class UiRaycast
         || target.GetComponent<IPointerHandler>() is Component { Enabled: true };
 
     private static bool LetsRaysThrough(Transform? node) => node is not null
-        && (node.GetComponent<UiGroup>() is { Enabled: true, BlocksRays: false } || LetsRaysThrough(node.Parent));
+        && (DrawnParts.Of(node).Group is { Enabled: true, BlocksRays: false } || LetsRaysThrough(node.Parent));
 }
