@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
+using static Huegate.Drawing.RenderTarget;
 
 namespace Huegate.Drawing;
 
@@ -10,10 +10,6 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     // The home screen's motions change less than this in a step; a window opening changes more.
     private const float LargestPutShare = 1 / 3f;
 
@@ -381,11 +377,6 @@ public sealed class FrameRenderer : IDisposable
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
         return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
-
-    // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
-        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
 
