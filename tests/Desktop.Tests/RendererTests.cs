@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
+using Runtime.Algorithm;
 using Runtime.Definition;
 using Runtime.Manager.Initialization;
 
@@ -89,6 +90,50 @@ public sealed class RendererTests : IDisposable
             Look("striking", 16);
             Look("brightening", 30);
             Look("done", 60);
+        }
+
+        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    [WindowFact]
+    public void A_settled_board_under_a_lifted_block_and_flying_debris_looks_as_one_drawn_afresh()
+    {
+        // Blocks that have stayed put are kept in a picture of their own; what moves is drawn over a copy of it.
+        using var game = HeadlessGame.Start(level: 40);
+        using var filming = new Filming(game);
+        var film = filming.Picture;
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
+        game.Step(SettledItems.SettlingUpdates + 10);
+        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        void Look(string moment, int frames)
+        {
+            game.Step(frames);
+            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
+        }
+
+        var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
+        var held = game.Grab(body);
+        game.MovePointer(HeadlessGame.ScreenPointOf(held + new Vector3(0.6f, 0, 0)), frames: 6);
+        Look("lifted", 1);
+        game.MovePointer(HeadlessGame.ScreenPointOf(held), frames: 6);
+        game.ReleasePointer();
+        Look("put back", SettledItems.SettlingUpdates + 10);
+
+        var moves = new Queue<SolvingMoveData>(AssetLibrary.Load<LevelSolvingData>("LevelSolvingData/LevelSolvingData_40").solvingMovesData);
+        for (var clear = 1; clear <= 2; clear++)
+        {
+            while (moves.TryDequeue(out var move))
+            {
+                game.Drag(move);
+                if (move.isClearedMove) break;
+            }
+
+            foreach (var frames in (int[])[1, 3, 8, 20, 40, SettledItems.SettlingUpdates])
+            {
+                Look($"clear {clear}, {frames} frames on", frames);
+            }
         }
 
         Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));

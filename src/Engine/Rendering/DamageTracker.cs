@@ -34,6 +34,9 @@ public sealed class DamageTracker
     /// <summary>The pixels that each item of the latest list may touch, in the list's order.</summary>
     public List<Rect> Footprints { get; } = [];
 
+    /// <summary>For each item of the latest list, how many updates running it has been as it is now.</summary>
+    public List<int> Unchanged { get; } = [];
+
     public void Update(List<DrawItem> items, in Matrix4x4 viewProjection, Vector2 size)
     {
         (_previous, _current) = (_current, _previous);
@@ -41,6 +44,7 @@ public sealed class DamageTracker
         Areas.Clear();
         BehindAreas.Clear();
         Footprints.Clear();
+        Unchanged.Clear();
         _appeared.Clear();
         if (viewProjection != _viewProjection || size != _view.Size)
         {
@@ -55,11 +59,12 @@ public sealed class DamageTracker
         foreach (var item in items)
         {
             var isNew = !_previous.Remove(item, out var seen);
-            if (isNew) seen = SeenOf(item);
+            seen = isNew ? SeenOf(item) : seen with { Unchanged = seen.Unchanged + 1 };
             if (!item.Material.Shader.IsTransparent) _solidReach = Math.Max(_solidReach, seen.Farthest);
             if (isNew) _appeared.Add((seen.Footprint, seen.Nearest, item.Material.Shader.IsTransparent));
             _current[item] = seen;
             Footprints.Add(seen.Footprint);
+            Unchanged.Add(seen.Unchanged);
         }
 
         foreach (var (footprint, nearest, isTransparent) in _appeared)
@@ -100,7 +105,7 @@ public sealed class DamageTracker
         {
             var corner = new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, i < 4 ? low.Z : high.Z);
             var clip = Vector4.Transform(corner, toClip);
-            if (clip.W < NearestDistance) return new Seen(_view, 0, float.MaxValue);
+            if (clip.W < NearestDistance) return new Seen(_view, 0, float.MaxValue, 0);
 
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * _view.Size;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
@@ -109,9 +114,9 @@ public sealed class DamageTracker
 
         var footprint = Rect.FromMinMax(Vector2.Round(min - new Vector2(margin)), Vector2.Round(max + new Vector2(margin)))
             .Intersect(_view);
-        return new Seen(footprint, nearest, farthest);
+        return new Seen(footprint, nearest, farthest, 0);
     }
 
-    /// <summary>Where the item lies, and how far from the eye its nearest and farthest points are.</summary>
-    private readonly record struct Seen(Rect Footprint, float Nearest, float Farthest);
+    /// <summary>Where the item lies, how far from the eye its nearest and farthest points are, and for how many updates.</summary>
+    private readonly record struct Seen(Rect Footprint, float Nearest, float Farthest, int Unchanged);
 }

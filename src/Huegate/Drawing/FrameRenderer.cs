@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
+using static Huegate.Drawing.RenderTarget;
 
 namespace Huegate.Drawing;
 
@@ -10,10 +10,6 @@ namespace Huegate.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     // The home screen's motions change less than this in a step; a window opening changes more.
     private const float LargestPutShare = 1 / 3f;
 
@@ -24,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly List<Rect> _damage = [];
     private readonly NativeHeapTrimmer _trimmer = new();
+    private readonly YoungCollector _collector = new();
     private readonly EffectWarmup _effect;
     private readonly ArtWarmer _warmer = new();
     private WorldRenderer? _world;
@@ -108,6 +105,7 @@ public sealed class FrameRenderer : IDisposable
         var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
         if (!isShown) Show(viewport, target, isWhole, layer);
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
+        if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
@@ -115,6 +113,7 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
         _trimmer.AfterFrame(frame.IsLoading);
+        _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }
 
@@ -265,6 +264,15 @@ public sealed class FrameRenderer : IDisposable
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
     }
 
+    // Software OpenGL compiles the pass that lays a panel over the picture at its first draw, which would fall on the
+    // first frame of the start panel's fade: it is met beneath the panel, with a quad of no area.
+    private void MeetLaying(Rectangle viewport, RenderTarget? target)
+    {
+        if (target is not null) Raylib.BeginTextureMode(target.Buffers);
+        Lay(new Rectangle(viewport.Position, Vector2.Zero), target, _picture!, 0);
+        if (target is not null) Raylib.EndTextureMode();
+    }
+
     // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
     private void Lay(Rectangle viewport, RenderTarget? target, RenderTarget layer, float alpha)
     {
@@ -379,11 +387,6 @@ public sealed class FrameRenderer : IDisposable
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
         return new Rect((int)corner.X + left, (int)corner.Y + bottom, right - left, top - bottom);
     }
-
-    // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(
-        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static int HeightOf(RenderTarget? target) => target?.Texture.Height ?? Raylib.GetScreenHeight();
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Huegate.Drawing;
@@ -5,6 +6,11 @@ namespace Huegate.Drawing;
 /// <summary>An off-screen picture to draw into.</summary>
 public sealed class RenderTarget : IDisposable
 {
+    internal const uint ReadFramebuffer = 0x8CA8;
+    internal const uint DrawFramebuffer = 0x8CA9;
+    internal const int ColorBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x100;
+
     public unsafe RenderTarget(
         int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, bool hasDepth = false)
     {
@@ -42,5 +48,24 @@ public sealed class RenderTarget : IDisposable
         Rlgl.Scissor((int)area.X * scale, (int)area.Y * scale, (int)area.Width * scale, (int)area.Height * scale);
     }
 
+    /// <summary>
+    /// Copies an area, given in whole pixels of a picture of that height, with its depth, into the same place of a
+    /// target of the same size, which is left bound.
+    /// </summary>
+    public void CopyInto(RenderTarget other, Rect area, int height)
+    {
+        var scale = Texture.Height / height;
+        var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
+        Rlgl.BindFramebuffer(ReadFramebuffer, Buffers.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, other.Buffers.Id);
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit | DepthBufferBit);
+        Rlgl.EnableFramebuffer(other.Buffers.Id);
+    }
+
     public void Dispose() => Raylib.UnloadRenderTexture(Buffers);
+
+    // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    internal static extern void BlitFramebuffer(
+        int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 }

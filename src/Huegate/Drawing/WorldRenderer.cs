@@ -14,11 +14,23 @@ internal sealed class WorldRenderer : IDisposable
     private const int TallestSupersampled = 2200;
     private const int SmallestPicture = 32;
 
+    // What drawing costs the drawing thread on software OpenGL, in nanoseconds: a draw's set-up, an index, and a pixel
+    // of the picture copied at twice the size with its depth.
+    private const float DrawCost = 2400;
+    private const float IndexCost = 60;
+    private const float PixelCost = 6;
+
+    // A frame brings the kept picture up to date until its drawing is estimated at this, and always by a little.
+    private const float FrameBudget = 2e6f;
+    private const float LeastRefresh = 1.5e5f;
+    private const int FewestRows = 8;
+
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
     private static readonly Material s_background = new(new Engine.Rendering.Shader("soft", IsTransparent: true));
 
     private readonly WorldDrawList _list = new();
     private readonly DamageTracker _damage = new() { SeparatesBehind = true };
+    private readonly SettledItems _settled = new();
     private readonly List<Rect> _drawn = [];
     private readonly DamageTracker _overlayDamage = new();
     private readonly MeshPainter _painter;
@@ -26,6 +38,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RenderTarget _samples;
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
+    private RenderTarget? _kept;
+    private (Matrix4x4 View, Engine.Color Background) _keptView;
     private readonly List<DrawItem> _lastSilhouettes = [];
     private bool _isEffectPending;
     private Rect _lastEffectArea;
@@ -69,7 +83,8 @@ internal sealed class WorldRenderer : IDisposable
 
         _lastEffectArea = effectArea;
         GatherDrawn();
-        DrawDamage(camera, isEffectStale ? effectArea : null);
+        UpdateKept(camera);
+        DrawDamage(camera, isEffectStale ? effectArea : null, FrameBudget);
     }
 
     /// <summary>
@@ -82,7 +97,8 @@ internal sealed class WorldRenderer : IDisposable
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _isEffectPending = true;
         GatherDrawn();
-        DrawDamage(camera, effectArea: null);
+        UpdateKept(camera);
+        DrawDamage(camera, effectArea: null, float.MaxValue);
     }
 
     private void GatherDrawn()
@@ -92,16 +108,55 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var area in _damage.BehindAreas) _drawn.AddDamage(area);
     }
 
-    // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area.
-    private void DrawDamage(Camera camera, Rect? effectArea)
+    /// <summary>
+    /// Opaque items that stay as they are, which on a board is most of its triangles, are kept with their depth in a
+    /// picture of their own: what moves over them, such as debris or a pulled block, is then drawn again over a copy of
+    /// it instead of with everything beneath.
+    /// </summary>
+    private void UpdateKept(Camera camera)
     {
-        if (_drawn.Count == 0) return;
+        var view = (camera.ViewProjection, camera.BackgroundColor);
+        if (_kept is null || view != _keptView)
+        {
+            _kept ??= new RenderTarget(_samples.Texture.Width, _samples.Texture.Height, hasDepth: true);
+            _keptView = view;
+            _settled.Forget(new Rect(Vector2.Zero, Size));
+        }
+
+        _settled.Update(_list.Items, _damage);
+    }
+
+    // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area;
+    // what is left of the budget brings the kept picture up to date.
+    private void DrawDamage(Camera camera, Rect? effectArea, float budget)
+    {
+        if (_drawn.Count == 0 && _settled.Stale.Count == 0 && _settled.Joined.Count == 0) return;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.EnableDepthTest();
         foreach (var area in _damage.BehindAreas) DrawBehind(camera, area);
-        foreach (var area in _damage.Areas) DrawWorld(camera, area);
+        budget = AddJoined(camera, budget);
+        foreach (var area in _damage.Areas)
+        {
+            var whole = CostOf(Part.All, area);
+            var overKept = CostOf(Part.Moving, area) + (area.Width * area.Height * PixelCost);
+            var isOverKept = overKept < whole;
+            if (!_settled.IsFresh(area))
+            {
+                // Bringing the kept picture up to date here costs little more than drawing the area whole, and only once.
+                var renewal = overKept + StaleCostWithin(area);
+                isOverKept = renewal - whole <= Math.Max(budget - whole, LeastRefresh);
+                if (isOverKept) RenewKeptWithin(camera, area);
+                overKept = renewal;
+            }
+
+            if (isOverKept) DrawOverKept(camera, area);
+            else DrawWorld(camera, area);
+            budget -= isOverKept ? overKept : whole;
+        }
+
+        RefreshKept(camera, Math.Max(budget, LeastRefresh));
 
         Rlgl.DisableDepthTest();
         foreach (var area in _drawn) Lay(s_copy, _samples, area);
@@ -141,6 +196,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _samples.Dispose();
         _mask.Dispose();
         _picture.Dispose();
@@ -158,12 +214,104 @@ internal sealed class WorldRenderer : IDisposable
     {
         _samples.Bind(area, Height);
         Clear(camera.BackgroundColor);
+        DrawItems(camera, Part.All, area);
+    }
+
+    // The same pixels as a whole draw: opaque items meet by depth alone, and the blended ones still come after them all.
+    private void DrawOverKept(Camera camera, Rect area)
+    {
+        _samples.Bind(area, Height);
+        _kept!.CopyInto(_samples, area, Height);
+        DrawItems(camera, Part.Moving, area);
+    }
+
+    /// <summary>Draws into the kept picture what it keeps from now on, within a budget; the rest makes it stale.</summary>
+    private float AddJoined(Camera camera, float budget)
+    {
+        var spent = 0f;
+        foreach (var i in _settled.Joined)
+        {
+            var footprint = _damage.Footprints[i];
+            var cost = DrawCost + (_list.Items[i].Mesh.Indices.Length * IndexCost);
+            if (!_settled.IsFresh(footprint) || spent + cost > Math.Max(budget, LeastRefresh))
+            {
+                _settled.Stale.AddDamage(footprint);
+                continue;
+            }
+
+            _kept!.Bind(footprint, Height);
+            _painter.Begin(camera.ViewProjection);
+            _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
+            spent += cost;
+        }
+
+        return budget - spent;
+    }
+
+    private float StaleCostWithin(Rect area)
+    {
+        var cost = 0f;
+        foreach (var stale in _settled.Stale)
+        {
+            if (stale.Overlaps(area)) cost += CostOf(Part.Kept, stale) + (stale.Width * stale.Height * PixelCost);
+        }
+
+        return cost;
+    }
+
+    private void RenewKeptWithin(Camera camera, Rect area)
+    {
+        for (var i = _settled.Stale.Count - 1; i >= 0; i--)
+        {
+            if (!_settled.Stale[i].Overlaps(area)) continue;
+
+            DrawKept(camera, _settled.Stale[i]);
+            _settled.Stale.RemoveAt(i);
+        }
+    }
+
+    private void DrawKept(Camera camera, Rect area)
+    {
+        _kept!.Bind(area, Height);
+        Clear(camera.BackgroundColor);
+        DrawItems(camera, Part.Kept, area);
+    }
+
+    /// <summary>Draws the kept picture again where it is stale, within a budget, in strips from the bottom.</summary>
+    private void RefreshKept(Camera camera, float budget)
+    {
+        while (budget > 0 && _settled.Stale.Count > 0)
+        {
+            var stale = _settled.Stale[^1];
+            var cost = CostOf(Part.Kept, stale) + (stale.Width * stale.Height * PixelCost);
+            var rows = cost <= budget ? stale.Height : Math.Max(FewestRows, MathF.Floor(stale.Height * budget / cost));
+            var area = _settled.TakeStale(rows);
+            DrawKept(camera, area);
+            budget -= cost * area.Height / stale.Height;
+        }
+    }
+
+    private void DrawItems(Camera camera, Part part, Rect area)
+    {
         _painter.Begin(camera.ViewProjection);
         for (var i = 0; i < _list.Items.Count; i++)
         {
-            if (_damage.Footprints[i].Overlaps(area)) _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
+            if (_damage.Footprints[i].Overlaps(area) && IsIn(part, i)) _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
         }
     }
+
+    private float CostOf(Part part, Rect area)
+    {
+        var cost = 0f;
+        for (var i = 0; i < _list.Items.Count; i++)
+        {
+            if (_damage.Footprints[i].Overlaps(area) && IsIn(part, i)) cost += DrawCost + (_list.Items[i].Mesh.Indices.Length * IndexCost);
+        }
+
+        return cost;
+    }
+
+    private bool IsIn(Part part, int item) => part == Part.All || _settled.IsKept[item] == (part == Part.Kept);
 
     /// <summary>
     /// Draws again, within an area where only what lies behind every opaque item changed, the pixels that no opaque item
@@ -259,5 +407,13 @@ internal sealed class WorldRenderer : IDisposable
         var pixels = new Vector3(placement.M21, placement.M22, placement.M23).Length() / camera.ViewSizeAt(distance).Y * Height;
         var height = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pixels * 1.5f, SmallestPicture)), Height);
         return _textures.Get(picture, (int)MathF.Round(height * picture.Size.X / picture.Size.Y), height).Id;
+    }
+
+    /// <summary>The items of the list to draw: every one, those the kept picture holds, or the rest.</summary>
+    private enum Part
+    {
+        All,
+        Kept,
+        Moving,
     }
 }

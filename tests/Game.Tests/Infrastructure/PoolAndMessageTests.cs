@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Tests;
 
 public sealed class PoolAndMessageTests
@@ -58,6 +60,37 @@ public sealed class PoolAndMessageTests
         int[] pooled = [.. lentOnBoards.Select(PooledAfterBoard)];
 
         Assert.Equal([12, 12, 12, Constant.OBJECT_CREATED_POOL_SIZE, 7], pooled);
+    }
+
+    [Fact]
+    public void Chains_that_no_recent_board_showed_are_freed_and_built_again_alike()
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes + "lock a; key b");
+        var shape = board['a'].OwnerModel.ShapeType;
+        var met = ChainsShownOn(board['a'], shape);
+
+        // The key opens the lock and the block leaves; then only the shape's meshes hold the chains, until boards pass.
+        board.Play("bU aU");
+        board.Game.Run(3);
+        for (var passed = 0; passed < BlockMeshes.BoardsRemembered; passed++) BlockMeshes.ForgetUnused();
+        var keptWhileRecent = met.Mesh.IsAlive;
+        BlockMeshes.ForgetUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var again = BlockMeshes.Of(shape).Chains;
+        Assert.Equal((true, true, false), (met.IsShared, keptWhileRecent, met.Mesh.IsAlive));
+        Assert.Equal(met.Vertices, again.Vertices);
+        Assert.Equal(met.Indices, again.Indices);
+    }
+
+    // Apart, so that no local of the test holds the mesh.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Mesh, bool IsShared, Vertex[] Vertices, ushort[] Indices) ChainsShownOn(
+        BlockEntity block, BlockType shape)
+    {
+        var mesh = block.Transform.Find("LockLayer")!.SceneObject.RequireComponent<MeshRenderer>().Mesh!;
+        return (new WeakReference(mesh), mesh == BlockMeshes.Of(shape).Chains, [.. mesh.Vertices], [.. mesh.Indices]);
     }
 
     [Fact]

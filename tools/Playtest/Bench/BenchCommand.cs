@@ -110,10 +110,10 @@ internal static class BenchCommand
     {
         var rows = EventBench.Run(size).ToList();
         Console.WriteLine(
-            $"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"its_step_cpu_ms",16} {"its_compiling_ms",17} {"panel_thread_cpu_ms",20}");
-        foreach (var (name, wall, cpu, step, stepCpu, compiling, panel) in rows)
+            $"{"event",-52} {"worst_ms",9} {"worst_thread_cpu_ms",20} {"its_step_ms",12} {"its_step_cpu_ms",16} {"its_compiling_ms",17} {"its_collecting_ms",18} {"panel_thread_cpu_ms",20}");
+        foreach (var (name, wall, cpu, step, stepCpu, compiling, collecting, panel) in rows)
         {
-            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {stepCpu,16:0.0} {compiling,17:0.0} {panel,20:0.0}");
+            Console.WriteLine($"{name,-52} {wall,9:0.0} {cpu,20:0.0} {step,12:0.0} {stepCpu,16:0.0} {compiling,17:0.0} {collecting,18:0.0} {panel,20:0.0}");
         }
 
         Print("event_worst_thread_cpu_ms", Worst(rows.Select(row => row.WorstThreadCpuMs)), "ms");

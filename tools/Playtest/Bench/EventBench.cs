@@ -16,7 +16,8 @@ internal static class EventBench
     /// <returns>
     /// Per event, the longest frame, the most processor time of the drawing thread in a frame, and how much of that
     /// frame's time and of that processor time went to the game's step rather than to drawing, and how long the drawing
-    /// thread spent in that frame compiling code met for the first time; then apart, the most
+    /// thread spent in that frame compiling code met for the first time, and how long the process was paused in it
+    /// for collections of the managed heap; then apart, the most
     /// processor time of the drawing thread in a frame that a loading panel hid, as work is moved there on purpose. NaN
     /// where there was no such frame.
     /// </returns>
@@ -38,15 +39,15 @@ internal static class EventBench
                 var worst = frames[false].DefaultIfEmpty(-1).MaxBy(frame => frame < 0 ? 0 : meter.Cpu[frame].Thread);
                 var panel = frames[true].Select(frame => meter.Cpu[frame].Thread).DefaultIfEmpty(double.NaN).Max();
                 rows.Add(worst < 0
-                    ? new EventRow(name, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, panel)
+                    ? new EventRow(name, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, panel)
                     : new EventRow(
                         name, frames[false].Max(frame => meter.Frames[frame]), meter.Cpu[worst].Thread, meter.Updates[worst],
-                        meter.UpdateCpu[worst], meter.Compiling[worst], panel));
+                        meter.UpdateCpu[worst], meter.Compiling[worst], meter.Collecting[worst], panel));
             }
             catch (Exception exception) when (exception is HeadlessException or InvalidOperationException)
             {
                 Console.Error.WriteLine($"{name}: {exception.Message}");
-                rows.Add(new EventRow(name, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN));
+                rows.Add(new EventRow(name, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN));
             }
         }
 
@@ -160,4 +161,5 @@ internal static class EventBench
 }
 
 internal readonly record struct EventRow(
-    string Event, double WorstMs, double WorstThreadCpuMs, double StepMs, double StepThreadCpuMs, double CompilingMs, double PanelThreadCpuMs);
+    string Event, double WorstMs, double WorstThreadCpuMs, double StepMs, double StepThreadCpuMs, double CompilingMs, double CollectingMs,
+    double PanelThreadCpuMs);

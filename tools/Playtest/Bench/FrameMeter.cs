@@ -18,6 +18,7 @@ internal sealed class FrameMeter : IDisposable
     private long _lastEnd = Stopwatch.GetTimestamp();
     private (double Process, double Thread) _lastCpu = (CpuClock.Process, CpuClock.Thread);
     private TimeSpan _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
+    private TimeSpan _lastPaused = GC.GetTotalPauseDuration();
 
     public FrameMeter(HeadlessApp game, FrameRenderer renderer, GameWindow window)
     {
@@ -38,6 +39,9 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Time the drawing thread spent compiling code met for the first time in each frame, in milliseconds.</summary>
     public List<double> Compiling { get; } = new(Capacity);
 
+    /// <summary>Time the process spent paused for collections of the managed heap in each frame, in milliseconds.</summary>
+    public List<double> Collecting { get; } = new(Capacity);
+
     /// <summary>How many pixels of the window each frame drew again.</summary>
     public List<double> Drawn { get; } = new(Capacity);
 
@@ -55,11 +59,13 @@ internal sealed class FrameMeter : IDisposable
         UpdateCpu.Clear();
         Cpu.Clear();
         Compiling.Clear();
+        Collecting.Clear();
         Drawn.Clear();
         Loading.Clear();
         _lastEnd = Stopwatch.GetTimestamp();
         _lastCpu = (CpuClock.Process, CpuClock.Thread);
         _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
+        _lastPaused = GC.GetTotalPauseDuration();
     }
 
     public void Dispose() => _game.Stepped -= OnStepped;
@@ -87,6 +93,9 @@ internal sealed class FrameMeter : IDisposable
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         Compiling.Add((compiling - _lastCompiling).TotalMilliseconds);
         _lastCompiling = compiling;
+        var paused = GC.GetTotalPauseDuration();
+        Collecting.Add((paused - _lastPaused).TotalMilliseconds);
+        _lastPaused = paused;
         var drawn = 0f;
         foreach (var area in _renderer.Shown) drawn += area.Width * area.Height;
         Drawn.Add(drawn);

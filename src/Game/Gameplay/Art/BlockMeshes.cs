@@ -1,8 +1,14 @@
 namespace Runtime.Gameplay;
 
-/// <summary>The meshes of one block shape. Each is built when it is first needed and shared by all blocks of the shape.</summary>
+/// <summary>
+/// The meshes of one block shape. Each is built when it is first needed and shared by all blocks of the shape. Those of
+/// the mechanics are let go when no recent board asked for them, and built again if a board does.
+/// </summary>
 public sealed class BlockMeshes
 {
+    /// <summary>How many boards back a mechanic's mesh asked for is still kept.</summary>
+    public const int BoardsRemembered = 3;
+
     private const float Gap = 0.045f;
     private const float ShellWidth = 0.44f;
     private const float ScrewPitch = 1.15f;
@@ -10,12 +16,20 @@ public sealed class BlockMeshes
     [ProcessWide]
     private static readonly Dictionary<BlockType, BlockMeshes> s_byShape = [];
 
+    [ProcessWide]
+    private static int s_board;
+
     private readonly Contour _outline;
+    private readonly Kept _horizontalArrow, _verticalArrow, _chains, _screwPlate;
 
     private BlockMeshes(Footprint footprint)
     {
         Footprint = footprint;
         _outline = Contour.Polygon(footprint.Outline(), 0.42f, 0.08f);
+        _horizontalArrow = new(() => Arrow(Vector2.UnitX));
+        _verticalArrow = new(() => Arrow(Vector2.UnitY));
+        _chains = new(() => AddChain(AddChain(new MeshBuilder(), Vector2.UnitX), Vector2.UnitY).Build());
+        _screwPlate = new(BuildScrewPlate);
     }
 
     public Footprint Footprint { get; }
@@ -28,13 +42,13 @@ public sealed class BlockMeshes
 
     public Mesh Shadow => field ??= SoftShadow(_outline);
 
-    public Mesh HorizontalArrow => field ??= Arrow(Vector2.UnitX);
+    public Mesh HorizontalArrow => _horizontalArrow.Mesh;
 
-    public Mesh VerticalArrow => field ??= Arrow(Vector2.UnitY);
+    public Mesh VerticalArrow => _verticalArrow.Mesh;
 
-    public Mesh Chains => field ??= AddChain(AddChain(new MeshBuilder(), Vector2.UnitX), Vector2.UnitY).Build();
+    public Mesh Chains => _chains.Mesh;
 
-    public Mesh ScrewPlate => field ??= BuildScrewPlate();
+    public Mesh ScrewPlate => _screwPlate.Mesh;
 
     public float ScrewScale => Footprint.Cells.Length == 1 ? 0.74f : 1;
 
@@ -42,6 +56,20 @@ public sealed class BlockMeshes
 
     public static BlockMeshes Of(BlockType shape) =>
         s_byShape.TryGetValue(shape, out var meshes) ? meshes : s_byShape[shape] = new BlockMeshes(Footprint.Of(shape));
+
+    /// <summary>
+    /// Call between boards: lets go of the mechanics' meshes that none of the last few boards asked for. Arrows and
+    /// chains are most of a shape's vertices, and a long game meets them on every shape.
+    /// </summary>
+    public static void ForgetUnused()
+    {
+        s_board++;
+        foreach (var meshes in s_byShape.Values)
+        {
+            foreach (var kept in (Kept[])[meshes._horizontalArrow, meshes._verticalArrow, meshes._chains, meshes._screwPlate])
+                kept.ForgetUnlessAskedSince(s_board - BoardsRemembered);
+        }
+    }
 
     public static Mesh SoftShadow(Contour outline) => new MeshBuilder()
         .Brush(BoardPalette.Night.WithAlpha(0.8f))
@@ -103,5 +131,25 @@ public sealed class BlockMeshes
         mesh.Painted(BoardPalette.DarkSteel, gloss: 0);
         foreach (var hole in ScrewPositions) mesh.Fill(Contour.Circle(0.17f * ScrewScale, hole), Depth.ShellTop - 0.07f);
         return mesh.Build();
+    }
+
+    private sealed class Kept(Func<Mesh> build)
+    {
+        private Mesh? _mesh;
+        private int _askedOnBoard;
+
+        public Mesh Mesh
+        {
+            get
+            {
+                _askedOnBoard = s_board;
+                return _mesh ??= build();
+            }
+        }
+
+        public void ForgetUnlessAskedSince(int board)
+        {
+            if (_askedOnBoard < board) _mesh = null;
+        }
     }
 }

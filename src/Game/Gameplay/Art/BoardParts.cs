@@ -12,7 +12,12 @@ public static class BoardParts
     public static SceneObject OptionalPart(string name, Func<Mesh> mesh)
     {
         var part = Part(name, null).Inactive();
-        return part.With<Motion>(motion => motion.OnShown = () => part.RequireComponent<MeshRenderer>().Mesh = mesh());
+        return part.With<Motion>(motion =>
+        {
+            motion.OnShown = () => part.RequireComponent<MeshRenderer>().Mesh = mesh();
+            // Hidden, it lets go, so that a mesh that no recent board showed can be freed.
+            motion.OnHidden = () => part.RequireComponent<MeshRenderer>().Mesh = null;
+        });
     }
 
     public static SceneObject CastShadow(Mesh mesh) => new SceneObject("Shadow").With<MeshRenderer>(renderer =>

@@ -7,6 +7,8 @@ public sealed class Motion : Component
 
     public Action? OnShown { get; set; }
 
+    public Action? OnHidden { get; set; }
+
     public Action<float>? Pose { get; set; }
 
     /// <summary>How many times a second the pose changes, for decoration that needs fewer than every frame; 0 for every frame.</summary>
@@ -17,6 +19,8 @@ public sealed class Motion : Component
         OnShown?.Invoke();
         Pose?.Invoke(_age = 0);
     }
+
+    protected override void OnDisable() => OnHidden?.Invoke();
 
     protected override void OnLateUpdate()
     {

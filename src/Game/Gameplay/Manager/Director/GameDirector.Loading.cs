@@ -122,6 +122,7 @@ public sealed partial class GameDirector
                 DestroyManagers();
                 await Wait.Milliseconds(Constant.WAIT_TO_COMPLETE_DESTROY_GAMEPLAY_STUFF_DELAY, unscaled: true);
                 PoolManager.Instance.ShedIdle();
+                BlockMeshes.ForgetUnused();
                 ReinitializeManagersByLevelLoad();
             }
 

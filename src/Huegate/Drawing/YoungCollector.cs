@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Drawing;
+
+/// <summary>
+/// Collects the managed heap's young generation in a frame that has room for it, once the drawing thread has allocated
+/// enough since the last collection. Left to itself, the collector runs when the young generation is full, on the
+/// thread whose allocation fills it, which for the drawing thread is most often the frame that allocates most: a window
+/// being built, with a few ms of collection (more on a busy machine) on top. What other threads allocate is left to
+/// them, as their collections cost the drawing thread no work.
+/// </summary>
+internal sealed class YoungCollector
+{
+    // A third of the young generation's budget: a window built later still fits in the rest without a collection.
+    private const long AllocatedBytes = 2 << 20;
+
+    // The drawing thread's processor time of a frame light enough to take a young collection as well.
+    private const double LightFrameMs = 3;
+
+    private const int ThreadClock = 3;
+
+    private static bool s_isMissing = !OperatingSystem.IsLinux();
+
+    private int _collections = GC.CollectionCount(0);
+    private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
+    private double _lastCpuMs = ThreadCpuMs();
+
+    /// <summary>Call at the end of each frame, on the drawing thread.</summary>
+    public void AfterFrame(bool isLoading)
+    {
+        var cpuMs = ThreadCpuMs();
+        _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+    }
+
+    /// <returns>Whether it collected.</returns>
+    internal bool AfterFrame(bool isLoading, double frameCpuMs)
+    {
+        var collections = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+        // Under a loading panel nobody sees how long a frame takes.
+        if (allocated - _allocatedThen < AllocatedBytes || !(isLoading || frameCpuMs <= LightFrameMs)) return false;
+
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        return true;
+    }
+
+    // Without a clock for the thread no frame counts as light, and only loading panels collect.
+    private static double ThreadCpuMs()
+    {
+        if (s_isMissing) return double.NaN;
+        try
+        {
+            return GetTime(ThreadClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            s_isMissing = true;
+            return double.NaN;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int GetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+}

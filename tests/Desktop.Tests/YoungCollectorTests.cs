@@ -1,0 +1,36 @@
+using Huegate.Drawing;
+
+namespace Huegate.Desktop.Tests;
+
+public sealed class YoungCollectorTests
+{
+    [Theory]
+    [InlineData(3072, false, 8, false, 1, true)] // a busy frame is left alone, and the light one after collects
+    [InlineData(512, false, 1, false, 1, false)] // too little to be worth a collection
+    [InlineData(3072, true, 40, true, 1, false)] // under a loading panel, however long the frame
+    [InlineData(3072, false, 3, true, 1, false)] // then nothing is left to collect
+    public void The_young_generation_is_collected_in_a_light_frame_or_under_a_panel_once_the_drawing_thread_has_allocated_enough(
+        int allocatedKb, bool isLoading, double frameCpuMs, bool collects, double nextFrameCpuMs, bool nextCollects)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Garbage(allocatedKb);
+            // A collection that another test's thread set off meanwhile would rightly start the count again.
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs));
+            Assert.Equal(collects, GC.CollectionCount(0) > before);
+            Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs));
+            return;
+        }
+    }
+
+    // Small arrays, as a window's objects are, so that they are born in the young generation.
+    private static void Garbage(int kilobytes)
+    {
+        for (var i = 0; i < kilobytes; i++) GC.KeepAlive(new byte[1000]);
+    }
+}
