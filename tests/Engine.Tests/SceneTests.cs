@@ -107,6 +107,24 @@ public sealed class SceneTests
         Assert.True(float.IsFinite(child.Position.X));
     }
 
+    [Fact]
+    public void Angles_turn_about_z_then_x_then_y_exactly_as_the_runtime_turns_them()
+    {
+        // Exactly: a picture drawn turned must not move by a pixel. One angle in a few hundred came out a bit apart
+        // when the sines were worked out one at a time.
+        var angles = Enumerable.Range(0, 2000)
+            .Select(i => new Vector3(i * 7.31f % 720, i * 13.7f % 720, i * 3.17f % 720) - new Vector3(360))
+            .Append(new Vector3(0, 0, 90));
+        var apart = angles.Where(angle =>
+        {
+            var radians = angle * Maths.DegreesToRadians;
+            return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) != Rotations.Euler(angle);
+        });
+
+        Assert.Empty(apart);
+        Assert.Equal(0, Vector3.Distance(Vector3.UnitY, Rotations.Euler(0, 0, 90).Rotate(Vector3.UnitX)), 5);
+    }
+
     private static string Calls() => string.Join(", ", s_calls);
 
     private static SceneObject Probed(string name, bool active = true)

@@ -1,10 +1,28 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Huegate.Engine;
 
 /// <summary>Euler angles in degrees, applied about z, then x, then y. A positive z turns counter-clockwise on screen.</summary>
 public static class Rotations
 {
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Maths.DegreesToRadians, x * Maths.DegreesToRadians, z * Maths.DegreesToRadians);
+    /// <remarks>
+    /// The runtime's own turn, in the same steps, but compiled whole when first called and never again: the runtime's,
+    /// recompiled once it is called often, met its vector sine and cosine for the first time in some later frame and
+    /// compiled them there, which cost that frame several milliseconds.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        var halves = Vector128.Create(z * Maths.DegreesToRadians, x * Maths.DegreesToRadians, y * Maths.DegreesToRadians, 0) * 0.5f;
+        var (sin, cos) = Vector128.SinCos(halves);
+        var (sinRoll, cosRoll, sinPitch, cosPitch, sinYaw, cosYaw) = (sin[0], cos[0], sin[1], cos[1], sin[2], cos[2]);
+        return new Quaternion(
+            (cosYaw * sinPitch * cosRoll) + (sinYaw * cosPitch * sinRoll),
+            (sinYaw * cosPitch * cosRoll) - (cosYaw * sinPitch * sinRoll),
+            (cosYaw * cosPitch * sinRoll) - (sinYaw * sinPitch * cosRoll),
+            (cosYaw * cosPitch * cosRoll) + (sinYaw * sinPitch * sinRoll));
+    }
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 

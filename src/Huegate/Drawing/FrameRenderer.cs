@@ -105,6 +105,7 @@ public sealed class FrameRenderer : IDisposable
         var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
         if (!isShown) Show(viewport, target, isWhole, layer);
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
+        if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
         _textures.EndFrame();
         _warmer.AfterFrame();
@@ -261,6 +262,15 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
+    }
+
+    // Software OpenGL compiles the pass that lays a panel over the picture at its first draw, which would fall on the
+    // first frame of the start panel's fade: it is met beneath the panel, with a quad of no area.
+    private void MeetLaying(Rectangle viewport, RenderTarget? target)
+    {
+        if (target is not null) Raylib.BeginTextureMode(target.Buffers);
+        Lay(new Rectangle(viewport.Position, Vector2.Zero), target, _picture!, 0);
+        if (target is not null) Raylib.EndTextureMode();
     }
 
     // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
