@@ -86,6 +86,7 @@ internal static class StaticAudit
         }
 
         if (value is ITuple tuple) DescribeAll(Enumerable.Range(0, tuple.Length).Select(i => tuple[i]), text, seen);
+        else if (value is IDictionary map && IsCollection(type)) DescribeEntries(map, text, seen);
         else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>))
         {
             DescribeAll([type.GetProperty("Key")!.GetValue(value), type.GetProperty("Value")!.GetValue(value)], text, seen);
@@ -101,6 +102,21 @@ internal static class StaticAudit
         foreach (var item in items)
         {
             Describe(item, text, seen);
+            text.Append(',');
+        }
+
+        text.Append(']');
+    }
+
+    // Through the dictionary's own entries: a build compiled ahead of time cannot read a key and value pair's
+    // properties by reflection.
+    private static void DescribeEntries(IDictionary map, StringBuilder text, HashSet<object> seen)
+    {
+        text.Append('[');
+        var entry = map.GetEnumerator();
+        while (entry.MoveNext())
+        {
+            DescribeAll([entry.Key, entry.Value], text, seen);
             text.Append(',');
         }
 

@@ -159,12 +159,18 @@ public sealed class CanvasDrawingTests : IDisposable
         var clipped = Clips();
         clip.Enabled = false;
         var unclipped = Clips();
+        var scroll = frame.SceneObject.AddComponent<ScrollView>();
+        var scrolled = Clips();
+        scroll.RemoveImmediate();
+        var unscrolled = Clips();
 
         Assert.Equal(2, whole.Length);
         Assert.Single(withHidden);
         Assert.Equal(whole, shownAgain);
         Assert.Equal(UiSpace.ScreenRect(frame.Rect), clipped[1]);
         Assert.Equal(whole, unclipped);
+        Assert.Equal(clipped, scrolled);
+        Assert.Equal(whole, unscrolled);
     }
 
     [Fact]

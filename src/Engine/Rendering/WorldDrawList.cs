@@ -43,7 +43,9 @@ public sealed class WorldDrawList
     {
         _order.Clear();
         for (var i = 0; i < unsorted.Count; i++) _order.Add((SortKey(unsorted[i]), i));
-        _order.Sort();
+        // By a comparison of its own: natively compiled, the default comparer's sort makes a delegate at every call.
+        // Keys with their indices are all distinct, so the order is the one the default comparer gives.
+        _order.Sort(static (a, b) => a.CompareTo(b));
 
         sorted.Clear();
         foreach (var (_, index) in _order) sorted.Add(unsorted[index]);

@@ -71,6 +71,7 @@ public abstract class Component : SceneElement
         Enabled = false;
         Finish();
         SceneObject.ComponentList.Remove(this);
+        SceneObject.ComponentChanges++;
         Scene.Version++;
     }
 

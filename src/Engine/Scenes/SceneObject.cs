@@ -33,6 +33,9 @@ public sealed partial class SceneObject : SceneElement
 
     internal List<Component> ComponentList { get; } = [];
 
+    /// <summary>Rises whenever a component is added or taken away, so that what was found among them can be kept until then.</summary>
+    internal int ComponentChanges { get; set; }
+
     /// <summary>What drawing asks of this object, as last found.</summary>
     internal UI.DrawnParts Drawn;
     internal bool IsKept { get; private set; }
@@ -118,6 +121,7 @@ public sealed partial class SceneObject : SceneElement
     {
         component.AttachTo(this);
         ComponentList.Add(component);
+        ComponentChanges++;
         Scene.Version++;
     }
 

@@ -13,6 +13,38 @@ public static class JsonContracts
     /// </summary>
     public static void Make(IEnumerable<Type> records)
     {
+        foreach (var _ in Walk(records))
+        {
+        }
+    }
+
+    /// <summary>
+    /// The collection types that reading these records makes by reflection: the lists, arrays and dictionaries they
+    /// hold, and the list that an array or a read-only collection is first read into. A build compiled ahead of time has
+    /// the code of only those that its own code makes.
+    /// </summary>
+    public static IReadOnlySet<Type> CollectionsMadeBy(IEnumerable<Type> records)
+    {
+        var made = new HashSet<Type>();
+        foreach (var contract in Walk(records))
+        {
+            switch (contract)
+            {
+                // A fixed or read-only one is read into a list or dictionary first.
+                case JsonArrayContract { CollectionItemType: { } item } list:
+                    made.UnionWith([list.CreatedType, typeof(List<>).MakeGenericType(item)]);
+                    break;
+                case JsonDictionaryContract { DictionaryKeyType: { } key, DictionaryValueType: { } value } map:
+                    made.UnionWith([map.CreatedType, typeof(Dictionary<,>).MakeGenericType(key, value)]);
+                    break;
+            }
+        }
+
+        return made;
+    }
+
+    private static IEnumerable<JsonContract> Walk(IEnumerable<Type> records)
+    {
         var resolver = new JsonSerializer().ContractResolver;
         var seen = new HashSet<Type>();
         var pending = new Stack<Type>(records);
@@ -30,6 +62,7 @@ public static class JsonContracts
                 continue;
             }
 
+            yield return contract;
             foreach (var held in HeldBy(contract)) pending.Push(held);
         }
     }

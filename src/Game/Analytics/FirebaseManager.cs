@@ -83,7 +83,7 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
     }
 
     private static PropertyInfo[] PropertiesOf(Type record) => s_recordProperties.GetOrAdd(record, static record =>
-        [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => property.MetadataToken)]);
+        [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(DeclarationOrder.Of)]);
 
     // Reflection gets quick only after a few calls of each getter, so each is called a few times.
     private static void ReadEveryRecordAhead()

@@ -20,6 +20,14 @@ public static class NameGenerator
     public static string GenerateRandomName(string? country) =>
         Table.TryGetValue(country ?? "", out var names) ? names.Draw() : "";
 
+    private static class RecordCollections
+    {
+        public static readonly Func<object>[] Makers =
+        [
+            () => new OrderedDictionary<string, CountryNames>(), () => new Dictionary<string, CountryNames>(),
+        ];
+    }
+
     private sealed record CountryNames(string[] First, string[] Last)
     {
         public string Draw() => $"{First[Rng.Range(0, First.Length)]} {Last[Rng.Range(0, Last.Length)]}";

@@ -11,6 +11,9 @@ internal static unsafe partial class X11Errors
 {
     private static int s_logged;
 
+    /// <summary>How many requests the window system has refused so far.</summary>
+    public static int Refusals => Volatile.Read(ref s_logged);
+
     public static void LogInstead()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -76,18 +76,26 @@ internal sealed unsafe partial class X11Parts : IDisposable
 
         var stride = width * BytesPerPixel;
         Reserve(stride * height);
+        var shared = ReserveShared(stride * height);
+        var rows = shared is null ? _rows : shared;
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         PixelStore(PackAlignment, 1);
         // Read in the picture's own order, the driver copies rows; asked for the screen's, it turns each pixel round alone.
         ReadPixels(left, bottom, width, height, Rgba, UnsignedByte, _pixels);
         // The picture's first row is its bottom one, the screen's its top one.
-        for (var row = 0; row < height; row++) ToScreenOrder(_pixels + (row * stride), _rows + ((height - 1 - row) * stride), width);
+        for (var row = 0; row < height; row++) ToScreenOrder(_pixels + (row * stride), rows + ((height - 1 - row) * stride), width);
+
+        var (toX, toY) = ((int)corner.X + left, windowHeight - ((int)corner.Y + bottom + height));
+        if (shared is not null)
+        {
+            PutShared(shared, width, height, toX, toY);
+            return;
+        }
 
         var image = CreateImage(_display, _visual, 24, ZPixmap, 0, _rows, (uint)width, (uint)height, 32, stride);
         if (image == 0) return;
 
-        var top = windowHeight - ((int)corner.Y + bottom + height);
-        PutImage(_display, _window, _context, image, 0, 0, (int)corner.X + left, top, (uint)width, (uint)height);
+        PutImage(_display, _window, _context, image, 0, 0, toX, toY, (uint)width, (uint)height);
         // The pixels are ours: the image must not free them.
         ((Image*)image)->Data = 0;
         DestroyImage(image);
@@ -114,10 +122,15 @@ internal sealed unsafe partial class X11Parts : IDisposable
     }
 
     /// <summary>Sends what was put to the screen.</summary>
-    public void Flush() => XFlush(_display);
+    public void Flush()
+    {
+        XFlush(_display);
+        FlushShared();
+    }
 
     public void Dispose()
     {
+        DetachShared();
         FreeGC(_display, _context);
         NativeMemory.Free(_pixels);
         NativeMemory.Free(_rows);

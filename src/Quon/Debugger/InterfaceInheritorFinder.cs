@@ -43,8 +43,19 @@ public static class InterfaceInheritorFinder
 
     public static void ClearCache() => _typeCache.Clear();
 
-    private static bool CanSee(Assembly assembly, Assembly home) =>
-        assembly == home || assembly.GetReferencedAssemblies().Any(reference => reference.FullName == home.FullName);
+    private static bool CanSee(Assembly assembly, Assembly home)
+    {
+        if (assembly == home) return true;
+        try
+        {
+            return assembly.GetReferencedAssemblies().Any(reference => reference.FullName == home.FullName);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            // Natively compiled, an assembly keeps no list of the ones it references: search them all.
+            return true;
+        }
+    }
 
     private static Type[] TypesOf(Assembly assembly)
     {

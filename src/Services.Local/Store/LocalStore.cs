@@ -52,6 +52,11 @@ internal sealed class LocalStore(StoreSettings settings, IDevice device, Journal
 
     public void Record(string call, object? data = null) => journal.Write("store", call, data);
 
+    private static class RecordCollections
+    {
+        public static readonly Func<object>[] Makers = [() => new List<Order>()];
+    }
+
     private sealed class Ledger
     {
         public List<Order> Orders { get; } = [];

@@ -127,21 +127,11 @@ internal static class BenchCommand
     private static string RunChild(Vector2Int size, params string[] child)
     {
         string[] arguments = ["bench", .. child, "--size", $"{size.X}x{size.Y}"];
-        using var process = Process.Start(ChildOf(arguments))!;
+        using var process = Process.Start(ChildProcess.Of(arguments))!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0
             ? output
             : throw new InvalidOperationException($"'{string.Join(' ', child)}' failed with code {process.ExitCode}: {output}");
-    }
-
-    // A published tool starts as itself, with the runtime it carries; a built one through the shared runtime.
-    private static ProcessStartInfo ChildOf(string[] arguments)
-    {
-        var program = Environment.ProcessPath!;
-        var isShared = Path.GetFileNameWithoutExtension(program) == "dotnet";
-        return isShared
-            ? new ProcessStartInfo(program, [typeof(BenchCommand).Assembly.Location, .. arguments]) { RedirectStandardOutput = true }
-            : new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
     }
 }

@@ -43,8 +43,7 @@ internal static class SoakCommand
 
     private static SoakResult PlayInChild(int seed, double minutes)
     {
-        string[] arguments = [typeof(SoakCommand).Assembly.Location, "soak", "--seed", $"{seed}", "--minutes", $"{minutes}", AsChild];
-        using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var child = Process.Start(ChildProcess.Of("soak", "--seed", $"{seed}", "--minutes", $"{minutes}", AsChild))!;
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         return child.ExitCode == 0

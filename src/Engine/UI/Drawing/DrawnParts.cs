@@ -1,8 +1,8 @@
 namespace Huegate.Engine.UI;
 
 /// <summary>
-/// The components that drawing and pointing ask of every object each frame, found once for each make-up of the scene:
-/// searching an object's components by type for each of them was a large share of a frame at rest.
+/// The components that drawing and pointing ask of every object each frame, found once for each set of components the
+/// object has: searching them by type for each question was a large share of a frame at rest.
 /// </summary>
 internal struct DrawnParts
 {
@@ -11,26 +11,39 @@ internal struct DrawnParts
     public ClipRect? Clip;
     public bool Scrolls;
     public bool IsCanvas;
-    private EngineState? _state;
-    private int _version;
+    private int _changes;
+    private bool _isFound;
 
-    /// <summary>Components come and go only where the scene's version rises, so the parts found hold until it does.</summary>
     public static ref readonly DrawnParts Of(Transform node)
     {
-        ref var parts = ref node.SceneObject.Drawn;
-        var state = EngineState.Current;
-        if (parts._state == state && parts._version == state.SceneVersion) return ref parts;
+        var owner = node.SceneObject;
+        ref var parts = ref owner.Drawn;
+        if (parts._isFound && parts._changes == owner.ComponentChanges) return ref parts;
 
-        parts = new DrawnParts
+        parts = new DrawnParts { _changes = owner.ComponentChanges, _isFound = true };
+        // The first of each kind, as a search by type would find it.
+        foreach (var component in owner.ComponentList)
         {
-            Group = node.GetComponent<UiGroup>(),
-            Graphic = node.GetComponent<Graphic>(),
-            Clip = node.GetComponent<ClipRect>(),
-            Scrolls = node.GetComponent<ScrollView>() is not null,
-            IsCanvas = node.GetComponent<Canvas>() is not null,
-            _state = state,
-            _version = state.SceneVersion,
-        };
+            switch (component)
+            {
+                case UiGroup group:
+                    parts.Group ??= group;
+                    break;
+                case Graphic graphic:
+                    parts.Graphic ??= graphic;
+                    break;
+                case ClipRect clip:
+                    parts.Clip ??= clip;
+                    break;
+                case ScrollView:
+                    parts.Scrolls = true;
+                    break;
+                case Canvas:
+                    parts.IsCanvas = true;
+                    break;
+            }
+        }
+
         return ref parts;
     }
 }

@@ -37,7 +37,7 @@ public sealed class DebugPageView : Component
         from member in members
         let mark = member.GetCustomAttribute<TMark>()
         where mark is not null
-        orderby member.MetadataToken
+        orderby DeclarationOrder.Of(member)
         select (member, mark);
 
     private static object? Parse(string text, Type type)
