@@ -8,7 +8,7 @@ public sealed class YoungCollectorTests
     [InlineData(3072, false, 8, false, 1, true)] // a busy frame is left alone, and the light one after collects
     [InlineData(512, false, 1, false, 1, false)] // too little to be worth a collection
     [InlineData(3072, true, 40, true, 1, false)] // under a loading panel, however long the frame
-    [InlineData(3072, false, 3, true, 1, false)] // then nothing is left to collect
+    [InlineData(3072, false, 2, true, 1, false)] // then nothing is left to collect
     public void The_young_generation_is_collected_in_a_light_frame_or_under_a_panel_once_the_drawing_thread_has_allocated_enough(
         int allocatedKb, bool isLoading, double frameCpuMs, bool collects, double nextFrameCpuMs, bool nextCollects)
     {

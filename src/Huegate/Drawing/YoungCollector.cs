@@ -15,7 +15,7 @@ internal sealed class YoungCollector
     private const long AllocatedBytes = 2 << 20;
 
     // The drawing thread's processor time of a frame light enough to take a young collection as well.
-    private const double LightFrameMs = 3;
+    private const double LightFrameMs = 2;
 
     private const int ThreadClock = 3;
 
