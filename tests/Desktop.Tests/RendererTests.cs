@@ -35,11 +35,8 @@ public sealed class RendererTests : IDisposable
     {
         using var game = HeadlessGame.Start(level: 12);
         using var filming = new Filming(game);
-        var film = filming.Picture;
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)> { ("loaded", Read(film), Afresh(game.Frame, film)) };
+        EnterBoard(game);
+        filming.Look("loaded");
 
         // A held block is outlined, and the outline follows it, stays with it, and goes with the grip.
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
@@ -47,14 +44,14 @@ public sealed class RendererTests : IDisposable
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         game.MovePointer(centre + nudge, frames: 8);
-        moments.Add(("moving", Read(film), Afresh(game.Frame, film)));
+        filming.Look("moving");
         game.Step(20);
-        moments.Add(("held still", Read(film), Afresh(game.Frame, film)));
+        filming.Look("held still");
         game.ReleasePointer();
         game.Step(30);
-        moments.Add(("let go", Read(film), Afresh(game.Frame, film)));
+        filming.Look("let go");
 
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        filming.Moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -68,18 +65,14 @@ public sealed class RendererTests : IDisposable
             record.ResourcesDictionary[ResourceType.MagnetBooster] = 1;
         });
         using var filming = new Filming(game);
-        var film = filming.Picture;
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         game.StartTimer();
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         foreach (var booster in (string[])["Hammer", "Magnet"])
         {
             void Look(string moment, int frames)
             {
                 game.Step(frames);
-                moments.Add(($"{booster} {moment}", Read(film), Afresh(game.Frame, film)));
+                filming.Look($"{booster} {moment}");
             }
 
             game.Click(booster);
@@ -92,7 +85,7 @@ public sealed class RendererTests : IDisposable
             Look("done", 60);
         }
 
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        filming.Moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -101,16 +94,12 @@ public sealed class RendererTests : IDisposable
         // Blocks that have stayed put are kept in a picture of their own; what moves is drawn over a copy of it.
         using var game = HeadlessGame.Start(level: 40);
         using var filming = new Filming(game);
-        var film = filming.Picture;
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         game.Step(SettledItems.SettlingUpdates + 10);
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         void Look(string moment, int frames)
         {
             game.Step(frames);
-            moments.Add((moment, Read(film), Afresh(game.Frame, film)));
+            filming.Look(moment);
         }
 
         var body = game.Blocks.First(block => block.CanBeDragged && !block.IsCoveredByCrate);
@@ -136,7 +125,7 @@ public sealed class RendererTests : IDisposable
             }
         }
 
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        filming.Moments.AssertEachAsDrawnAfresh();
     }
 
     /// <summary>The frames of a loading panel are where work is moved to, and the bench does not count them as hitches.</summary>
@@ -157,9 +146,7 @@ public sealed class RendererTests : IDisposable
         };
         game.WaitForStart();
         var atStart = loading;
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         game.Click("Settings");
         game.Click("Home");
         game.WaitForTransition();
@@ -178,9 +165,7 @@ public sealed class RendererTests : IDisposable
         using var film = new RenderTarget(Width, Height);
         var drawn = new List<bool>();
         game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         int DrawnWhileStill()
         {
             game.Step(2);
@@ -189,8 +174,8 @@ public sealed class RendererTests : IDisposable
             return drawn.Count(isDrawn => isDrawn);
         }
 
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
-        void Look(string moment) => moments.Add((moment, ReadWindow(), Afresh(game.Frame, film)));
+        var moments = new Moments();
+        void Look(string moment) => moments.Add(moment, ReadWindow(), Afresh(game.Frame, film));
 
         var stillBoard = DrawnWhileStill();
         game.Click("Settings");
@@ -206,7 +191,7 @@ public sealed class RendererTests : IDisposable
 
         Assert.Equal((0, 0), (stillBoard, stillWindow));
         Assert.InRange(opening, 1, int.MaxValue);
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -238,17 +223,15 @@ public sealed class RendererTests : IDisposable
         // The art under the panel is rasterised in the background while the panel hides it.
         using var game = HeadlessGame.Launch(waitForStart: false);
         using var filming = new Filming(game);
-        var film = filming.Picture;
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
         for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
         {
             game.Run(0.1);
-            moments.Add(($"{tenths / 10.0} s", Read(film), Afresh(game.Frame, film)));
+            filming.Look($"{tenths / 10.0} s");
         }
 
         game.Run(0.1);
-        moments.Add(("started", Read(film), Afresh(game.Frame, film)));
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        filming.Look("started");
+        filming.Moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -291,7 +274,7 @@ public sealed class RendererTests : IDisposable
             ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
             ("first level", () => HeadlessGame.Launch(), 31),
         };
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
+        var moments = new Moments();
         var unmoved = new List<string>();
         foreach (var (name, start, mostDrawn) in scenes)
         {
@@ -307,8 +290,8 @@ public sealed class RendererTests : IDisposable
                 game.Run(1);
                 Assert.InRange(drawn.Count(isDrawn => isDrawn), mostDrawn / 2, mostDrawn);
                 var seen = ReadWindow();
-                if (second > 0 && Differing(seen, moments[^1].Seen) == 0) unmoved.Add($"{name} after {second + 3} s");
-                moments.Add(($"{name} after {second + 3} s", seen, Afresh(game.Frame, film)));
+                if (second > 0 && Differing(seen, moments.LastSeen) == 0) unmoved.Add($"{name} after {second + 3} s");
+                moments.Add($"{name} after {second + 3} s", seen, Afresh(game.Frame, film));
             }
 
             if (name != "home") continue;
@@ -316,12 +299,12 @@ public sealed class RendererTests : IDisposable
             // The page swipe moves the still layers kept beneath the motions; the shop page keeps its own.
             game.Click("Shop");
             game.Step(6);
-            moments.Add(("swiping to the shop", ReadWindow(), Afresh(game.Frame, film)));
+            moments.Add("swiping to the shop", ReadWindow(), Afresh(game.Frame, film));
             game.Run(2);
-            moments.Add(("in the shop", ReadWindow(), Afresh(game.Frame, film)));
+            moments.Add("in the shop", ReadWindow(), Afresh(game.Frame, film));
         }
 
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        moments.AssertEachAsDrawnAfresh();
         Assert.Empty(unmoved);
     }
 
@@ -341,8 +324,8 @@ public sealed class RendererTests : IDisposable
             if (hasDrawn && renderer.LeftToShow.Count == 0) put++;
             _window.Present(hasDrawn, 0, renderer.LeftToShow);
         };
-        var moments = new List<(string Moment, byte[] Seen, byte[] Afresh)>();
-        void Look(string moment) => moments.Add((moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film))));
+        var moments = new Moments();
+        void Look(string moment) => moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film)));
         game.Run(2);
         put = 0;
         for (var second = 3; second <= 5; second++)
@@ -359,7 +342,7 @@ public sealed class RendererTests : IDisposable
         Look("in the shop");
 
         Assert.InRange(putAtRest, 30, int.MaxValue);
-        Assert.All(moments, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+        moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -427,9 +410,7 @@ public sealed class RendererTests : IDisposable
             else return;
             garbage += GC.GetAllocatedBytesForCurrentThread() - before;
         };
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         // Past the frames in which the renderer reads the art ahead and hands it to a thread.
         game.Step(600);
         (still, garbage) = (0, 0);
@@ -483,9 +464,7 @@ public sealed class RendererTests : IDisposable
     public void Meshes_that_recent_boards_did_not_draw_leave_the_graphics_side_and_draw_the_same_when_met_again()
     {
         using var game = HeadlessGame.Start(level: 12);
-        game.Click("Play");
-        game.WaitForBoard();
-        game.WaitForTransition();
+        EnterBoard(game);
         var camera = game.Frame.Camera!;
         using var textures = new TextureCache();
         using var painter = new MeshPainter();
@@ -514,17 +493,46 @@ public sealed class RendererTests : IDisposable
     private sealed class Filming : IDisposable
     {
         private readonly FrameRenderer _renderer = new();
+        private readonly HeadlessGame _game;
 
-        public Filming(HeadlessGame game) =>
+        public Filming(HeadlessGame game)
+        {
+            _game = game;
             game.Stepped += () => _renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), Picture);
+        }
 
         public RenderTarget Picture { get; } = new(Width, Height);
+
+        public Moments Moments { get; } = new();
+
+        /// <summary>Keeps the film as it is now beside a fresh draw of the same frame.</summary>
+        public void Look(string moment) => Moments.Add(moment, Read(Picture), Afresh(_game.Frame, Picture));
 
         public void Dispose()
         {
             Picture.Dispose();
             _renderer.Dispose();
         }
+    }
+
+    /// <summary>What was seen at named moments, each beside a fresh draw of the same frame, which it must equal.</summary>
+    private sealed class Moments
+    {
+        private readonly List<(string Moment, byte[] Seen, byte[] Afresh)> _all = [];
+
+        public byte[] LastSeen => _all[^1].Seen;
+
+        public void Add(string moment, byte[] seen, byte[] afresh) => _all.Add((moment, seen, afresh));
+
+        public void AssertEachAsDrawnAfresh() =>
+            Assert.All(_all, moment => Assert.Equal((moment.Moment, 0), (moment.Moment, Differing(moment.Seen, moment.Afresh))));
+    }
+
+    private static void EnterBoard(HeadlessGame game)
+    {
+        game.Click("Play");
+        game.WaitForBoard();
+        game.WaitForTransition();
     }
 
     private static unsafe byte[] ReadTexture(Texture2D texture)
