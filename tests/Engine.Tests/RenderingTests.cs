@@ -116,6 +116,35 @@ public sealed class RenderingTests : IDisposable
         Assert.All(areas, area => Assert.True(area.Width < 200, $"{area} spans both corners"));
     }
 
+    [Fact]
+    public void An_item_settles_a_second_after_it_last_changed_however_the_world_around_it_changes_meanwhile()
+    {
+        var settled = new SettledItems();
+        var still = Quad(new Vector3(-4, 0, 0));
+        var moved = Quad(new Vector3(4, 0, 0));
+        var joined = new List<(int Frame, float X)>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            // Most frames give the same list as the last; these do not.
+            if (frame is 30 or 31) moved.Transform.Position += Vector3.UnitY;
+            Frame();
+            settled.Update(_list.Items, _damage);
+            joined.AddRange(settled.Joined.Select(i => (frame, _list.Items[i].Placement.Translation.X)));
+        }
+
+        Assert.Equal([(60, -4f), (91, 4f)], joined);
+
+        moved.Transform.Position += Vector3.UnitY;
+        Frame();
+        settled.Update(_list.Items, _damage);
+        var stillAt = _list.Items.FindIndex(item => item.Placement.Translation.X < 0);
+        Assert.Equal((true, 0), (settled.IsKept[stillAt], settled.Joined.Count));
+        var left = _camera.WorldToScreenPoint(new Vector3(4, 2, 0)).XY();
+        Assert.Contains(settled.Stale, area => area.Contains(left));
+        Assert.False(settled.IsFresh(new Rect(left, Vector2.One)));
+        Assert.True(settled.IsFresh(new Rect(_camera.WorldToScreenPoint(still.Transform.Position).XY(), Vector2.One)));
+    }
+
     private static MeshRenderer Quad(Vector3 position, Material? material = null) => new SceneObject().AddComponent<MeshRenderer>(
         renderer => (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, material ?? s_material, position));
 

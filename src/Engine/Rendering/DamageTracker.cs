@@ -13,6 +13,8 @@ public sealed class DamageTracker
     private readonly List<(Rect Footprint, float Nearest, bool IsTransparent)> _appeared = [];
     private Dictionary<DrawItem, Seen> _current = [];
     private Dictionary<DrawItem, Seen> _previous = [];
+    private readonly List<DrawItem> _last = [];
+    private int _updates;
     private Matrix4x4 _viewProjection;
     private Rect _view;
     private float _solidReach;
@@ -37,8 +39,25 @@ public sealed class DamageTracker
     /// <summary>For each item of the latest list, how many updates running it has been as it is now.</summary>
     public List<int> Unchanged { get; } = [];
 
+    /// <summary>Whether the latest list was the one before it, item for item.</summary>
+    public bool IsSame { get; private set; }
+
     public void Update(List<DrawItem> items, in Matrix4x4 viewProjection, Vector2 size)
     {
+        _updates++;
+        // A still world gives the same list frame after frame: comparing it in order costs a fraction of finding
+        // each item of it among the last frame's.
+        IsSame = viewProjection == _viewProjection && size == _view.Size && IsLast(items);
+        if (IsSame)
+        {
+            Areas.Clear();
+            BehindAreas.Clear();
+            for (var i = 0; i < Unchanged.Count; i++) Unchanged[i]++;
+            return;
+        }
+
+        _last.Clear();
+        _last.AddRange(items);
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         Areas.Clear();
@@ -59,12 +78,12 @@ public sealed class DamageTracker
         foreach (var item in items)
         {
             var isNew = !_previous.Remove(item, out var seen);
-            seen = isNew ? SeenOf(item) : seen with { Unchanged = seen.Unchanged + 1 };
+            if (isNew) seen = SeenOf(item) with { Since = _updates };
             if (!item.Material.Shader.IsTransparent) _solidReach = Math.Max(_solidReach, seen.Farthest);
             if (isNew) _appeared.Add((seen.Footprint, seen.Nearest, item.Material.Shader.IsTransparent));
             _current[item] = seen;
             Footprints.Add(seen.Footprint);
-            Unchanged.Add(seen.Unchanged);
+            Unchanged.Add(_updates - seen.Since);
         }
 
         foreach (var (footprint, nearest, isTransparent) in _appeared)
@@ -90,6 +109,18 @@ public sealed class DamageTracker
     }
 
     public void Add(Rect area) => Areas.AddDamage(area);
+
+    private bool IsLast(List<DrawItem> items)
+    {
+        if (items.Count != _last.Count) return false;
+
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!items[i].Equals(_last[i])) return false;
+        }
+
+        return true;
+    }
 
     public Rect FootprintOf(in DrawItem item, float margin = 1) => SeenOf(item, margin).Footprint;
 
@@ -117,6 +148,6 @@ public sealed class DamageTracker
         return new Seen(footprint, nearest, farthest, 0);
     }
 
-    /// <summary>Where the item lies, how far from the eye its nearest and farthest points are, and for how many updates.</summary>
-    private readonly record struct Seen(Rect Footprint, float Nearest, float Farthest, int Unchanged);
+    /// <summary>Where the item lies, how far from the eye its nearest and farthest points are, and since which update.</summary>
+    private readonly record struct Seen(Rect Footprint, float Nearest, float Farthest, int Since);
 }

@@ -37,6 +37,12 @@ public sealed class SettledItems
 
     public void Update(List<DrawItem> items, DamageTracker damage)
     {
+        if (damage.IsSame && IsKept.Count == items.Count)
+        {
+            JoinSettled(items, damage);
+            return;
+        }
+
         (_was, _kept) = (_kept, _was);
         _kept.Clear();
         IsKept.Clear();
@@ -54,6 +60,19 @@ public sealed class SettledItems
 
         // What left is still in the picture.
         foreach (var footprint in _was.Values) Stale.AddDamage(footprint);
+    }
+
+    // The same list as the last: none has left or changed, and only those that have now stayed long enough join.
+    private void JoinSettled(List<DrawItem> items, DamageTracker damage)
+    {
+        Joined.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (IsKept[i] || items[i].Material.Shader.IsTransparent || damage.Unchanged[i] < SettlingUpdates) continue;
+
+            IsKept[i] = true;
+            if (_kept.TryAdd(items[i], damage.Footprints[i])) Joined.Add(i);
+        }
     }
 
     /// <summary>Whether the picture shows the kept items as they are throughout an area.</summary>
