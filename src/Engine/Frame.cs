@@ -70,6 +70,9 @@ public sealed class FrameOutput
     /// </summary>
     public double QuietSeconds { get; private set; }
 
+    /// <summary>Whether a stepped motion took a step in this frame: see <see cref="Time.IsStep"/>.</summary>
+    public bool HasStepped { get; private set; }
+
     /// <inheritdoc cref="App.IsLoading"/>
     public bool IsLoading { get; private set; }
 
@@ -78,6 +81,7 @@ public sealed class FrameOutput
         (Camera, Canvases, Voices) = (state.MainCamera, state.Canvases, state.Voices);
         (IsQuitRequested, TargetFrameRate, IsLoading) = (state.IsQuitRequested, state.TargetFrameRate, state.IsLoading);
         QuietSeconds = Schedule.QuietSeconds(state);
+        HasStepped = state.Time.HasStepped;
         Move(state.StartedVoices, _started);
         Move(state.Screenshots, _screenshots);
     }

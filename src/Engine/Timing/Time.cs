@@ -38,7 +38,9 @@ public static class Time
         var state = State;
         var step = Math.Floor(state.Realtime * perSecond);
         state.NextStep = Math.Min(state.NextStep, (step + 1) / perSecond);
-        return step != Math.Floor(state.LastRealtime * perSecond);
+        var isStep = step != Math.Floor(state.LastRealtime * perSecond);
+        state.HasStepped |= isStep;
+        return isStep;
     }
 
     internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;
@@ -53,6 +55,7 @@ public static class Time
         state.Realtime += state.UnscaledDeltaTime;
         state.FrameCount++;
         state.NextStep = double.PositiveInfinity;
+        state.HasStepped = false;
     }
 }
 
@@ -64,6 +67,9 @@ internal sealed class FrameTime
 
     /// <summary>The soonest step, in real time, of the clocks asked about this frame.</summary>
     internal double NextStep = double.PositiveInfinity;
+
+    /// <summary>Whether a clock asked about this frame began a new step in it.</summary>
+    internal bool HasStepped;
     internal float DeltaTime;
     internal float UnscaledDeltaTime;
     internal int FrameCount;

@@ -104,7 +104,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
                 var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
-                window.Present(hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds);
+                window.Present(
+                    hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
+                    isStep: frame.HasStepped && input.WasIdle);
             }
         }
         finally

@@ -25,8 +25,12 @@ internal sealed class DesktopInput
     // Button events from the window system may arrive between polls; they wait here for the next frame.
     private readonly FrameInput _input = new();
     private readonly bool _getsButtonEvents;
+    private Vector2 _pointer;
 
     public DesktopInput() => _getsButtonEvents = X11Buttons.TrySubscribe(OnButton);
+
+    /// <summary>Whether the last poll found the user doing nothing: no button, key or wheel, and the pointer where it was.</summary>
+    public bool WasIdle { get; private set; }
 
     public FrameInput Poll(float elapsedSeconds, bool isMinimised)
     {
@@ -34,9 +38,23 @@ internal sealed class DesktopInput
         MovePointer(Raylib.GetMousePosition());
         if (!_getsButtonEvents && Raylib.IsMouseButtonPressed(MouseButton.Left)) _input.Press();
         if (!_getsButtonEvents && Raylib.IsMouseButtonReleased(MouseButton.Left)) _input.Release();
-        _input.Scroll(Raylib.GetMouseWheelMove());
+        if (Raylib.GetMouseWheelMove() is var notches and not 0) _input.Scroll(notches);
         PollKeys();
+        WasIdle = IsIdle();
         return _input;
+    }
+
+    private bool IsIdle()
+    {
+        var isIdle = true;
+        for (var i = 0; i < _input.Events.Count; i++)
+        {
+            var happened = _input.Events[i];
+            isIdle &= happened.Kind == InputKind.Move && happened.Position == _pointer;
+            if (happened.Kind == InputKind.Move) _pointer = happened.Position;
+        }
+
+        return isIdle;
     }
 
     private void PollKeys()

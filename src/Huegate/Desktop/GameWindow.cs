@@ -22,15 +22,12 @@ public sealed class GameWindow : IDisposable
     // would come from a buffer of the old size, and the parts put straight onto the screen would not line up with it.
     private const int ResizeFrames = 3;
 
-    // Work that is polled every frame, and music that streams, wait no longer than a stall that the game takes in
-    // stride; a late wake must still fit in the longest frame, or game time would fall behind the clock's.
-    private static readonly TimeSpan s_longestSleep = TimeSpan.FromSeconds(Time.LongestFrame * 0.8);
-
     private static bool s_isOpening;
 
     private readonly SubBufferCopy? _parts;
     private readonly X11Parts? _put;
     private readonly X11Events? _events;
+    private readonly FramePacing _pacing = new();
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
@@ -96,12 +93,14 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Shows what was drawn, if anything was, sleeps until the next frame's time and takes in the window's events. A
-    /// frame that drew nothing may sleep longer, until the user does something or the game's quiet time is over.
+    /// frame that drew nothing, or at rest only a step, may sleep longer, until the user does something or the game's
+    /// quiet time is over (<see cref="FramePacing"/>).
     /// </summary>
     /// <param name="frameRate">Zero does not wait.</param>
     /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
     /// <param name="quietSeconds">How long nothing the game scheduled comes due.</param>
-    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null, double quietSeconds = 0)
+    /// <param name="isStep">The frame took a stepped motion's step and no input from the user.</param>
+    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null, double quietSeconds = 0, bool isStep = false)
     {
         if (_icon is { IsCompleted: true } icon) SetIcon(icon);
         if (hasDrawn)
@@ -117,8 +116,8 @@ public sealed class GameWindow : IDisposable
         _wasMinimised = Raylib.IsWindowMinimized();
         _resizedFrames = Math.Max(_resizedFrames - 1, 0);
         WokeToEvent = false;
-        if (hasDrawn || _events is null || frameRate <= 0 || quietSeconds * frameRate <= 1) Sleep(frameRate);
-        else SleepQuietly(quietSeconds);
+        if (_pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null) SleepQuietly(quietSeconds);
+        else Sleep(frameRate);
         Raylib.PollInputEvents();
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (size != _size) (_resizedFrames, _size) = (ResizeFrames, size);
@@ -162,7 +161,7 @@ public sealed class GameWindow : IDisposable
     private void SleepQuietly(double quietSeconds)
     {
         var quiet = TimeSpan.FromSeconds(quietSeconds);
-        WokeToEvent = _events!.Wait(quiet < s_longestSleep ? quiet : s_longestSleep);
+        WokeToEvent = _events!.Wait(quiet < FramePacing.LongestSleep ? quiet : FramePacing.LongestSleep);
         _deadline = Stopwatch.GetTimestamp();
     }
 

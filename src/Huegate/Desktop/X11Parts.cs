@@ -102,22 +102,27 @@ internal sealed unsafe partial class X11Parts : IDisposable
     }
 
     /// <summary>Copies pixels read as red, green, blue, alpha into the screen's blue, green, red order.</summary>
+    // Masks and shifts of whole pixels, which every 64-bit processor has: a byte shuffle needs instructions beyond the
+    // ones the game is compiled for, and without them it falls back to one byte at a time.
     private static void ToScreenOrder(byte* from, byte* to, int pixels)
     {
+        var source = (uint*)from;
+        var target = (uint*)to;
         var i = 0;
         if (Vector128.IsHardwareAccelerated)
         {
-            var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
-            for (; i + 4 <= pixels; i += 4) Vector128.Shuffle(Vector128.Load(from + (i * BytesPerPixel)), order).Store(to + (i * BytesPerPixel));
+            var (kept, low) = (Vector128.Create(0xFF00FF00u), Vector128.Create(0xFFu));
+            for (; i + 4 <= pixels; i += 4)
+            {
+                var pixel = Vector128.Load(source + i);
+                ((pixel & kept) | ((pixel & low) << 16) | ((pixel >> 16) & low)).Store(target + i);
+            }
         }
 
         for (; i < pixels; i++)
         {
-            var at = i * BytesPerPixel;
-            to[at] = from[at + 2];
-            to[at + 1] = from[at + 1];
-            to[at + 2] = from[at];
-            to[at + 3] = from[at + 3];
+            var pixel = source[i];
+            target[i] = (pixel & 0xFF00FF00u) | ((pixel & 0xFFu) << 16) | ((pixel >> 16) & 0xFFu);
         }
     }
 

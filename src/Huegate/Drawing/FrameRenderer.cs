@@ -186,33 +186,27 @@ public sealed class FrameRenderer : IDisposable
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
-        Rlgl.EnableScissorTest();
+        // A copy of an area with no scissor set runs as a plain copy of memory; scissored, it is a quad shaded on every
+        // thread of the software rasteriser.
         foreach (var area in _damage)
         {
             var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
-            Rlgl.Scissor(left, bottom, right - left, top - bottom);
-            if (_canvases.StillLayers is { } still)
+            if (_canvases.StillLayers is null && !showsWorld)
             {
-                Rlgl.BindFramebuffer(ReadFramebuffer, still.Buffers.Id);
-                Rlgl.BindFramebuffer(DrawFramebuffer, picture.Id);
-                BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
-                Rlgl.EnableFramebuffer(picture.Id);
-                continue;
-            }
-
-            if (!showsWorld)
-            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(left, bottom, right - left, top - bottom);
                 Raylib.ClearBackground(s_letterbox);
+                Rlgl.DisableScissorTest();
                 continue;
             }
 
-            Rlgl.BindFramebuffer(ReadFramebuffer, _world!.Framebuffer);
+            var from = _canvases.StillLayers is { } still ? still.Buffers.Id : _world!.Framebuffer;
+            Rlgl.BindFramebuffer(ReadFramebuffer, from);
             Rlgl.BindFramebuffer(DrawFramebuffer, picture.Id);
             BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
             Rlgl.EnableFramebuffer(picture.Id);
         }
 
-        Rlgl.DisableScissorTest();
         if (showsWorld && _canvases.StillLayers is null) _world!.DrawOverlays(camera!, _damage);
         _canvases.Draw(_damage);
         Raylib.EndTextureMode();
