@@ -199,6 +199,8 @@ public sealed class TimingTests
                 Wait.Seconds(0.5).Forget();
             }, 1),
             ("a wait of real seconds", () => Wait.Seconds(0.25, unscaled: true).Forget(), 0.25),
+            // It starts no motion, so the quiet time lasts to its end, a frame longer than a wait's.
+            ("a loop's pause", () => Looping().Forget(), 0.25 + Frame),
             ("a wait of frames", () => Wait.Frames(3).Forget(), 0),
             ("a condition, which is polled", () => Wait.Until(() => false).Forget(), double.PositiveInfinity),
             ("a delayed call", () => Wait.Call(0.3, () => { }), 0.3),
@@ -230,6 +232,11 @@ public sealed class TimingTests
         static IEnumerator Polling()
         {
             while (true) yield return null;
+        }
+
+        static async Task Looping()
+        {
+            while (true) await Wait.Pause(0.25, unscaled: true);
         }
     }
 

@@ -5,7 +5,8 @@ internal static class Schedule
 {
     /// <summary>
     /// Seconds of the real clock from this frame until the first thing that would change comes due: a step of a
-    /// stepped motion, or, a frame before it ends, a timed wait, so that the frame it ends in is as long as any other.
+    /// stepped motion, or, a frame before it ends, a timed wait, so that the frame it ends in is as long as any other
+    /// (a loop's pause, which starts no motion, at its end).
     /// Zero while a tween plays, a wait counts frames, work from another thread waits or a panel loads. What is
     /// polled every frame, such as a condition or a component's update, is not known here.
     /// </summary>
@@ -26,7 +27,7 @@ internal static class Schedule
             if (entry.Condition is not null) continue;
             if (entry.Deadline == 0) return 0;
 
-            soonest = Math.Min(soonest, Remaining(time, entry.Deadline, entry.IsUnscaled) - frame);
+            soonest = Math.Min(soonest, Remaining(time, entry.Deadline, entry.IsUnscaled) - (entry.IsLoop ? 0 : frame));
         }
 
         foreach (var routine in state.Routines)

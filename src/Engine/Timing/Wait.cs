@@ -23,9 +23,13 @@ public static class Wait
     public static Task Seconds(double seconds, CancellationToken token = default, bool unscaled = false) =>
         Begin(After(seconds, unscaled) with { Token = token });
 
-    /// <summary>As <see cref="Seconds"/>, but allocates nothing, so it suits loops that wait again and again.</summary>
+    /// <summary>
+    /// As <see cref="Seconds"/>, but allocates nothing, so it suits loops that wait again and again. Such a loop does
+    /// the same small thing each time, which starts no motion, so the frame it ends in may be a long one: a host that
+    /// sleeps wakes for it at its end, not a frame before.
+    /// </summary>
     public static PauseAwaiter Pause(double seconds, CancellationToken token = default, bool unscaled = false) =>
-        new(After(seconds, unscaled) with { Token = token });
+        new(After(seconds, unscaled) with { Token = token, IsLoop = true });
 
     public static Task Milliseconds(double milliseconds, CancellationToken token = default, bool unscaled = false) =>
         Seconds(milliseconds / 1000, token, unscaled);
@@ -158,6 +162,9 @@ public static class Wait
         public int Frame { get; init; }
         public double Deadline { get; init; }
         public bool IsUnscaled { get; init; }
+
+        /// <summary>A loop's pause: see <see cref="Pause"/>.</summary>
+        public bool IsLoop { get; init; }
         public Func<bool>? Condition { get; init; }
         public CancellationToken Token { get; init; }
         public TaskCompletionSource? Source { get; init; }
