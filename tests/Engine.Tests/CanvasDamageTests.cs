@@ -155,6 +155,39 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.Equal((null, 0.5f), (_list.Layer, _list.Batches[0].Tint.A));
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("turn the one beneath", true)]
+    [InlineData("hide the one beneath", true)]
+    [InlineData("tint the one over it", false)]
+    [InlineData("hide the one over it", false)]
+    [InlineData("add one on top", false)]
+    [InlineData("move it", false)]
+    [InlineData("raise the one beneath over it", false)]
+    [InlineData("move one over it elsewhere", true)]
+    public void A_quad_stays_as_it_was_where_nothing_over_it_changed(string change, bool isUnchanged)
+    {
+        var beneath = Square(s_from, Color.Black);
+        var cover = Square(s_from, Color.White);
+        var over = Square(s_from + new Vector2(20, 0), Color.Black);
+        var elsewhere = Square(s_bystander, Color.White);
+        Frame();
+
+        if (change == "turn the one beneath") beneath.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        if (change == "hide the one beneath") beneath.SceneObject.SetActive(false);
+        if (change == "tint the one over it") over.Color = Color.White;
+        if (change == "hide the one over it") over.SceneObject.SetActive(false);
+        if (change == "add one on top") Square(s_from, Color.Black);
+        if (change == "move it") cover.Rect.AnchoredPosition += new Vector2(10, 0);
+        if (change == "raise the one beneath over it") beneath.Rect.SetAsLastSibling();
+        if (change == "move one over it elsewhere") elsewhere.Rect.AnchoredPosition += new Vector2(50, 0);
+        Frame();
+
+        var middle = (Screen.Size / 2 + s_from) * PixelsPerUnit;
+        var coverIndex = change is "hide the one beneath" or "raise the one beneath over it" ? 0 : 1;
+        Assert.Equal(isUnchanged, _damage.IsUnchangedOver(coverIndex, new Rect(middle - new Vector2(10), new Vector2(20))));
+    }
+
     private Image Square(Vector2 position, Color color, Transform? parent = null)
     {
         var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);

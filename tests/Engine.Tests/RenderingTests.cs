@@ -145,6 +145,31 @@ public sealed class RenderingTests : IDisposable
         Assert.True(settled.IsFresh(new Rect(_camera.WorldToScreenPoint(still.Transform.Position).XY(), Vector2.One)));
     }
 
+    [Theory]
+    [InlineData(0, 0, 10, 10, 3, 3, 4, 4)] // in the middle: four parts around it
+    [InlineData(0, 0, 10, 10, -2, 4, 5, 2)] // across the left edge
+    [InlineData(0, 0, 10, 10, -1, -1, 12, 12)] // over all of it
+    [InlineData(0, 0, 10, 10, 10, 0, 3, 3)] // beside it, touching
+    [InlineData(2, 1, 6, 8, 0, 3, 20, 2)] // a band right across it
+    public void A_hole_left_out_of_the_areas_leaves_every_other_pixel_in_one_area_alone(
+        int x, int y, int width, int height, int holeX, int holeY, int holeWidth, int holeHeight)
+    {
+        var (area, hole, far) = (new Rect(x, y, width, height), new Rect(holeX, holeY, holeWidth, holeHeight), new Rect(40, 40, 5, 5));
+        List<Rect> areas = [area, far];
+
+        areas.LeaveOut(hole);
+
+        for (var px = -3; px < 50; px++)
+        {
+            for (var py = -3; py < 50; py++)
+            {
+                var centre = new Vector2(px + 0.5f, py + 0.5f);
+                var expected = (area.Contains(centre) && !hole.Contains(centre)) || far.Contains(centre) ? 1 : 0;
+                Assert.True(expected == areas.Count(part => part.Contains(centre)), $"pixel {px}, {py}");
+            }
+        }
+    }
+
     private static MeshRenderer Quad(Vector3 position, Material? material = null) => new SceneObject().AddComponent<MeshRenderer>(
         renderer => (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, material ?? s_material, position));
 

@@ -41,5 +41,30 @@ public static class DamageAreas
         areas.AddDamage(merged);
     }
 
+    /// <summary>
+    /// Takes a hole out of the areas, where the pixels are known not to have changed: each area it cuts leaves up to
+    /// four, the bands above and below it and the parts beside it.
+    /// </summary>
+    public static void LeaveOut(this List<Rect> areas, Rect hole)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            var area = areas[i];
+            var cut = area.Intersect(hole);
+            if (cut.Width <= 0 || cut.Height <= 0) continue;
+
+            areas.RemoveAt(i);
+            AddPart(areas, Rect.FromMinMax(area.Min, new Vector2(area.XMax, cut.Y)));
+            AddPart(areas, Rect.FromMinMax(new Vector2(area.X, cut.YMax), area.Max));
+            AddPart(areas, Rect.FromMinMax(new Vector2(area.X, cut.Y), new Vector2(cut.X, cut.YMax)));
+            AddPart(areas, Rect.FromMinMax(new Vector2(cut.XMax, cut.Y), new Vector2(area.XMax, cut.YMax)));
+        }
+    }
+
+    private static void AddPart(List<Rect> areas, Rect part)
+    {
+        if (part.Width > 0 && part.Height > 0) areas.Add(part);
+    }
+
     private static float Size(Rect area) => area.Width * area.Height;
 }

@@ -12,6 +12,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private const float Opaque = 0.998f;
     private const int QuadVertices = 4;
 
+    // A smaller hole in the damage would save less than its cuts cost: each part is a pass of its own over the tiles it meets.
+    private const int SmallestCover = 48 * 48;
+
     // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
     private const int FewestStillLayers = 2;
     private const int StillFramesBeforeKeeping = 12;
@@ -23,6 +26,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private readonly CanvasDrawList _hidden = new();
     private readonly CanvasDamage _damage = new();
     private readonly List<Rect> _whole = [default];
+    private readonly List<Rect> _covers = [];
     private Vector2 _size;
     private int _cover;
     private bool _isBlending;
@@ -88,6 +92,30 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _stillLead = _stillFrames == 0 ? lead : Math.Min(_stillLead, lead);
         _stillFrames++;
         _isWholeMotion = (_stillFrames == 1 || _isWholeMotion) && IsWhole(damage, size);
+    }
+
+    /// <summary>
+    /// Takes out of the damage, which must not span the whole picture, the middles of opaque quads that are drawn as in
+    /// the last frame with nothing changed over them: a station's tile over the turning sunburst hides it, and its
+    /// pixels stay as they are. Call it after <see cref="Prepare"/>, with the damage of all beneath added.
+    /// </summary>
+    public void LeaveOutStillCovers(List<Rect> damage)
+    {
+        if (damage.Count == 0 || IsWhole(damage, _size)) return;
+
+        var batches = _list.Batches;
+        var footprints = _damage.Footprints;
+        _covers.Clear();
+        for (var i = 0; i < batches.Length; i++)
+        {
+            ref readonly var batch = ref batches[i];
+            if (batch.Tint.A < 1 || batch.Texture is not { } raster || !Overlaps(footprints[i], damage)) continue;
+            if (textures.OpaqueInset(raster) is not { } inset || CoveredPixels(batch, raster, inset) is not { } covered) continue;
+            if (covered.Width * covered.Height >= SmallestCover && Overlaps(covered, damage) && _damage.IsUnchangedOver(i, covered))
+                _covers.Add(covered);
+        }
+
+        foreach (var cover in _covers) damage.LeaveOut(cover);
     }
 
     /// <summary>What lies beneath the canvases changed: the kept layers no longer show it.</summary>
@@ -181,6 +209,69 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// </summary>
     public void Draw(List<Rect> areas) =>
         Draw(areas, _stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Layer?.FirstBatch ?? _list.Batches.Length);
+
+    private static bool Overlaps(Rect pixels, List<Rect> areas)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Overlaps(pixels)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The whole pixels, from the bottom left, that the batch's upright quads paint with the opaque middle of its texture
+    /// alone, a texel and a pixel in from its edges, where filtering may reach out; null for none. The quads of a sliced
+    /// tile meet edge to edge, and their opaque parts then make one rectangle.
+    /// </summary>
+    private Rect? CoveredPixels(in CanvasBatch batch, in Raster raster, int inset)
+    {
+        var texels = new Vector2(raster.Width, raster.Height);
+        var (opaqueMin, opaqueMax) = (new Vector2(inset + 1) / texels, Vector2.One - (new Vector2(inset + 1) / texels));
+        Rect? largest = null;
+        Rect? span = null;
+        var spanned = 0f;
+        var quads = _list.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+        for (var q = 0; q + QuadVertices <= quads.Length; q += QuadVertices)
+        {
+            if (OpaquePart(quads.Slice(q, QuadVertices), opaqueMin, opaqueMax) is not { } part) continue;
+
+            spanned += part.Width * part.Height;
+            span = span?.Union(part) ?? part;
+            if (part.Width * part.Height > (largest?.Width * largest?.Height ?? 0)) largest = part;
+        }
+
+        if (span is not { } whole || largest is not { } one) return null;
+
+        var seen = (spanned >= whole.Width * whole.Height * 0.999f ? whole : one).Intersect(batch.Clip);
+        var (near, far) = (seen.Min * PixelsPerUnit, seen.Max * PixelsPerUnit);
+        var pixels = Rect.FromMinMax(
+            new Vector2(MathF.Ceiling(near.X) + 1, MathF.Ceiling(near.Y) + 1), new Vector2(MathF.Floor(far.X) - 1, MathF.Floor(far.Y) - 1));
+        return pixels.Width > 0 && pixels.Height > 0 ? pixels.Intersect(new Rect(Vector2.Zero, _size)) : null;
+    }
+
+    /// <summary>Where on the screen an upright quad shows the part of its texture between two places in it; null for none.</summary>
+    private static Rect? OpaquePart(ReadOnlySpan<CanvasVertex> quad, Vector2 opaqueMin, Vector2 opaqueMax)
+    {
+        // The corners go top left, bottom left, bottom right, top right, with the texture upright on the screen.
+        var (topLeft, min, bottomRight, max) = (quad[0], quad[1], quad[2], quad[3]);
+        var isUpright = topLeft.Position.X == min.Position.X && bottomRight.Position.X == max.Position.X
+            && min.Position.Y == bottomRight.Position.Y && topLeft.Position.Y == max.Position.Y
+            && topLeft.Uv.X == min.Uv.X && bottomRight.Uv.X == max.Uv.X && min.Uv.Y == bottomRight.Uv.Y && topLeft.Uv.Y == max.Uv.Y;
+        if (!isUpright || max.Position.X <= min.Position.X || max.Position.Y <= min.Position.Y) return null;
+        if (max.Uv.X <= min.Uv.X || min.Uv.Y <= max.Uv.Y) return null;
+
+        // Along each axis of the quad, from 0 to 1; the texture's rows run down the screen.
+        var (uvSpan, flip) = (new Vector2(max.Uv.X - min.Uv.X, min.Uv.Y - max.Uv.Y), new Vector2(min.Uv.X, min.Uv.Y));
+        var from = new Vector2((opaqueMin.X - flip.X) / uvSpan.X, (flip.Y - opaqueMax.Y) / uvSpan.Y);
+        var to = new Vector2((opaqueMax.X - flip.X) / uvSpan.X, (flip.Y - opaqueMin.Y) / uvSpan.Y);
+        (from, to) = (Vector2.Clamp(from, Vector2.Zero, Vector2.One), Vector2.Clamp(to, Vector2.Zero, Vector2.One));
+        if (to.X <= from.X || to.Y <= from.Y) return null;
+
+        var size = max.Position - min.Position;
+        return Rect.FromMinMax(min.Position + (from * size), min.Position + (to * size));
+    }
 
     private static bool IsWhole(List<Rect> areas, Vector2 size)
     {

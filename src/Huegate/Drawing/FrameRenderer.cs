@@ -94,6 +94,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var isLayerDrawn = _canvases.DrawLayer();
+        _canvases.LeaveOutStillCovers(_damage);
         if (_damage.Count > 0) Compose(camera);
 
         // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.

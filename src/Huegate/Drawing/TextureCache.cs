@@ -25,6 +25,10 @@ public sealed class TextureCache : IDisposable
     private const int FirstTextScratchWidth = 512;
     private const int FirstTextScratchRows = 128;
 
+    // Smaller art hides too little to be worth leaving out of a redraw.
+    private const int SmallestOpaqueMiddle = 24;
+    private const int MaxStackRows = 1024;
+
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
@@ -59,6 +63,13 @@ public sealed class TextureCache : IDisposable
         var entry = Find(raster, mipmaps: false);
         return (entry.Texture, entry.IsOpaque);
     }
+
+    /// <summary>
+    /// How many texels in from each edge a texture uploaded already is opaque: its texels that far in from every edge
+    /// or more all are. Null for one not uploaded or with no opaque middle.
+    /// </summary>
+    public int? OpaqueInset(in Raster raster) =>
+        _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) && entry.Inset >= 0 ? entry.Inset : null;
 
     /// <summary>Takes a picture rasterised beforehand, on any thread, as the texture that the raster would have made.</summary>
     public Texture2D Add(in Raster raster, SKBitmap bitmap)
@@ -296,7 +307,43 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
 
         var isOpaque = IsOpaque(pixels);
-        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText);
+        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(MemoryMarshal.Cast<byte, uint>(pixels), width, height);
+        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset);
+    }
+
+    // A tile with round corners is opaque but for its corners and a rim: in from the edges by a little more than the
+    // corners' reach, it hides all beneath. Each row is read out from its middle until a texel lets something through.
+    internal static int InsetOfOpaqueMiddle(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        if (width < SmallestOpaqueMiddle || height < SmallestOpaqueMiddle) return -1;
+
+        // Each row's inset: its texels from there to the mirrored one are opaque.
+        Span<int> rows = height <= MaxStackRows ? stackalloc int[height] : new int[height];
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            var reach = 0;
+            while (reach < (width + 1) / 2 && row[((width - 1) / 2) - reach] >= 0xFF000000u && row[(width / 2) + reach] >= 0xFF000000u) reach++;
+            rows[y] = ((width - 1) / 2) - reach + 1;
+        }
+
+        // An inset holds when every row from it to its mirror allows it; going outwards, the rows within only add up.
+        var half = (Math.Min(width, height) + 1) / 2;
+        var needed = 0;
+        for (var y = half; y < height - half; y++) needed = Math.Max(needed, rows[y]);
+        Span<int> needs = height <= MaxStackRows ? stackalloc int[half] : new int[half];
+        for (var inset = half - 1; inset >= 0; inset--)
+        {
+            needed = Math.Max(needed, Math.Max(rows[inset], rows[height - 1 - inset]));
+            needs[inset] = needed;
+        }
+
+        for (var inset = 0; inset < half; inset++)
+        {
+            if (needs[inset] <= inset) return inset;
+        }
+
+        return -1;
     }
 
     // Alpha is the top byte of a little-endian RGBA pixel. By hand: the library's search over a range makes garbage on
@@ -347,7 +394,7 @@ public sealed class TextureCache : IDisposable
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
     // A value, so that adding one makes no garbage.
-    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText)
+    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset)
     {
         public long LastUsed { get; set; }
     }

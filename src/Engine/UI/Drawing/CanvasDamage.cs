@@ -13,6 +13,9 @@ public sealed class CanvasDamage
     private readonly Dictionary<Look, int> _firstWithLook = [];
     private readonly List<int> _nextWithLook = [];
     private readonly List<int> _matchedBy = [];
+    private readonly List<int> _matchOf = [];
+    private readonly List<Change> _changes = [];
+    private bool _hadLayer;
     private float _pixelsPerUnit;
     private Vector2 _size;
 
@@ -36,6 +39,9 @@ public sealed class CanvasDamage
         _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
         UnchangedLead = 0;
         LayerDamage.Clear();
+        _matchOf.Clear();
+        _changes.Clear();
+        _hadLayer = _previous.Layer is not null;
         if (pixelsPerUnit != _pixelsPerUnit || size != _size)
         {
             (_pixelsPerUnit, _size) = (pixelsPerUnit, size);
@@ -49,6 +55,7 @@ public sealed class CanvasDamage
         for (var i = 0; i < _current.Looks.Count; i++)
         {
             var footprint = _current.Footprints[i];
+            _matchOf.Add(-1);
             if (footprint.Width <= 0)
             {
                 // Nothing drawn now or then is nothing changed.
@@ -64,15 +71,44 @@ public sealed class CanvasDamage
             // the layer or came out of it leaves the picture beneath or joins it.
             var isChanged = match < 0 || match < latestMatch;
             var (isLayered, wasLayered) = (layer?.Holds(i) == true, match >= 0 && lastLayer?.Holds(match) == true);
-            if (isChanged || isLayered != wasLayered) (isLayered ? LayerDamage : areas).AddDamage(footprint);
+            if (isChanged || isLayered != wasLayered)
+            {
+                (isLayered ? LayerDamage : areas).AddDamage(footprint);
+                _changes.Add(new Change(footprint, i, match));
+            }
+            else
+            {
+                _matchOf[i] = match;
+            }
+
             if (match >= 0 && isLayered != wasLayered) (wasLayered ? LayerDamage : areas).AddDamage(_previous.Footprints[match]);
             latestMatch = Math.Max(latestMatch, match);
         }
 
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
-            if (_matchedBy[i] < 0) (lastLayer?.Holds(i) == true ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
+            if (_matchedBy[i] >= 0) continue;
+
+            (lastLayer?.Holds(i) == true ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
+            _changes.Add(new Change(_previous.Footprints[i], -1, i));
         }
+    }
+
+    /// <summary>
+    /// Whether a batch of the latest list, and all that is drawn over it within an area, are drawn as in the last list:
+    /// where the batch is opaque, the area's pixels are then those of the last frame. Never while a layer is drawn apart.
+    /// </summary>
+    public bool IsUnchangedOver(int batch, Rect pixels)
+    {
+        if (_current.Layer is not null || _hadLayer || batch >= _matchOf.Count || _matchOf[batch] is not (>= 0 and var match)) return false;
+
+        // What was drawn over it then and is no more, or is drawn over it now and was not, or not there.
+        foreach (var change in _changes)
+        {
+            if (change.Footprint.Overlaps(pixels) && (change.Batch > batch || change.Previous > match)) return false;
+        }
+
+        return true;
     }
 
     private void IndexPrevious()
@@ -110,6 +146,9 @@ public sealed class CanvasDamage
 
         return -1;
     }
+
+    /// <summary>Pixels that a batch of the latest list, or of the last (-1 where there is none), damaged.</summary>
+    private readonly record struct Change(Rect Footprint, int Batch, int Previous);
 
     /// <summary>What decides a batch's pixels, but for its corners, which are compared in full.</summary>
     private readonly record struct Look(
