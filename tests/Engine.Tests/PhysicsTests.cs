@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Huegate.Engine.Tests;
 
 public sealed class PhysicsTests : IDisposable
@@ -86,6 +88,32 @@ public sealed class PhysicsTests : IDisposable
 
         Physics2D.IgnoreCollision(ignored, body.GetComponent<BoxCollider2D>()!, false);
         AssertAt(6, 0, Move(body, 0, 0));
+    }
+
+    [Fact]
+    public void A_destroyed_collider_is_let_go_by_those_that_ignored_it_and_the_others_stay_ignored()
+    {
+        var body = Body(0, 0);
+        var collider = body.GetComponent<BoxCollider2D>()!;
+        Physics2D.IgnoreCollision(Box(4, 0), collider);
+        var destroyed = IgnoredThenDestroyed(collider);
+        _app.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(destroyed.IsAlive);
+        AssertAt(12, 0, Move(body, 12, 0));
+    }
+
+    // Apart, so that no local of the test holds the destroyed collider.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference IgnoredThenDestroyed(BoxCollider2D other)
+    {
+        var box = Box(20, 0);
+        Physics2D.IgnoreCollision(box, other);
+        box.SceneObject.Destroy();
+        return new WeakReference(box);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public static class AssetLibrary
         State.Templates.Remove(key);
     }
 
+    /// <summary>Lets go of the key's built template; the next load builds it again.</summary>
+    public static void ForgetTemplate(string key) => State.Templates.Remove(key);
+
     /// <summary>Serves this text in place of the key's JSON file.</summary>
     public static void RegisterText(string key, string text) => State.Texts[key] = text;
 

@@ -34,4 +34,16 @@ public sealed class BoxCollider2D : Component
     protected override void OnEnable() => Physics2D.Add(this);
 
     protected override void OnDisable() => Physics2D.Remove(this);
+
+    // A pooled partner outlives this collider by many boards; its set must not keep this one and its whole object.
+    protected override void OnDestroy()
+    {
+        if (_ignored is null) return;
+        foreach (var other in _ignored)
+        {
+            if (other != this) other._ignored?.Remove(this);
+        }
+
+        _ignored = null;
+    }
 }

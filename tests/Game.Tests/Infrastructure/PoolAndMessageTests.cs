@@ -63,6 +63,78 @@ public sealed class PoolAndMessageTests
     }
 
     [Fact]
+    public void A_kind_that_no_recent_board_borrowed_goes_with_its_template_and_comes_back_alike()
+    {
+        using var app = HeadlessApp.Empty();
+        AssetLibrary.RegisterTemplate("spark", () => new SceneObject("Spark").WithChildren(new SceneObject("Glow")));
+        var met = BorrowedAndReturned(app);
+        int PooledAfterBoard()
+        {
+            PoolManager.Instance.ShedIdle();
+            app.Step();
+            return PoolManager.Instance.Transform.ChildCount;
+        }
+
+        // The board that borrowed, then boards that did not.
+        int[] pooled = [.. Enumerable.Range(0, PoolObjectHolder.BoardsRemembered + 1).Select(_ => PooledAfterBoard())];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal([.. Enumerable.Repeat(Constant.OBJECT_CREATED_POOL_SIZE, PoolObjectHolder.BoardsRemembered), 0], pooled);
+        Assert.Equal((false, false), (met.Template.IsAlive, met.Instance.IsAlive));
+        var again = Borrow(app);
+        Assert.Equal(met.Name, again.Name);
+        Assert.Equal(["Glow"], again.Transform.Children.Select(child => child.Name));
+        Assert.Equal(Constant.OBJECT_CREATED_POOL_SIZE, PoolManager.Instance.Transform.ChildCount);
+    }
+
+    // Apart, so that no local of the test holds the template or the instance.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Template, WeakReference Instance, string Name) BorrowedAndReturned(HeadlessApp app)
+    {
+        var spark = Borrow(app);
+        PoolManager.Instance.Return(spark);
+        return (new WeakReference(AssetLibrary.Load<SceneObject>("spark")), new WeakReference(spark), spark.Name);
+    }
+
+    [Fact]
+    public void A_crate_shapes_meshes_are_shared_while_its_crates_are_kept_and_built_again_alike_after()
+    {
+        using var board = new BoardPlay(BoardPlay.Lanes + "crate=1 a b");
+        var met = FrameOfTheCrate(board);
+
+        // The hammer breaks the crate, the board is won and left; then boards that show no crate pass.
+        board.Play("Hammer:a aU bU cU dU");
+        board.Game.WaitToSee("Well done!");
+        board.Game.Click("Next");
+        board.Game.WaitForTransition();
+        for (var passed = 0; passed < PoolObjectHolder.BoardsRemembered; passed++) PoolManager.Instance.ShedIdle();
+        var isSharedWhileRecent = IsShared(met);
+        PoolManager.Instance.ShedIdle();
+        board.Game.Run(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var isFreed = !met.Mesh.IsAlive;
+        var again = CrateMeshes.Of(met.Shape).Frame;
+        Assert.Equal((true, true), (isSharedWhileRecent, isFreed));
+        Assert.Equal(met.Vertices, again.Vertices);
+        Assert.Equal(met.Indices, again.Indices);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsShared((WeakReference Mesh, CrateType Shape, Vertex[], ushort[]) met) =>
+        CrateMeshes.Of(met.Shape).Frame == met.Mesh.Target;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Mesh, CrateType Shape, Vertex[] Vertices, ushort[] Indices) FrameOfTheCrate(BoardPlay board)
+    {
+        var crate = board.Game.Board.CrateEntities.Single();
+        var mesh = crate.Transform.Find("Frame")!.SceneObject.RequireComponent<MeshRenderer>().Mesh!;
+        return (new WeakReference(mesh), crate.OwnerModel.CrateType, [.. mesh.Vertices], [.. mesh.Indices]);
+    }
+
+    [Fact]
     public void Chains_that_no_recent_board_showed_are_freed_and_built_again_alike()
     {
         using var board = new BoardPlay(BoardPlay.Lanes + "lock a; key b");

@@ -98,6 +98,8 @@ internal static class MemoryBench
     // Whatever stands between one win and the next board: the result window, rewards, the home screen.
     private static void GoOn(HeadlessGame game)
     {
+        // The harness lists every sound played, which the game itself does not keep.
+        game.Sounds.Clear();
         game.Click("Next");
         var ok = game.TryRunUntil(() =>
         {

@@ -8,7 +8,7 @@ public interface IPrebuildPoolObject
 
 /// <summary>
 /// The idle instances of one template, longest idle first. It grows in batches, and between levels gives up what the
-/// last few boards did not need.
+/// last few boards did not need: all of them when none of those boards borrowed one, unless the pool is standing.
 /// </summary>
 public class PoolObjectHolder
 {
@@ -16,6 +16,7 @@ public class PoolObjectHolder
     public const int BoardsRemembered = 3;
 
     private readonly int _poolSize;
+    private readonly bool _isStanding;
     private readonly SceneObject _objectTemplate;
     private readonly Transform _parentTransform;
     private readonly Queue<SceneObject> _pooledObjectsQueue = [];
@@ -23,13 +24,17 @@ public class PoolObjectHolder
     private int _made;
     private int _mostLent;
 
-    public PoolObjectHolder(SceneObject template, Transform parent, int poolSize)
+    /// <param name="isStanding">Keeps a batch even when no recent board borrowed one.</param>
+    public PoolObjectHolder(SceneObject template, Transform parent, int poolSize, bool isStanding = false)
     {
-        (_objectTemplate, _parentTransform, _poolSize) = (template, parent, Math.Max(poolSize, 1));
+        (_objectTemplate, _parentTransform, _poolSize, _isStanding) = (template, parent, Math.Max(poolSize, 1), isStanding);
         CreatePool();
     }
 
     public int IdleCount => _pooledObjectsQueue.Count;
+
+    /// <summary>No instance is left, idle or lent.</summary>
+    public bool IsEmpty => _made == 0;
 
     public SceneObject Get(bool isActive)
     {
@@ -51,13 +56,16 @@ public class PoolObjectHolder
 
     /// <summary>
     /// Call between boards: destroys the idle instances past the most that any of the last few boards had at once
-    /// (at least one batch), so that one large board of a kind does not hold its instances for the rest of the game.
+    /// (at least one batch, while one of them borrowed any), so that one large board of a kind does not hold its
+    /// instances for the rest of the game, nor a kind met once.
     /// </summary>
     public void ShedIdle()
     {
         _mostLentOnRecentBoards.Enqueue(_mostLent);
         if (_mostLentOnRecentBoards.Count > BoardsRemembered) _mostLentOnRecentBoards.Dequeue();
-        var kept = Math.Max(_poolSize, _mostLentOnRecentBoards.Max());
+        var mostLent = _mostLentOnRecentBoards.Max();
+        var isForgotten = mostLent == 0 && _mostLentOnRecentBoards.Count == BoardsRemembered && !_isStanding;
+        var kept = isForgotten ? 0 : Math.Max(_poolSize, mostLent);
         while (_made > kept && _pooledObjectsQueue.TryDequeue(out var instance))
         {
             instance.Destroy();
