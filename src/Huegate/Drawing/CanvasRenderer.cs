@@ -14,6 +14,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
     // A smaller hole in the damage would save less than its cuts cost: each part is a pass of its own over the tiles it meets.
     private const int SmallestCover = 48 * 48;
+    private const int BlockPixels = 4;
 
     // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
     private const int FewestStillLayers = 2;
@@ -246,10 +247,14 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
         var seen = (spanned >= whole.Width * whole.Height * 0.999f ? whole : one).Intersect(batch.Clip);
         var (near, far) = (seen.Min * PixelsPerUnit, seen.Max * PixelsPerUnit);
+        // On the rasteriser's grid of 4-pixel blocks: a block cut by the hole's edge would be shaded for each part beside it.
         var pixels = Rect.FromMinMax(
-            new Vector2(MathF.Ceiling(near.X) + 1, MathF.Ceiling(near.Y) + 1), new Vector2(MathF.Floor(far.X) - 1, MathF.Floor(far.Y) - 1));
+            new Vector2(OnBlocks(MathF.Ceiling(near.X) + 1, up: true), OnBlocks(MathF.Ceiling(near.Y) + 1, up: true)),
+            new Vector2(OnBlocks(MathF.Floor(far.X) - 1, up: false), OnBlocks(MathF.Floor(far.Y) - 1, up: false)));
         return pixels.Width > 0 && pixels.Height > 0 ? pixels.Intersect(new Rect(Vector2.Zero, _size)) : null;
     }
+
+    private static float OnBlocks(float pixel, bool up) => (up ? MathF.Ceiling(pixel / BlockPixels) : MathF.Floor(pixel / BlockPixels)) * BlockPixels;
 
     /// <summary>Where on the screen an upright quad shows the part of its texture between two places in it; null for none.</summary>
     private static Rect? OpaquePart(ReadOnlySpan<CanvasVertex> quad, Vector2 opaqueMin, Vector2 opaqueMax)
