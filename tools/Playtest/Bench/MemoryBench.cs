@@ -36,9 +36,14 @@ internal static class MemoryBench
         game.Stepped += () => window.Window.Present(renderer.Draw(game.Frame, GameWindow.Viewport), 0);
         var (start, wall, cpu) = (game.Clock.UtcNow, Stopwatch.GetTimestamp(), CpuClock.Process);
         double GameMinutes() => (game.Clock.UtcNow - start).TotalMinutes;
-        void Checkpoint(int won, double resident) => Console.Error.WriteLine(
-            $"won {won} game_min {GameMinutes():0.0} wall_s {Stopwatch.GetElapsedTime(wall).TotalSeconds:0} "
-            + $"cpu_s {(CpuClock.Process - cpu) / 1e3:0} rss_mb {resident:0.0} {HeldMemory.Describe(renderer.Holdings)}");
+        var readings = new List<(int Won, double Resident)>();
+        void Checkpoint(int won, double resident)
+        {
+            readings.Add((won, resident));
+            Console.Error.WriteLine(
+                $"won {won} game_min {GameMinutes():0.0} wall_s {Stopwatch.GetElapsedTime(wall).TotalSeconds:0} "
+                + $"cpu_s {(CpuClock.Process - cpu) / 1e3:0} rss_mb {resident:0.0} {HeldMemory.Describe(renderer.Holdings)}");
+        }
 
         var played = Play(game, _ => GameMinutes() < minutes, Checkpoint);
         return
@@ -54,7 +59,29 @@ internal static class MemoryBench
             ("drawn_anon_settled_mb", played.SettledPrivate, "MB"),
             ("drawn_anon_mb", played.LastPrivate, "MB"),
             ("drawn_anon_growth_mb", played.LastPrivate - played.SettledPrivate, "MB"),
+            ("drawn_rss_median_growth_mb", MedianGrowth(readings), "MB"),
         ];
+    }
+
+    /// <summary>
+    /// The median resident size over the last quarter of the checkpoints less that over the first three from the
+    /// settled level on. One reading moves by several MB with where the C heap's free blocks happen to lie at that
+    /// moment, which the median of several rides over; what the game keeps holding still shows.
+    /// </summary>
+    public static double MedianGrowth(IReadOnlyList<(int Won, double Resident)> readings)
+    {
+        var settled = readings.Where(reading => reading.Won >= SettledLevel).Select(reading => reading.Resident).ToList();
+        if (settled.Count < 2) return double.NaN;
+        var first = settled.Take(Math.Min(3, settled.Count / 2)).ToList();
+        var last = settled.Skip(settled.Count - Math.Min(settled.Count - first.Count, Math.Max(first.Count, settled.Count / 4))).ToList();
+        return Median(last) - Median(first);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        var middle = values.Count / 2;
+        return values.Count % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
     }
 
     private static HeadlessGame StartNewPlayer() => HeadlessGame.Start(level: 1, remote: new { profile_show_level = int.MaxValue });
