@@ -30,25 +30,41 @@ internal sealed class YoungCollector
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
-    private double _lastCpuMs = ThreadCpuMs();
+    private double _lastCpuMs = double.NaN;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
+        // not timed, and the next is timed from its end.
+        if (!IsDue)
+        {
+            _lastCpuMs = double.NaN;
+            return;
+        }
+
         var cpuMs = ThreadCpuMs();
         _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+    }
+
+    private bool IsDue
+    {
+        get
+        {
+            var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+            if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+            return allocated - _allocatedThen >= AllocatedBytes;
+        }
     }
 
     /// <returns>Whether it collected.</returns>
     internal bool AfterFrame(bool isLoading, double frameCpuMs)
     {
-        var collections = GC.CollectionCount(0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+        if (!IsDue) return false;
+
         // Under a loading panel nobody sees how long a frame takes.
-        var since = allocated - _allocatedThen;
-        var isLight = frameCpuMs <= (since >= PressingBytes ? FairFrameMs : LightFrameMs);
-        if (since < AllocatedBytes || !(isLoading || isLight)) return false;
+        var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
+        if (!(isLoading || frameCpuMs <= (isPressing ? FairFrameMs : LightFrameMs))) return false;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
