@@ -14,20 +14,32 @@ public sealed class NativeHeapTests
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        // Fifty megabytes in pieces that the allocator keeps in its heap; the last one stays, so nothing is freed at the top.
-        var blocks = new List<nint>();
-        for (var i = 0; i < Blocks; i++)
-        {
-            var block = NativeMemory.Alloc(BlockBytes);
-            NativeMemory.Fill(block, BlockBytes, 1);
-            blocks.Add((nint)block);
-        }
-
-        foreach (var block in blocks[..^1]) NativeMemory.Free((void*)block);
+        var last = LeaveHoles();
         var before = ResidentBytes();
         new NativeHeapTrimmer().Execute();
         var after = ResidentBytes();
-        NativeMemory.Free((void*)blocks[^1]);
+        NativeMemory.Free((void*)last);
+
+        Assert.InRange(before - after, Blocks * (long)BlockBytes / 2, long.MaxValue);
+    }
+
+    [Fact]
+    public unsafe void What_a_level_drawn_under_its_panel_left_free_goes_back_as_the_panel_lifts()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var trimmer = new NativeHeapTrimmer();
+        Panel(trimmer);
+        trimmer.AfterFrame(isLoading: true);
+        Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
+
+        // The board's first frames, drawn beneath the panel after the trim as it came up.
+        var last = LeaveHoles();
+        var before = ResidentBytes();
+        trimmer.AfterFrame(isLoading: false);
+        Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
+        var after = ResidentBytes();
+        NativeMemory.Free((void*)last);
 
         Assert.InRange(before - after, Blocks * (long)BlockBytes / 2, long.MaxValue);
     }
@@ -56,6 +68,21 @@ public sealed class NativeHeapTests
         trimmer.AfterFrame(isLoading: true);
         trimmer.AfterFrame(isLoading: false);
         Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
+    }
+
+    // Fifty megabytes in pieces that the allocator keeps in its heap, all freed but the last, so nothing is freed at the top.
+    private static unsafe nint LeaveHoles()
+    {
+        var blocks = new List<nint>();
+        for (var i = 0; i < Blocks; i++)
+        {
+            var block = NativeMemory.Alloc(BlockBytes);
+            NativeMemory.Fill(block, BlockBytes, 1);
+            blocks.Add((nint)block);
+        }
+
+        foreach (var block in blocks[..^1]) NativeMemory.Free((void*)block);
+        return blocks[^1];
     }
 
     private static long ResidentBytes()

@@ -28,6 +28,28 @@ public sealed class YoungCollectorTests
         }
     }
 
+    [Fact]
+    public void Called_every_frame_it_times_the_frames_itself_and_collects_in_the_next_light_one()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            collector.AfterFrame(isLoading: false);
+            Garbage(3072);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            // The frame in which enough became due is not timed; the one after it is, and is light.
+            collector.AfterFrame(isLoading: false);
+            collector.AfterFrame(isLoading: false);
+            Assert.Equal(before + 1, GC.CollectionCount(0));
+            collector.AfterFrame(isLoading: false);
+            Assert.Equal(before + 1, GC.CollectionCount(0));
+            return;
+        }
+    }
+
     // Small arrays, as a window's objects are, so that they are born in the young generation.
     private static void Garbage(int kilobytes)
     {

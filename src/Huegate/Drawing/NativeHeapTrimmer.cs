@@ -48,17 +48,24 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 
     public bool IsTrimming => _isTrimming;
 
-    /// <summary>Call after each frame; trims once as each loading panel comes up.</summary>
+    /// <summary>
+    /// Call after each frame; trims as each loading panel comes up, and the C heap again as a level's panel lifts: the
+    /// level beneath it was drawn whole under the panel, in the busiest frames of the level, whose blocks its own
+    /// frames seldom need again.
+    /// </summary>
     public void AfterFrame(bool isLoading)
     {
         var begins = isLoading && !_wasLoading;
+        var ends = !isLoading && _wasLoading;
         _wasLoading = isLoading;
-        if (!begins || _isTrimming) return;
+        // Not as the start's panel lifts: the home screen's first frames would pay for faulting it back in.
+        var trims = begins || (ends && _isPastStart);
+        _isPastStart |= ends;
+        if (!trims || _isTrimming) return;
 
         // On another thread, as a trim walks the whole heap.
         _isTrimming = true;
-        _compactsManaged = _isPastStart;
-        _isPastStart = true;
+        _compactsManaged = begins && _isPastStart;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 

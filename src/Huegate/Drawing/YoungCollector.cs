@@ -23,23 +23,38 @@ internal sealed class YoungCollector
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
-    private double _lastCpuMs = ThreadCpuMs();
+    private double _lastCpuMs = double.NaN;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
+        // not timed, and the next is timed from its end.
+        if (!IsDue)
+        {
+            _lastCpuMs = double.NaN;
+            return;
+        }
+
         var cpuMs = ThreadCpuMs();
         _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+    }
+
+    private bool IsDue
+    {
+        get
+        {
+            var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+            if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+            return allocated - _allocatedThen >= AllocatedBytes;
+        }
     }
 
     /// <returns>Whether it collected.</returns>
     internal bool AfterFrame(bool isLoading, double frameCpuMs)
     {
-        var collections = GC.CollectionCount(0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
         // Under a loading panel nobody sees how long a frame takes.
-        if (allocated - _allocatedThen < AllocatedBytes || !(isLoading || frameCpuMs <= LightFrameMs)) return false;
+        if (!IsDue || !(isLoading || frameCpuMs <= LightFrameMs)) return false;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
