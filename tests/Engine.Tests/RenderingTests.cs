@@ -186,6 +186,40 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("lit", true)]
+    [InlineData("lit, then moved away", false)]
+    [InlineData("lit, then given another material", false)]
+    [InlineData("lit, then cut", false)]
+    [InlineData("cut", false)]
+    public void An_item_that_changes_its_look_in_place_leaves_the_picture_beneath_it_usable_until_it_moves(string change, bool isFresh)
+    {
+        var settled = new SettledItems();
+        var (lit, glow) = (Quad(new Vector3(-4, 0, 0)), Shader.PropertyId("_Glow"));
+        var still = Quad(new Vector3(4, 0, 0));
+        var place = new Rect(_camera.WorldToScreenPoint(lit.Transform.Position).XY(), Vector2.One);
+        void Update()
+        {
+            Frame();
+            settled.Update(_list.Items, _damage);
+        }
+
+        for (var frame = 0; frame <= SettledItems.SettlingUpdates; frame++) Update();
+        lit.Properties.SetVector(change == "cut" ? Shader.ClipPlane : glow, Vector4.UnitX);
+        Update();
+        if (change == "lit, then moved away") lit.Transform.Position += new Vector3(0, 6, 0);
+        if (change == "lit, then given another material") lit.Material = new Material(s_material.Shader);
+        if (change == "lit, then cut") lit.Properties.SetVector(Shader.ClipPlane, Vector4.UnitX);
+        Update();
+
+        var stillAt = _list.Items.FindIndex(item => item.Placement.Translation == still.Transform.Position);
+        Assert.Equal((false, true), (settled.IsKept[stillAt == 0 ? 1 : 0], settled.IsKept[stillAt]));
+        Assert.Equal(isFresh, settled.IsFresh(place));
+        // What the picture still holds of the old look is drawn again when there is time, and then no longer covered.
+        Assert.Equal(isFresh, settled.TakeCovered(out var covered) && covered.Contains(place.Min));
+        Assert.False(settled.TakeCovered(out _));
+    }
+
+    [Theory]
     [InlineData(0, 0, 10, 10, 3, 3, 4, 4)] // in the middle: four parts around it
     [InlineData(0, 0, 10, 10, -2, 4, 5, 2)] // across the left edge
     [InlineData(0, 0, 10, 10, -1, -1, 12, 12)] // over all of it

@@ -14,8 +14,15 @@ internal sealed class YoungCollector
     // A third of the young generation's budget: a window built later still fits in the rest without a collection.
     private const long AllocatedBytes = 2 << 20;
 
-    // The drawing thread's processor time of a frame light enough to take a young collection as well.
-    private const double LightFrameMs = 2;
+    // What was just built, a window most often, lives on, and copying it out costs a collection up to several ms: it
+    // waits for a frame with next to nothing else in it, such as one that draws nothing.
+    private const double LightFrameMs = 1;
+
+    // Past this, waiting longer for a quiet frame risks the collector running by itself in a busy one.
+    private const long PressingBytes = 4 << 20;
+
+    // The drawing thread's processor time of a frame still light enough once the collection is pressing.
+    private const double FairFrameMs = 2;
 
     private const int ThreadClock = 3;
 
@@ -53,8 +60,11 @@ internal sealed class YoungCollector
     /// <returns>Whether it collected.</returns>
     internal bool AfterFrame(bool isLoading, double frameCpuMs)
     {
+        if (!IsDue) return false;
+
         // Under a loading panel nobody sees how long a frame takes.
-        if (!IsDue || !(isLoading || frameCpuMs <= LightFrameMs)) return false;
+        var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
+        if (!(isLoading || frameCpuMs <= (isPressing ? FairFrameMs : LightFrameMs))) return false;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
