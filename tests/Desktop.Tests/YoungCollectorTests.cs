@@ -8,7 +8,9 @@ public sealed class YoungCollectorTests
     [InlineData(3072, false, 8, false, 1, true)] // a busy frame is left alone, and the light one after collects
     [InlineData(512, false, 1, false, 1, false)] // too little to be worth a collection
     [InlineData(3072, true, 40, true, 1, false)] // under a loading panel, however long the frame
-    [InlineData(3072, false, 2, true, 1, false)] // then nothing is left to collect
+    [InlineData(3072, false, 1, true, 1, false)] // then nothing is left to collect
+    [InlineData(3072, false, 1.6, false, 0.3, true)] // the frame that built a window waits for a quieter one
+    [InlineData(4300, false, 1.6, true, 0.3, false)] // unless the young generation is filling up
     public void The_young_generation_is_collected_in_a_light_frame_or_under_a_panel_once_the_drawing_thread_has_allocated_enough(
         int allocatedKb, bool isLoading, double frameCpuMs, bool collects, double nextFrameCpuMs, bool nextCollects)
     {
@@ -24,6 +26,28 @@ public sealed class YoungCollectorTests
             Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs));
             Assert.Equal(collects, GC.CollectionCount(0) > before);
             Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs));
+            return;
+        }
+    }
+
+    [Fact]
+    public void Called_every_frame_it_times_the_frames_itself_and_collects_in_the_next_light_one()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            collector.AfterFrame(isLoading: false);
+            Garbage(3072);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            // The frame in which enough became due is not timed; the one after it is, and is light.
+            collector.AfterFrame(isLoading: false);
+            collector.AfterFrame(isLoading: false);
+            Assert.Equal(before + 1, GC.CollectionCount(0));
+            collector.AfterFrame(isLoading: false);
+            Assert.Equal(before + 1, GC.CollectionCount(0));
             return;
         }
     }

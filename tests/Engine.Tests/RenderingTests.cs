@@ -145,6 +145,80 @@ public sealed class RenderingTests : IDisposable
         Assert.True(settled.IsFresh(new Rect(_camera.WorldToScreenPoint(still.Transform.Position).XY(), Vector2.One)));
     }
 
+    /// <summary>Frames at rest keep the last order; each of these changes must still give a sorted list.</summary>
+    [Fact]
+    public void The_draw_list_stays_in_drawing_order_as_items_pass_one_another_and_come_and_go()
+    {
+        var seeThrough = new Material(new Shader("glow", IsTransparent: true));
+        var (a, b, c) = (Quad(new Vector3(-4, 0, 1)), Quad(new Vector3(0, 0, 2)), Quad(new Vector3(4, 0, 3)));
+        var (glassNear, glassFar) = (Quad(new Vector3(0, 4, 1), seeThrough), Quad(new Vector3(0, 6, 5), seeThrough));
+        var names = new Dictionary<float, string> { [-4] = "a", [0] = "b", [4] = "c" };
+        var steps = new (string Change, Action Make, string Order)[]
+        {
+            ("first frame", () => { }, "a b c glassFar glassNear"),
+            ("nothing", () => { }, "a b c glassFar glassNear"),
+            ("a goes behind c", () => a.Transform.Position = new Vector3(-4, 0, 4), "b c a glassFar glassNear"),
+            ("still again", () => { }, "b c a glassFar glassNear"),
+            ("the glasses pass", () => glassNear.Transform.Position = new Vector3(0, 4, 6), "b c a glassNear glassFar"),
+            ("a sorting order puts one last", () => glassNear.SortingOrder = -1, "b c a glassNear glassFar"),
+            ("and the other first", () => (glassNear.SortingOrder, glassFar.SortingOrder) = (1, -1), "b c a glassFar glassNear"),
+            ("b goes and c takes its depth", () =>
+            {
+                b.SceneObject.SetActive(false);
+                c.Transform.Position = new Vector3(4, 0, 0.5f);
+            }, "c a glassFar glassNear"),
+            ("b comes back nearest", () =>
+            {
+                b.Transform.Position = new Vector3(0, 0, 0);
+                b.SceneObject.SetActive(true);
+            }, "b c a glassFar glassNear"),
+        };
+
+        foreach (var (change, make, order) in steps)
+        {
+            make();
+            Frame();
+            var seen = _list.Items.Select(item => item.Material == seeThrough
+                ? item.Placement.Translation.Y == 4 ? "glassNear" : "glassFar"
+                : names[item.Placement.Translation.X]);
+            Assert.True(string.Join(" ", seen) == order, $"{change}: {string.Join(" ", seen)}, not {order}.");
+        }
+    }
+
+    [Theory]
+    [InlineData("lit", true)]
+    [InlineData("lit, then moved away", false)]
+    [InlineData("lit, then given another material", false)]
+    [InlineData("lit, then cut", false)]
+    [InlineData("cut", false)]
+    public void An_item_that_changes_its_look_in_place_leaves_the_picture_beneath_it_usable_until_it_moves(string change, bool isFresh)
+    {
+        var settled = new SettledItems();
+        var (lit, glow) = (Quad(new Vector3(-4, 0, 0)), Shader.PropertyId("_Glow"));
+        var still = Quad(new Vector3(4, 0, 0));
+        var place = new Rect(_camera.WorldToScreenPoint(lit.Transform.Position).XY(), Vector2.One);
+        void Update()
+        {
+            Frame();
+            settled.Update(_list.Items, _damage);
+        }
+
+        for (var frame = 0; frame <= SettledItems.SettlingUpdates; frame++) Update();
+        lit.Properties.SetVector(change == "cut" ? Shader.ClipPlane : glow, Vector4.UnitX);
+        Update();
+        if (change == "lit, then moved away") lit.Transform.Position += new Vector3(0, 6, 0);
+        if (change == "lit, then given another material") lit.Material = new Material(s_material.Shader);
+        if (change == "lit, then cut") lit.Properties.SetVector(Shader.ClipPlane, Vector4.UnitX);
+        Update();
+
+        var stillAt = _list.Items.FindIndex(item => item.Placement.Translation == still.Transform.Position);
+        Assert.Equal((false, true), (settled.IsKept[stillAt == 0 ? 1 : 0], settled.IsKept[stillAt]));
+        Assert.Equal(isFresh, settled.IsFresh(place));
+        // What the picture still holds of the old look is drawn again when there is time, and then no longer covered.
+        Assert.Equal(isFresh, settled.TakeCovered(out var covered) && covered.Contains(place.Min));
+        Assert.False(settled.TakeCovered(out _));
+    }
+
     [Theory]
     [InlineData(0, 0, 10, 10, 3, 3, 4, 4)] // in the middle: four parts around it
     [InlineData(0, 0, 10, 10, -2, 4, 5, 2)] // across the left edge

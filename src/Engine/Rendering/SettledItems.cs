@@ -14,6 +14,15 @@ public sealed class SettledItems
 
     private Dictionary<DrawItem, Rect> _kept = [];
     private Dictionary<DrawItem, Rect> _was = [];
+    private Dictionary<(Mesh, Matrix4x4), DrawItem> _keptAt = [];
+    private Dictionary<(Mesh, Matrix4x4), DrawItem> _wasAt = [];
+
+    // Where an opaque item changed its look in place, as the blocks do when a booster is aimed, the picture still holds
+    // its old look beneath it, by mesh and placement. Drawn over a copy of the picture the item covers that look sample
+    // for sample at the same depth, so the picture need not be drawn again there before the next frame: it is, from what
+    // is left of a frame's budget, and at once where the item moves, goes or changes its material first.
+    private Dictionary<(Mesh, Matrix4x4), (Material Material, Rect Footprint)> _covered = [];
+    private Dictionary<(Mesh, Matrix4x4), (Material Material, Rect Footprint)> _wasCovered = [];
 
     /// <summary>For each item of the latest list, whether the picture is to hold it.</summary>
     public List<bool> IsKept { get; } = [];
@@ -31,6 +40,8 @@ public sealed class SettledItems
     public void Forget(Rect view)
     {
         _kept.Clear();
+        _keptAt.Clear();
+        _covered.Clear();
         Stale.Clear();
         Stale.Add(view);
     }
@@ -44,23 +55,79 @@ public sealed class SettledItems
         }
 
         (_was, _kept) = (_kept, _was);
+        (_wasAt, _keptAt) = (_keptAt, _wasAt);
+        (_wasCovered, _covered) = (_covered, _wasCovered);
         _kept.Clear();
+        _keptAt.Clear();
+        _covered.Clear();
         IsKept.Clear();
         Joined.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var isKept = !item.Material.Shader.IsTransparent && damage.Unchanged[i] >= SettlingUpdates;
+            var isOpaque = !item.Material.Shader.IsTransparent;
+            var isKept = isOpaque && damage.Unchanged[i] >= SettlingUpdates;
             IsKept.Add(isKept);
-            // A second item of the same pixels is already held.
-            if (!isKept || !_kept.TryAdd(item, damage.Footprints[i])) continue;
+            if (!isKept)
+            {
+                if (isOpaque && !IsCut(item)) Cover(item);
+                continue;
+            }
 
+            // A second item of the same pixels is already held.
+            if (!_kept.TryAdd(item, damage.Footprints[i])) continue;
+
+            _keptAt.TryAdd((item.Mesh, item.Placement), item);
+            Uncover(item);
             if (!_was.Remove(item)) Joined.Add(i);
         }
 
         // What left is still in the picture.
         foreach (var footprint in _was.Values) Stale.AddDamage(footprint);
+        foreach (var (_, footprint) in _wasCovered.Values) Stale.AddDamage(footprint);
     }
+
+    /// <summary>Takes the footprint of an old look held beneath an item that covers it, for the picture to be drawn again there.</summary>
+    public bool TakeCovered(out Rect footprint)
+    {
+        foreach (var (at, covered) in _covered)
+        {
+            _covered.Remove(at);
+            footprint = covered.Footprint;
+            return true;
+        }
+
+        footprint = default;
+        return false;
+    }
+
+    // The old look stays covered while the item stays where it is, in the same material, whatever else it changes.
+    private void Cover(in DrawItem item)
+    {
+        var at = (item.Mesh, item.Placement);
+        if (_wasCovered.Remove(at, out var covered))
+        {
+            if (covered.Material == item.Material) _covered[at] = covered;
+            else Stale.AddDamage(covered.Footprint);
+            return;
+        }
+
+        if (_wasAt.TryGetValue(at, out var held) && held.Material == item.Material && _was.Remove(held, out var footprint))
+            _covered[at] = (held.Material, footprint);
+    }
+
+    // A kept item is drawn into the picture by depth, over the old look beneath it, unless it is cut.
+    private void Uncover(in DrawItem item)
+    {
+        var at = (item.Mesh, item.Placement);
+        if (_wasCovered.Remove(at, out var covered) && IsCut(item)) Stale.AddDamage(covered.Footprint);
+        if (_covered.Remove(at, out covered) && IsCut(item)) Stale.AddDamage(covered.Footprint);
+    }
+
+    // A cut mesh may leave uncovered some of the samples where the picture holds its old look.
+    private static bool IsCut(in DrawItem item) =>
+        (item.Properties.TryGet(Shader.ClipPlane, out var plane) && plane != Vector4.Zero)
+        || (item.Material.Properties.TryGet(Shader.ClipPlane, out plane) && plane != Vector4.Zero);
 
     // The same list as the last: none has left or changed, and only those that have now stayed long enough join.
     private void JoinSettled(List<DrawItem> items, DamageTracker damage)
@@ -71,7 +138,11 @@ public sealed class SettledItems
             if (IsKept[i] || items[i].Material.Shader.IsTransparent || damage.Unchanged[i] < SettlingUpdates) continue;
 
             IsKept[i] = true;
-            if (_kept.TryAdd(items[i], damage.Footprints[i])) Joined.Add(i);
+            if (!_kept.TryAdd(items[i], damage.Footprints[i])) continue;
+
+            _keptAt.TryAdd((items[i].Mesh, items[i].Placement), items[i]);
+            Uncover(items[i]);
+            Joined.Add(i);
         }
     }
 

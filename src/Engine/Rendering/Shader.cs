@@ -7,6 +7,9 @@ public readonly record struct Shader(string Name, bool IsTransparent = false)
     [ProcessWide]
     private static readonly Dictionary<string, int> s_propertyIds = [];
 
+    /// <summary>A plane, as a normal and a distance, beyond which a shader cuts its mesh away; all zero cuts nothing.</summary>
+    public static int ClipPlane { get; } = PropertyId("_ClipPlane");
+
     public static int PropertyId(string name)
     {
         s_propertyIds.TryAdd(name, s_propertyIds.Count);

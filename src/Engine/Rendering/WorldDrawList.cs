@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Huegate.Engine.Rendering;
 
 /// <summary>
@@ -7,6 +9,7 @@ public sealed class WorldDrawList
 {
     private readonly List<DrawItem> _unsorted = [];
     private readonly List<(long Key, int Index)> _order = [];
+    private readonly List<(long Key, int Index)> _overlayOrder = [];
 
     public List<DrawItem> Items { get; } = [];
 
@@ -25,12 +28,12 @@ public sealed class WorldDrawList
             if (camera.Sees(renderer)) renderer.Emit(renderer.DrawsOverWorld ? Overlays : _unsorted);
         }
 
-        Sort(_unsorted, Items);
+        Sort(_unsorted, Items, _order);
         if (Overlays.Count > 0)
         {
             _unsorted.Clear();
             _unsorted.AddRange(Overlays);
-            Sort(_unsorted, Overlays);
+            Sort(_unsorted, Overlays, _overlayOrder);
         }
 
         Silhouettes.Clear();
@@ -39,16 +42,36 @@ public sealed class WorldDrawList
         foreach (var renderer in effect.Renderers) renderer.Emit(Silhouettes, effect.SilhouetteMaterial);
     }
 
-    private void Sort(List<DrawItem> unsorted, List<DrawItem> sorted)
+    // The last frame's order, where it still holds, is the one a sort would give: keys with their indices are all
+    // distinct. At rest it always holds, and checking it is one pass where sorting is many.
+    private static void Sort(List<DrawItem> unsorted, List<DrawItem> sorted, List<(long Key, int Index)> order)
     {
-        _order.Clear();
-        for (var i = 0; i < unsorted.Count; i++) _order.Add((SortKey(unsorted[i]), i));
-        // By a comparison of its own: natively compiled, the default comparer's sort makes a delegate at every call.
-        // Keys with their indices are all distinct, so the order is the one the default comparer gives.
-        _order.Sort(static (a, b) => a.CompareTo(b));
+        if (!IsStillInOrder(unsorted, order))
+        {
+            order.Clear();
+            var items = CollectionsMarshal.AsSpan(unsorted);
+            for (var i = 0; i < items.Length; i++) order.Add((SortKey(items[i]), i));
+            // By a comparison of its own: natively compiled, the default comparer's sort makes a delegate at every call.
+            order.Sort(static (a, b) => a.CompareTo(b));
+        }
 
         sorted.Clear();
-        foreach (var (_, index) in _order) sorted.Add(unsorted[index]);
+        foreach (var (_, index) in order) sorted.Add(unsorted[index]);
+    }
+
+    private static bool IsStillInOrder(List<DrawItem> unsorted, List<(long Key, int Index)> order)
+    {
+        if (order.Count != unsorted.Count) return false;
+
+        var entries = CollectionsMarshal.AsSpan(order);
+        var items = CollectionsMarshal.AsSpan(unsorted);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            entries[i].Key = SortKey(items[entries[i].Index]);
+            if (i > 0 && entries[i - 1].CompareTo(entries[i]) > 0) return false;
+        }
+
+        return true;
     }
 
     internal static void Add(Renderer renderer) => EngineState.Current.Renderers.Add(renderer);

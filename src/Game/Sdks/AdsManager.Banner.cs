@@ -3,7 +3,10 @@ namespace Runtime.Sdks;
 // The banner follows its rule as it changes: a purchase, a new level or remote values can turn it on or off.
 public sealed partial class AdsManager
 {
+    private const float BannerLookSeconds = 0.25f;
+
     private bool _isBannerDue;
+    private float _nextBannerLook;
 
     /// <summary>Null until the loading panel has gone and the banner was first asked for.</summary>
     private bool? _isBannerWanted;
@@ -37,7 +40,15 @@ public sealed partial class AdsManager
         else QuonAd?.ShowBanner();
     }
 
-    protected override void OnUpdate() => FollowBannerRule();
+    protected override void OnUpdate()
+    {
+        // The rule reads the save, the remote values and the segment's script, any of which may change in place; a few
+        // looks a second follow it soon enough, and cost far less than one every frame.
+        if (Time.Realtime < _nextBannerLook) return;
+
+        _nextBannerLook = Time.Realtime + BannerLookSeconds;
+        FollowBannerRule();
+    }
 
     // Screens reserve the banner's space by the same rule, so they are told whenever it turns.
     private void FollowBannerRule()

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Runtime.Sdks;
 
 /// <summary>Reports each second of play once: an hour at a time, and the rest whenever the app pauses or quits.</summary>
@@ -8,10 +6,9 @@ public sealed class CheckTimePush : Component
     private const int SecondsPerReport = 3600;
 
     private int timeRun;
+    private float _sinceCounted;
 
     private static string ADJUST_ID => Platform.Settings.Attribution.EngagementToken;
-
-    protected override void OnStart() => StartRoutine(CountSeconds());
 
     protected override void OnAppPause(bool isPaused)
     {
@@ -20,12 +17,12 @@ public sealed class CheckTimePush : Component
 
     protected override void OnAppQuit() => Report();
 
-    private IEnumerator CountSeconds()
+    // Counted in the frames there are anyway, in game time, which stands while paused: a timed wait for each second
+    // would wake a resting frame loop for it.
+    protected override void OnUpdate()
     {
-        var second = Delay.Seconds(1);
-        while (true)
+        for (_sinceCounted += Time.DeltaTime; _sinceCounted >= 1; _sinceCounted--)
         {
-            yield return second;
             if (++timeRun >= SecondsPerReport) Report();
         }
     }

@@ -40,6 +40,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private bool _isWholeMotion;
     private RenderTarget? _layer;
     private bool _isLayerKept;
+    private NearestSampler? _nearest;
+    private bool _hasLookedForNearest;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
@@ -202,6 +204,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     {
         _still?.Dispose();
         _layer?.Dispose();
+        _nearest?.Dispose();
     }
 
     /// <summary>
@@ -254,6 +257,39 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return pixels.Width > 0 && pixels.Height > 0 ? pixels.Intersect(new Rect(Vector2.Zero, _size)) : null;
     }
 
+    /// <summary>
+    /// Whether every quad is upright and shows its texels one for one on whole pixels: each pixel's centre then falls on
+    /// a texel's centre, where filtering takes that texel alone.
+    /// </summary>
+    internal static bool ShowsTexelForPixel(ReadOnlySpan<CanvasVertex> quads, Vector2 texels, float pixelsPerUnit)
+    {
+        if (quads.IsEmpty || quads.Length % QuadVertices != 0) return false;
+
+        for (var q = 0; q < quads.Length; q += QuadVertices)
+        {
+            // The corners go top left, bottom left, bottom right, top right.
+            var (topLeft, min, bottomRight, max) = (quads[q], quads[q + 1], quads[q + 2], quads[q + 3]);
+            var isUpright = topLeft.Position.X == min.Position.X && bottomRight.Position.X == max.Position.X
+                && min.Position.Y == bottomRight.Position.Y && topLeft.Position.Y == max.Position.Y
+                && topLeft.Uv.X == min.Uv.X && bottomRight.Uv.X == max.Uv.X && min.Uv.Y == bottomRight.Uv.Y && topLeft.Uv.Y == max.Uv.Y;
+            if (!isUpright) return false;
+
+            // The texture's rows run down the screen.
+            var (from, to) = (min.Position * pixelsPerUnit, max.Position * pixelsPerUnit);
+            var (texelFrom, texelTo) = (new Vector2(min.Uv.X, 1 - min.Uv.Y) * texels, new Vector2(max.Uv.X, 1 - max.Uv.Y) * texels);
+            if (to.X <= from.X || to.Y <= from.Y || !IsNear(to - from, texelTo - texelFrom)) return false;
+            if (!IsWhole(from) || !IsWhole(to) || !IsWhole(texelFrom) || !IsWhole(texelTo)) return false;
+        }
+
+        return true;
+    }
+
+    // A thousandth of a pixel moves no pixel's centre onto another texel, nor filtering's share of a neighbour past what
+    // rounds away in eight bits.
+    private static bool IsNear(Vector2 one, Vector2 other) => Vector2.Abs(one - other) is { X: < 1e-3f, Y: < 1e-3f };
+
+    private static bool IsWhole(Vector2 point) => IsNear(point, Vector2.Round(point));
+
     private static float OnBlocks(float pixel, bool up) => (up ? MathF.Ceiling(pixel / BlockPixels) : MathF.Floor(pixel / BlockPixels)) * BlockPixels;
 
     /// <summary>Where on the screen an upright quad shows the part of its texture between two places in it; null for none.</summary>
@@ -295,9 +331,11 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         _isBlending = true;
+        if (!_hasLookedForNearest) (_nearest, _hasLookedForNearest) = (NearestSampler.TryCreate(), true);
         foreach (var area in areas) DrawArea(area, first, end);
 
         SetBlending(true);
+        _nearest?.Bind(false);
         Rlgl.SetTexture(0);
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
@@ -353,6 +391,18 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices)
     {
         var texture = batch.Texture is { } raster ? textures.Get(raster).Texture.Id : Rlgl.GetTextureIdDefault();
+        // Nearest filtering draws the same pixels there for about two thirds of the price on software OpenGL: one texel
+        // is fetched for each pixel instead of four. A plain quad's white texel is the same either way.
+        if (_nearest is { } nearest && batch.Texture is { } shown)
+        {
+            var isNearest = ShowsTexelForPixel(vertices, new Vector2(shown.Width, shown.Rows), PixelsPerUnit);
+            if (isNearest != nearest.IsBound)
+            {
+                Rlgl.DrawRenderBatchActive();
+                nearest.Bind(isNearest);
+            }
+        }
+
         var tint = batch.Tint;
         var color = Vector4.Clamp(new Vector4(tint.R, tint.G, tint.B, 1), Vector4.Zero, Vector4.One) * Math.Min(tint.A, 1);
         Rlgl.CheckRenderBatchLimit(vertices.Length);

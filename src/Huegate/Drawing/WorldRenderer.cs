@@ -277,7 +277,10 @@ internal sealed class WorldRenderer : IDisposable
         DrawItems(camera, Part.Kept, area);
     }
 
-    /// <summary>Draws the kept picture again where it is stale, within a budget, in strips from the bottom.</summary>
+    /// <summary>
+    /// Draws the kept picture again where it is stale, within a budget, in strips from the bottom; then, with what is
+    /// left, beneath items that cover an old look of theirs, which would otherwise go stale when they move.
+    /// </summary>
     private void RefreshKept(Camera camera, float budget)
     {
         while (budget > 0 && _settled.Stale.Count > 0)
@@ -288,6 +291,12 @@ internal sealed class WorldRenderer : IDisposable
             var area = _settled.TakeStale(rows);
             DrawKept(camera, area);
             budget -= cost * area.Height / stale.Height;
+        }
+
+        while (budget > 0 && _settled.Stale.Count == 0 && _settled.TakeCovered(out var covered))
+        {
+            DrawKept(camera, covered);
+            budget -= CostOf(Part.Kept, covered) + (covered.Width * covered.Height * PixelCost);
         }
     }
 

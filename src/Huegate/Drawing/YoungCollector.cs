@@ -14,8 +14,15 @@ internal sealed class YoungCollector
     // A third of the young generation's budget: a window built later still fits in the rest without a collection.
     private const long AllocatedBytes = 2 << 20;
 
-    // The drawing thread's processor time of a frame light enough to take a young collection as well.
-    private const double LightFrameMs = 2;
+    // What was just built, a window most often, lives on, and copying it out costs a collection up to several ms: it
+    // waits for a frame with next to nothing else in it, such as one that draws nothing.
+    private const double LightFrameMs = 1;
+
+    // Past this, waiting longer for a quiet frame risks the collector running by itself in a busy one.
+    private const long PressingBytes = 4 << 20;
+
+    // The drawing thread's processor time of a frame still light enough once the collection is pressing.
+    private const double FairFrameMs = 2;
 
     private const int ThreadClock = 3;
 
@@ -23,23 +30,41 @@ internal sealed class YoungCollector
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
-    private double _lastCpuMs = ThreadCpuMs();
+    private double _lastCpuMs = double.NaN;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
+        // not timed, and the next is timed from its end.
+        if (!IsDue)
+        {
+            _lastCpuMs = double.NaN;
+            return;
+        }
+
         var cpuMs = ThreadCpuMs();
         _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+    }
+
+    private bool IsDue
+    {
+        get
+        {
+            var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+            if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+            return allocated - _allocatedThen >= AllocatedBytes;
+        }
     }
 
     /// <returns>Whether it collected.</returns>
     internal bool AfterFrame(bool isLoading, double frameCpuMs)
     {
-        var collections = GC.CollectionCount(0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+        if (!IsDue) return false;
+
         // Under a loading panel nobody sees how long a frame takes.
-        if (allocated - _allocatedThen < AllocatedBytes || !(isLoading || frameCpuMs <= LightFrameMs)) return false;
+        var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
+        if (!(isLoading || frameCpuMs <= (isPressing ? FairFrameMs : LightFrameMs))) return false;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());

@@ -9,5 +9,5 @@ public static class ShaderInputs
     public static readonly int HasStar = Shader.PropertyId("_HasStar");
     public static readonly int SelectionColor = Shader.PropertyId("_SelectionColor");
     public static readonly int SelectionGuide = Shader.PropertyId("_SelectionGuide");
-    public static readonly int ClipPlane = Shader.PropertyId("_ClipPlane");
+    public static readonly int ClipPlane = Shader.ClipPlane;
 }

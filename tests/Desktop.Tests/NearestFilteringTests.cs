@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+using Huegate.Drawing;
+using Raylib_cs;
+
+namespace Huegate.Desktop.Tests;
+
+/// <summary>Art shown texel for pixel is drawn with nearest filtering, which must not change a pixel of it.</summary>
+public sealed class NearestFilteringTests : IDisposable
+{
+    private const int Side = 48;
+    private const int TexelsAcross = 20;
+    private const int TexelsDown = 14;
+
+    private readonly VirtualDisplay _display = VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start.");
+    private readonly GameWindow _window;
+
+    public NearestFilteringTests()
+    {
+        // Native code does not see the runtime's copy of the environment.
+        _ = SetNativeVariable("DISPLAY", _display.Name, overwrite: 1);
+        _window = new GameWindow("Nearest filtering tests", new Vector2Int(Side, Side), isHidden: true);
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _display.Dispose();
+    }
+
+    [WindowFact]
+    public void Only_art_shown_texel_for_pixel_is_taken_for_it_and_it_looks_the_same_filtered_either_way()
+    {
+        var texture = UploadSpeckled();
+        using var target = new RenderTarget(Side, Side);
+        using var nearest = NearestSampler.TryCreate() ?? throw new InvalidOperationException("No samplers.");
+        var texels = new Vector2(TexelsAcross, TexelsDown);
+        (string Shown, Vector2 Corner, Vector2 Size, Vector2 From, Vector2 To, bool IsTexelForPixel)[] cases =
+        [
+            ("whole, on whole pixels", new(5, 7), texels, Vector2.Zero, Vector2.One, true),
+            ("a slice on texel edges", new(3, 30), new(6, 5), new Vector2(4, 3) / texels, new Vector2(10, 8) / texels, true),
+            ("half a pixel along", new(5.5f, 7), texels, Vector2.Zero, Vector2.One, false),
+            ("a third of a pixel up", new(5, 7.3f), texels, Vector2.Zero, Vector2.One, false),
+            ("stretched", new(5, 7), new(31, 14), Vector2.Zero, Vector2.One, false),
+            ("shrunk", new(5, 7), new(13, 9), Vector2.Zero, Vector2.One, false),
+        ];
+
+        try
+        {
+            foreach (var (shown, corner, size, from, to, isTexelForPixel) in cases)
+            {
+                var quad = Quad(corner, size, from, to);
+                Assert.True(isTexelForPixel == CanvasRenderer.ShowsTexelForPixel(quad, texels, pixelsPerUnit: 1), shown);
+
+                // Where it is refused, nearest filtering would have shown other pixels.
+                var (filtered, picked) = (Draw(target, texture, quad, sampler: null), Draw(target, texture, quad, nearest));
+                Assert.True(isTexelForPixel == filtered.AsSpan().SequenceEqual(picked), shown);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadTexture(texture);
+        }
+    }
+
+    // The corners go top left, bottom left, bottom right, top right, from the bottom left; the texture from its top left.
+    private static CanvasVertex[] Quad(Vector2 corner, Vector2 size, Vector2 from, Vector2 to) =>
+    [
+        new(corner + new Vector2(0, size.Y), from),
+        new(corner, new Vector2(from.X, to.Y)),
+        new(corner + new Vector2(size.X, 0), to),
+        new(corner + size, new Vector2(to.X, from.Y)),
+    ];
+
+    // Every texel unlike its neighbours, so that any share of one taken into another shows.
+    private static unsafe Texture2D UploadSpeckled()
+    {
+        var pixels = new uint[TexelsAcross * TexelsDown];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            // Premultiplied: no channel above alpha.
+            var bits = (uint)(i + 1) * 2654435761u;
+            var alpha = 64 + (bits >> 24) % 192;
+            uint Channel(int shift) => ((bits >> shift) & 0xFF) * alpha / 255;
+            pixels[i] = (alpha << 24) | (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
+        }
+
+        fixed (uint* data = pixels)
+        {
+            var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
+            {
+                Data = data,
+                Width = TexelsAcross,
+                Height = TexelsDown,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private static unsafe byte[] Draw(RenderTarget target, Texture2D texture, ReadOnlySpan<CanvasVertex> quad, NearestSampler? sampler)
+    {
+        Raylib.BeginTextureMode(target.Buffers);
+        Raylib.ClearBackground(new Raylib_cs.Color(40, 90, 160, 255));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        sampler?.Bind(true);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(1, 1, 1, 1);
+        foreach (var corner in quad)
+        {
+            Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
+            Rlgl.Vertex2f(corner.Position.X, Side - corner.Position.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        sampler?.Bind(false);
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+
+        var picture = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(picture.Data, Side * Side * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
