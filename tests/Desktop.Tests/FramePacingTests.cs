@@ -44,9 +44,7 @@ public sealed class FramePacingTests
     public void A_step_that_took_input_or_came_while_other_things_changed_is_followed_by_a_frame_of_the_usual_length()
     {
         var pacing = new FramePacing(() => 0);
-        Assert.True(pacing.SleepsQuietly(hasDrawn: false, isStep: false, 0.03, FrameRate));
-        // The first step at rest is followed by a look between steps, which draws nothing: the rest goes on.
-        Assert.False(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.03, FrameRate));
+        // At rest a step sleeps through to the next: the frame before it drew nothing, as a look between steps would.
         Assert.True(pacing.SleepsQuietly(hasDrawn: false, isStep: false, 0.03, FrameRate));
         Assert.True(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.03, FrameRate));
         // Input, or a change between steps, ends the rest until a frame draws nothing again.
@@ -55,6 +53,25 @@ public sealed class FramePacingTests
         // Nor does the loop sleep past a wait that ends within a frame.
         Assert.True(pacing.SleepsQuietly(hasDrawn: false, isStep: false, 0.03, FrameRate));
         Assert.False(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.01, FrameRate));
+    }
+
+    [Fact]
+    public void A_frame_that_drew_nothing_counts_as_a_look_between_steps()
+    {
+        var now = 0.0;
+        var pacing = new FramePacing(() => (long)(now * Stopwatch.Frequency));
+        var look = FramePacing.LongestSleep.TotalSeconds;
+        Assert.True(pacing.SleepsQuietly(hasDrawn: false, isStep: false, 0.03, FrameRate));
+        now = look * 0.5;
+        Assert.True(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.03, FrameRate));
+        // A step of the motion that changed nothing.
+        now = look * 0.9;
+        Assert.True(pacing.SleepsQuietly(hasDrawn: false, isStep: true, 0.03, FrameRate));
+        now = look * 1.5;
+        Assert.True(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.03, FrameRate));
+        // A look's time after the last frame that drew nothing, the frame after the step is taken.
+        now = look * 2;
+        Assert.False(pacing.SleepsQuietly(hasDrawn: true, isStep: true, 0.03, FrameRate));
     }
 
     private sealed class Stepper : Component

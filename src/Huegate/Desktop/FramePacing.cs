@@ -26,6 +26,8 @@ internal sealed class FramePacing
     /// <param name="isStep">The frame took a step of a stepped motion, and no input from the user.</param>
     public bool SleepsQuietly(bool hasDrawn, bool isStep, double quietSeconds, int frameRate)
     {
+        // A frame that drew nothing saw what a look between steps would see: nothing changes every frame.
+        if (!hasDrawn) _lastLooked = _clock();
         var sleepsThrough = hasDrawn && isStep && _isAtRest && !IsTimeToLookBetweenSteps();
         _isAtRest = !hasDrawn || sleepsThrough;
         return (!hasDrawn || sleepsThrough) && frameRate > 0 && quietSeconds * frameRate > 1;
