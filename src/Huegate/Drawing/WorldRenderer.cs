@@ -278,8 +278,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the kept picture again where it is stale, within a budget, in strips from the bottom; then, with what is
-    /// left, beneath items that cover an old look of theirs, which would otherwise go stale when they move.
+    /// Draws the kept picture again where it is stale, within a budget, in strips from the bottom; then, a little a frame,
+    /// beneath items that cover an old look of theirs, which would otherwise go stale when they move.
     /// </summary>
     private void RefreshKept(Camera camera, float budget)
     {
@@ -293,10 +293,12 @@ internal sealed class WorldRenderer : IDisposable
             budget -= cost * area.Height / stale.Height;
         }
 
-        while (budget > 0 && _settled.Stale.Count == 0 && _settled.TakeCovered(out var covered))
+        // Nothing waits on these: a little a frame keeps them out of the frames that have more to draw already.
+        var slice = Math.Min(budget, LeastRefresh);
+        while (slice > 0 && _settled.Stale.Count == 0 && _settled.TakeCovered(out var covered))
         {
             DrawKept(camera, covered);
-            budget -= CostOf(Part.Kept, covered) + (covered.Width * covered.Height * PixelCost);
+            slice -= CostOf(Part.Kept, covered) + (covered.Width * covered.Height * PixelCost);
         }
     }
 
