@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Huegate.Drawing;
 using Raylib_cs;
 
@@ -11,21 +10,10 @@ public sealed class NearestFilteringTests : IDisposable
     private const int TexelsAcross = 20;
     private const int TexelsDown = 14;
 
-    private readonly VirtualDisplay _display = VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start.");
-    private readonly GameWindow _window;
+    // Drawing needs a window's context, though nothing is shown in it.
+    private readonly HiddenWindow _hidden = new("Nearest filtering tests", new Vector2Int(Side, Side));
 
-    public NearestFilteringTests()
-    {
-        // Native code does not see the runtime's copy of the environment.
-        _ = SetNativeVariable("DISPLAY", _display.Name, overwrite: 1);
-        _window = new GameWindow("Nearest filtering tests", new Vector2Int(Side, Side), isHidden: true);
-    }
-
-    public void Dispose()
-    {
-        _window.Dispose();
-        _display.Dispose();
-    }
+    public void Dispose() => _hidden.Dispose();
 
     [WindowFact]
     public void Only_art_shown_texel_for_pixel_is_taken_for_it_and_it_looks_the_same_filtered_either_way()
@@ -84,20 +72,8 @@ public sealed class NearestFilteringTests : IDisposable
             pixels[i] = (alpha << 24) | (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
         }
 
-        fixed (uint* data = pixels)
-        {
-            var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
-            {
-                Data = data,
-                Width = TexelsAcross,
-                Height = TexelsDown,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        // Uploaded as the cache uploads every picture.
+        fixed (uint* data = pixels) return TextureCache.UploadTexture(data, TexelsAcross, TexelsDown);
     }
 
     private static unsafe byte[] Draw(RenderTarget target, Texture2D texture, ReadOnlySpan<CanvasVertex> quad, NearestSampler? sampler)
@@ -134,7 +110,4 @@ public sealed class NearestFilteringTests : IDisposable
             Raylib.UnloadImage(picture);
         }
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, int overwrite);
 }

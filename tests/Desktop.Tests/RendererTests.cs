@@ -14,21 +14,11 @@ public sealed class RendererTests : IDisposable
     private const int Width = 270;
     private const int Height = 480;
 
-    private readonly VirtualDisplay _display = VirtualDisplay.TryStart() ?? throw new IOException("Xvfb did not start.");
-    private readonly GameWindow _window;
+    private readonly HiddenWindow _hidden = new("Renderer tests", new Vector2Int(Width, Height));
 
-    public RendererTests()
-    {
-        // Native code does not see the runtime's copy of the environment.
-        _ = SetNativeVariable("DISPLAY", _display.Name, overwrite: 1);
-        _window = new GameWindow("Renderer tests", new Vector2Int(Width, Height), isHidden: true);
-    }
+    private GameWindow Window => _hidden.Window;
 
-    public void Dispose()
-    {
-        _window.Dispose();
-        _display.Dispose();
-    }
+    public void Dispose() => _hidden.Dispose();
 
     [WindowFact]
     public void A_board_drawn_frame_by_frame_looks_as_one_drawn_afresh()
@@ -313,7 +303,7 @@ public sealed class RendererTests : IDisposable
     {
         // The home screen's motions change parts of it in every step; a page swipe changes it whole.
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture, PutIntoWindow = _window.PutIntoWindow };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = Window.PutIntoWindow };
         using var film = new RenderTarget(Width, Height);
         Assert.NotNull(renderer.PutIntoWindow);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -322,7 +312,7 @@ public sealed class RendererTests : IDisposable
         {
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
             if (hasDrawn && renderer.LeftToShow.Count == 0) put++;
-            _window.Present(hasDrawn, 0, renderer.LeftToShow);
+            Window.Present(hasDrawn, 0, renderer.LeftToShow);
         };
         var moments = new Moments();
         void Look(string moment) => moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film)));
@@ -351,14 +341,14 @@ public sealed class RendererTests : IDisposable
         // The game fits its window to the screen once it is made, and a player may drag its edge.
         const int Taller = 60;
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture, PutIntoWindow = _window.PutIntoWindow };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = Window.PutIntoWindow };
         using var film = new RenderTarget(Width, Height);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         game.Stepped += () =>
         {
-            if (_window.IsStale) renderer.Invalidate();
+            if (Window.IsStale) renderer.Invalidate();
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            _window.Present(hasDrawn, 0, renderer.LeftToShow);
+            Window.Present(hasDrawn, 0, renderer.LeftToShow);
         };
         game.Run(1);
         Raylib.SetWindowSize(Width, Height + Taller);
@@ -397,14 +387,14 @@ public sealed class RendererTests : IDisposable
     public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
     {
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = _window.KeepsPicture };
+        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture };
         var (still, drags, garbage) = (0, 0, 0L);
         var isDragging = false;
         game.Stepped += () =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            _window.Present(hasDrawn, 0, renderer.LeftToShow);
+            Window.Present(hasDrawn, 0, renderer.LeftToShow);
             if (isDragging) drags++;
             else if (!hasDrawn) still++;
             else return;
@@ -650,9 +640,6 @@ public sealed class RendererTests : IDisposable
             Raylib.MemFree(pixels);
         }
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, int overwrite);
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static extern nint GetCurrentDisplay();

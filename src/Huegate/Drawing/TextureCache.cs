@@ -294,6 +294,15 @@ public sealed class TextureCache : IDisposable
 
     private static unsafe Entry Upload(byte* data, int width, int height, ReadOnlySpan<byte> pixels, bool mipmaps, bool isText)
     {
+        var texture = UploadTexture(data, width, height, mipmaps);
+        var isOpaque = IsOpaque(pixels);
+        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(MemoryMarshal.Cast<byte, uint>(pixels), width, height);
+        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset);
+    }
+
+    /// <summary>Premultiplied RGBA texels as a texture, filtered and clamped as every picture is drawn.</summary>
+    internal static unsafe Texture2D UploadTexture(void* data, int width, int height, bool mipmaps = false)
+    {
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = data,
@@ -305,10 +314,7 @@ public sealed class TextureCache : IDisposable
         if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-
-        var isOpaque = IsOpaque(pixels);
-        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(MemoryMarshal.Cast<byte, uint>(pixels), width, height);
-        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset);
+        return texture;
     }
 
     // A tile with round corners is opaque but for its corners and a rim: in from the edges by a little more than the
