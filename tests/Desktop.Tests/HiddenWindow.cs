@@ -16,6 +16,9 @@ public sealed class HiddenWindow : IDisposable
 
     public GameWindow Window { get; }
 
+    /// <summary>The value of DISPLAY for a tool that acts on the window.</summary>
+    public string Display => _display.Name;
+
     public void Dispose()
     {
         Window.Dispose();

@@ -106,7 +106,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
                 window.Present(
                     hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
-                    isStep: frame.HasStepped && input.WasIdle);
+                    isStep: frame.HasStepped && input.WasIdle, isIdle: input.WasIdle);
             }
         }
         finally

@@ -100,7 +100,9 @@ public sealed class GameWindow : IDisposable
     /// <param name="areas">What changed, in pixels from the bottom left, when the window keeps its picture; by default all.</param>
     /// <param name="quietSeconds">How long nothing the game scheduled comes due.</param>
     /// <param name="isStep">The frame took a stepped motion's step and no input from the user.</param>
-    public void Present(bool hasDrawn, int frameRate, List<Rect>? areas = null, double quietSeconds = 0, bool isStep = false)
+    /// <param name="isIdle">The frame's input held no button, key or wheel, and the pointer stood where it was.</param>
+    public void Present(
+        bool hasDrawn, int frameRate, List<Rect>? areas = null, double quietSeconds = 0, bool isStep = false, bool isIdle = false)
     {
         if (_icon is { IsCompleted: true } icon) SetIcon(icon);
         if (hasDrawn)
@@ -116,9 +118,12 @@ public sealed class GameWindow : IDisposable
         _wasMinimised = Raylib.IsWindowMinimized();
         _resizedFrames = Math.Max(_resizedFrames - 1, 0);
         WokeToEvent = false;
-        if (_pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null) SleepQuietly(quietSeconds);
+        var isUntouched = false;
+        if (_pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null) isUntouched = !SleepQuietly(quietSeconds);
         else Sleep(frameRate);
-        Raylib.PollInputEvents();
+        // With no event come, the library's poll would only move this frame's presses, releases and scrolls into the
+        // last frame's; when the frame had none, that changes nothing, and it costs a few system calls a frame at rest.
+        if (!(isUntouched && isIdle)) Raylib.PollInputEvents();
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (size != _size) (_resizedFrames, _size) = (ResizeFrames, size);
         Raylib.BeginDrawing();
@@ -157,12 +162,13 @@ public sealed class GameWindow : IDisposable
 #pragma warning restore RS0030
     }
 
-    // Until the quiet time is over or the user does something, which then shows at once.
-    private void SleepQuietly(double quietSeconds)
+    // Until the quiet time is over or the user does something, which then shows at once. True when something came.
+    private bool SleepQuietly(double quietSeconds)
     {
         var quiet = TimeSpan.FromSeconds(quietSeconds);
         WokeToEvent = _events!.Wait(quiet < FramePacing.LongestSleep ? quiet : FramePacing.LongestSleep);
         _deadline = Stopwatch.GetTimestamp();
+        return WokeToEvent;
     }
 
     private static void FitMonitor()

@@ -4,7 +4,9 @@ namespace Huegate.Desktop;
 
 /// <summary>
 /// Where the window system runs on this machine, the parts are handed to it in memory both share: sent over its
-/// connection instead, each part's pixels were copied twice more, and the copies were most of what a put cost.
+/// connection instead, each part's pixels were copied twice more, and the copies were most of what a put cost. Each
+/// frame's parts go on after the last frame's, so the memory is written again only once it has all been used: then
+/// one round trip shows that the window system has read all of it, where a round trip a frame cost more than the put.
 /// </summary>
 internal sealed unsafe partial class X11Parts
 {
@@ -12,7 +14,8 @@ internal sealed unsafe partial class X11Parts
     private const int CreateKey = 0x200;
     private const int OwnerOnly = 0x180;
     private const int RemoveKey = 0;
-    private const int SmallestShared = 1 << 20;
+    // Some frames of the home screen's motions, and many of the first level's hand, between round trips.
+    private const int SmallestShared = 4 << 20;
 
     private Segment _segment;
     private int _sharedUsed;
@@ -25,9 +28,11 @@ internal sealed unsafe partial class X11Parts
         if (_isSharedRefused) return null;
         if (_isShared && _sharedUsed + bytes <= _segment.Size) return (byte*)_segment.Address + _sharedUsed;
 
-        // What was put this frame must be read before its memory goes.
+        // What was put must be read before its memory is written again, or goes.
         if (_sharedUsed > 0) Sync(_display, 0);
         _sharedUsed = 0;
+        if (_isShared && bytes <= _segment.Size) return (byte*)_segment.Address;
+
         DetachShared();
         _isShared = AttachShared(Math.Max(bytes * 2, SmallestShared));
         _isSharedRefused = !_isShared;
@@ -44,15 +49,6 @@ internal sealed unsafe partial class X11Parts
         ((Image*)image)->Data = 0;
         DestroyImage(image);
         _sharedUsed += width * height * BytesPerPixel;
-    }
-
-    // The memory is written again next frame: the window system must have read this frame's first.
-    private void FlushShared()
-    {
-        if (_sharedUsed == 0) return;
-
-        Sync(_display, 0);
-        _sharedUsed = 0;
     }
 
     private bool AttachShared(int bytes)

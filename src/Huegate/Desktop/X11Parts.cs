@@ -127,11 +127,7 @@ internal sealed unsafe partial class X11Parts : IDisposable
     }
 
     /// <summary>Sends what was put to the screen.</summary>
-    public void Flush()
-    {
-        XFlush(_display);
-        FlushShared();
-    }
+    public void Flush() => XFlush(_display);
 
     public void Dispose()
     {
