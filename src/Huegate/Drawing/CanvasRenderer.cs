@@ -16,6 +16,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private const int SmallestCover = 48 * 48;
     private const int BlockPixels = 4;
 
+    // Where nearest filtering saves the software rasteriser about as much as changing the sampler costs.
+    private const float LeastNearestPixels = 200 * 200;
+
     // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
     private const int FewestStillLayers = 2;
     private const int StillFramesBeforeKeeping = 12;
@@ -284,6 +287,18 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return true;
     }
 
+    private float PixelsOf(ReadOnlySpan<CanvasVertex> quads)
+    {
+        var pixels = 0f;
+        for (var q = 0; q < quads.Length; q += QuadVertices)
+        {
+            var size = (quads[q + 3].Position - quads[q + 1].Position) * PixelsPerUnit;
+            pixels += size.X * size.Y;
+        }
+
+        return pixels;
+    }
+
     // A thousandth of a pixel moves no pixel's centre onto another texel, nor filtering's share of a neighbour past what
     // rounds away in eight bits.
     private static bool IsNear(Vector2 one, Vector2 other) => Vector2.Abs(one - other) is { X: < 1e-3f, Y: < 1e-3f };
@@ -395,7 +410,10 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         // is fetched for each pixel instead of four. A plain quad's white texel is the same either way.
         if (_nearest is { } nearest && batch.Texture is { } shown)
         {
-            var isNearest = ShowsTexelForPixel(vertices, new Vector2(shown.Width, shown.Rows), PixelsPerUnit);
+            // Changing the sampler draws what waits first, about 80 us of this thread each time: a small picture is left
+            // to filtering, which takes the same texel there, so that text and icons between scaled art do not switch.
+            var isNearest = ShowsTexelForPixel(vertices, new Vector2(shown.Width, shown.Rows), PixelsPerUnit)
+                && (nearest.IsBound || PixelsOf(vertices) >= LeastNearestPixels);
             if (isNearest != nearest.IsBound)
             {
                 Rlgl.DrawRenderBatchActive();
