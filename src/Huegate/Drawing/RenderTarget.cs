@@ -50,7 +50,7 @@ public sealed class RenderTarget : IDisposable
 
     /// <summary>
     /// Copies an area, given in whole pixels of a picture of that height, with its depth, into the same place of a
-    /// target of the same size, which is left bound.
+    /// target of the same size, which is left bound. The scissor must be set to the area, as <see cref="Bind"/> sets it.
     /// </summary>
     public void CopyInto(RenderTarget other, Rect area, int height)
     {
@@ -58,7 +58,12 @@ public sealed class RenderTarget : IDisposable
         var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
         Rlgl.BindFramebuffer(ReadFramebuffer, Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, other.Buffers.Id);
-        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit | DepthBufferBit);
+        // The depth is copied as memory on this thread: drawn, it would come back a step nearer here and there. The
+        // colour is drawn by the software rasteriser's threads, as a copy that the scissor cuts is.
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, DepthBufferBit);
+        (left, bottom) = (Math.Max(left - 1, 0), Math.Max(bottom - 1, 0));
+        (right, top) = (Math.Min(right + 1, Texture.Width), Math.Min(top + 1, Texture.Height));
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit);
         Rlgl.EnableFramebuffer(other.Buffers.Id);
     }
 

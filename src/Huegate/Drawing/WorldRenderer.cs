@@ -42,6 +42,7 @@ internal sealed class WorldRenderer : IDisposable
     private (Matrix4x4 View, Engine.Color Background) _keptView;
     private readonly List<DrawItem> _lastSilhouettes = [];
     private bool _isEffectPending;
+    private bool _isCopyMet;
     private Rect _lastEffectArea;
     private (Material?, int, Matrix4x4) _lastEffect;
 
@@ -98,7 +99,25 @@ internal sealed class WorldRenderer : IDisposable
         _isEffectPending = true;
         GatherDrawn();
         UpdateKept(camera);
+        MeetCopy();
         DrawDamage(camera, effectArea: null, float.MaxValue);
+    }
+
+    // The driver compiles the pass that copies the kept picture at its first use, 30-40 ms: it is met here, into a
+    // picture of its own, so that the first debris after the panel does not meet it.
+    private void MeetCopy()
+    {
+        if (_isCopyMet) return;
+
+        using var scratch = new RenderTarget(4, 4, hasDepth: true);
+        var corner = new Rect(1, 1, 1, 1);
+        Rlgl.EnableScissorTest();
+        scratch.Bind(corner, scratch.Texture.Height);
+        _kept!.CopyInto(scratch, corner, _kept.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
+        _isCopyMet = true;
     }
 
     private void GatherDrawn()
