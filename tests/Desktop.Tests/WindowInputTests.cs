@@ -38,9 +38,11 @@ public sealed class WindowInputTests : IDisposable
 
         var taken = new List<InputEvent>();
         var frame = input.Poll(0, isMinimised: false);
-        for (var (seen, after) = (frame.Events.Count, 0); after < 10;)
+        for (var (seen, after, frames) = (frame.Events.Count, 0, 0); after < 10; frames++)
         {
-            window.Present(hasDrawn: false, frameRate: 60, quietSeconds: QuietSeconds, isIdle: input.WasIdle);
+            // Frames that sleep on through a quiet time, and frames that sleep to the next frame's time.
+            var quiet = frames % 3 == 0 ? 0 : QuietSeconds;
+            window.Present(hasDrawn: false, frameRate: 60, quietSeconds: quiet, isIdle: input.WasIdle);
             input.Poll(1f / 60, isMinimised: false);
             for (; seen < frame.Events.Count; seen++) taken.Add(frame.Events[seen]);
             if (player.HasExited) after++;

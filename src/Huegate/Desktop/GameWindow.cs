@@ -118,9 +118,9 @@ public sealed class GameWindow : IDisposable
         _wasMinimised = Raylib.IsWindowMinimized();
         _resizedFrames = Math.Max(_resizedFrames - 1, 0);
         WokeToEvent = false;
-        var isUntouched = false;
-        if (_pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null) isUntouched = !SleepQuietly(quietSeconds);
-        else Sleep(frameRate);
+        var isUntouched = _pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null
+            ? !SleepQuietly(quietSeconds)
+            : !Sleep(frameRate, watchesEvents: isIdle);
         // With no event come, the library's poll would only move this frame's presses, releases and scrolls into the
         // last frame's; when the frame had none, that changes nothing, and it costs a few system calls a frame at rest.
         if (!(isUntouched && isIdle)) Raylib.PollInputEvents();
@@ -146,20 +146,31 @@ public sealed class GameWindow : IDisposable
     }
 
     // Asleep, as the library's own wait spins through the end of each frame: most of the game's cost at rest.
-    private void Sleep(int frameRate)
+    // True when the user may have done something meanwhile. Watched, the sleep is on the window system's connection,
+    // which tells whether anything came; an event does not cut it short.
+    private bool Sleep(int frameRate, bool watchesEvents)
     {
         var now = Stopwatch.GetTimestamp();
         if (frameRate <= 0)
         {
             _deadline = now;
-            return;
+            return true;
         }
 
         _deadline = Math.Max(_deadline + Stopwatch.Frequency / frameRate, now);
         var rest = Stopwatch.GetElapsedTime(now, _deadline);
+        if (rest <= TimeSpan.Zero) return true;
+        if (watchesEvents && _events is not null)
+        {
+            if (!_events.Wait(rest)) return false;
+
+            rest = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), _deadline);
+        }
+
 #pragma warning disable RS0030 // The frame loop itself waits here for the real clock.
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
 #pragma warning restore RS0030
+        return true;
     }
 
     // Until the quiet time is over or the user does something, which then shows at once. True when something came.

@@ -65,14 +65,14 @@ public static class Dressing
 
     public static T Clipped<T>(this T item) where T : Component => item.Set(it => it.Ensure<ClipRect>());
 
-    public static T Pulsing<T>(this T item, float amount = 0.04f) where T : Component => item.Idle(IdleKind.Pulse, amount, 1.4f);
+    public static T Pulsing<T>(this T item, float amount = 0.04f) where T : Component => item.Idle(IdleKind.Pulse, amount, 2.8f);
 
-    public static T Rocking<T>(this T item, float degrees = 5) where T : Component => item.Idle(IdleKind.Rock, degrees, 2.4f);
+    public static T Rocking<T>(this T item, float degrees = 5) where T : Component => item.Idle(IdleKind.Rock, degrees, 4.8f);
 
-    public static T Spinning<T>(this T item, float seconds = 18) where T : Component => item.Idle(IdleKind.Spin, 360, seconds);
+    public static T Spinning<T>(this T item, float seconds = 36) where T : Component => item.Idle(IdleKind.Spin, 360, seconds);
 
     /// <summary>Floats up and down. For something pinned or in a stack, which no row or column puts back.</summary>
-    public static T Bobbing<T>(this T item, float distance = 10) where T : Component => item.Idle(IdleKind.Bob, distance, 2.2f);
+    public static T Bobbing<T>(this T item, float distance = 10) where T : Component => item.Idle(IdleKind.Bob, distance, 4.4f);
 
     /// <summary>Floats slowly from side to side, like a cloud.</summary>
     public static T Drifting<T>(this T item, float distance, float seconds) where T : Component =>

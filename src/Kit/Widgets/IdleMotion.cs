@@ -5,9 +5,10 @@ public sealed class IdleMotion : UiComponent
 {
     /// <summary>
     /// How often a motion changes. A slow motion in steps this small looks as smooth as one changed every frame, and
-    /// the frames between its steps draw nothing. All motions step on the same frames.
+    /// the frames between its steps draw nothing. All motions step on the same frames. Each step of the screen's
+    /// motions costs the software rasteriser their pixels again, so they step as seldom as their steps stay small.
     /// </summary>
-    public const int StepsPerSecond = 20;
+    public const int StepsPerSecond = 10;
 
     /// <summary>A drift moves a pixel in a tenth of a second or more.</summary>
     public const int DriftStepsPerSecond = 10;

@@ -49,6 +49,14 @@ public sealed class CanvasDamage
             return;
         }
 
+        if (IsLastInOrder())
+        {
+            // Each batch is then matched by itself, as the search below would match it, and nothing is damaged.
+            for (var i = 0; i < _current.Footprints.Count; i++) _matchOf.Add(_current.Footprints[i].Width > 0 ? i : -1);
+            UnchangedLead = _current.Looks.Count;
+            return;
+        }
+
         IndexPrevious();
         var (layer, lastLayer) = (_current.Layer, _previous.Layer);
         var latestMatch = -1;
@@ -106,6 +114,22 @@ public sealed class CanvasDamage
         foreach (var change in _changes)
         {
             if (change.Footprint.Overlaps(pixels) && (change.Batch > batch || change.Previous > match)) return false;
+        }
+
+        return true;
+    }
+
+    // A still screen gives the last list batch for batch every frame: one pass in order, where indexing the last list
+    // and looking each batch up in it costs several.
+    private bool IsLastInOrder()
+    {
+        var (layer, lastLayer) = (_current.Layer, _previous.Layer);
+        if (_current.Looks.Count != _previous.Looks.Count) return false;
+        if ((layer?.FirstBatch, layer?.EndBatch) != (lastLayer?.FirstBatch, lastLayer?.EndBatch)) return false;
+
+        for (var i = 0; i < _current.Looks.Count; i++)
+        {
+            if (_current.Looks[i] != _previous.Looks[i] || !_current.VerticesOf(i).SequenceEqual(_previous.VerticesOf(i))) return false;
         }
 
         return true;

@@ -62,7 +62,7 @@ public sealed partial class GameScreen
 
     private Box BuildFrozenTimer() => TimerPlate().Keep(out _freezedTimePanelObject).Hidden().With(
         Ui.Picture(Sprite.Load("timer_ice")).Size(TimerWidth + 20, TimerHeight + 60).At(Align.Center, 0, -14),
-        Ui.Icon("freezer", 96).At(Align.Left, 82, -4).Spinning(8),
+        Ui.Icon("freezer", 96).At(Align.Left, 82, -4).Spinning(16),
         _freezedTimeText = TimeLabel().Named("Frozen Time"),
         Ui.ProgressBar(out _freezeLeftBar, Tone.Cyan, 30).Width(TimerWidth - 150).At(Align.Bottom, 0, -4));
 
