@@ -8,6 +8,10 @@ public sealed class NativeHeapTests
 {
     private const int Blocks = 800;
     private const int BlockBytes = 64 << 10;
+    // What the software rasteriser takes for each frame: a busy frame on a board, in its blocks.
+    private const int RasteriserBlockBytes = 65_552;
+    private const int FrameBlocks = 200;
+    private const int PageBytes = 4096;
 
     [Fact]
     public unsafe void Memory_that_native_code_freed_in_the_middle_of_its_heap_goes_back_to_the_system()
@@ -30,6 +34,29 @@ public sealed class NativeHeapTests
         NativeMemory.Free((void*)blocks[^1]);
 
         Assert.InRange(before - after, Blocks * (long)BlockBytes / 2, long.MaxValue);
+    }
+
+    [Fact]
+    public void Once_a_level_has_loaded_a_frames_blocks_are_not_faulted_in_afresh_by_the_next_frame()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        long faults = 0;
+        // A thread of its own, whose heap holds nothing other tests left.
+        var thread = new Thread(() =>
+        {
+            var trimmer = new NativeHeapTrimmer();
+            Panel(trimmer);
+            Panel(trimmer);
+            Frame();
+            var before = MinorFaults();
+            Frame();
+            faults = MinorFaults() - before;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.InRange(faults, 0, FrameBlocks * RasteriserBlockBytes / PageBytes / 8);
     }
 
     [Fact]
@@ -56,6 +83,38 @@ public sealed class NativeHeapTests
         trimmer.AfterFrame(isLoading: true);
         trimmer.AfterFrame(isLoading: false);
         Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
+    }
+
+    private static unsafe void Frame()
+    {
+        var blocks = new nint[FrameBlocks];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var block = NativeMemory.Alloc(RasteriserBlockBytes);
+            NativeMemory.Fill(block, RasteriserBlockBytes, 1);
+            blocks[i] = (nint)block;
+        }
+
+        foreach (var block in blocks) NativeMemory.Free((void*)block);
+    }
+
+    private static long MinorFaults()
+    {
+        const int thread = 1;
+        Assert.Equal(0, GetUsage(thread, out var usage));
+        return usage.MinorFaults;
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetUsage(int who, out Usage usage);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Usage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        public long MaxResident, SharedText, UnsharedData, UnsharedStack;
+        public long MinorFaults, MajorFaults, Swaps, BlockInputs, BlockOutputs, MessagesSent, MessagesReceived, Signals;
+        public long VoluntarySwitches, InvoluntarySwitches;
     }
 
     private static long ResidentBytes()

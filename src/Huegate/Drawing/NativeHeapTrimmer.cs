@@ -15,12 +15,19 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     // mapping and faulting in the blocks of that size that come and go every frame.
     private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
+    // The rasteriser's blocks are a little over 64 KB, and a busy frame on a board takes a few hundred. 14 MB is about
+    // what the heap's holes come to late in a long game; with 24 the busiest frame of each level stayed resident until
+    // the next panel, and the game held 8 MB more throughout.
+    private const int RoomBlockBytes = 64 << 10;
+    private const int RoomBlocks = 224;
 
     private bool _wasLoading;
     private bool _isPastStart;
     private volatile bool _isTrimming;
     private bool _compactsManaged;
     private static bool s_isMissing = !OperatingSystem.IsLinux();
+    // The heap the blocks come from is the drawing thread's.
+    [ThreadStatic] private static bool s_hasRoom;
 
     /// <summary>
     /// Has the allocator map each large block apart, and unmap it when it is freed. Left to itself, it raises that
@@ -55,6 +62,9 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         _wasLoading = isLoading;
         if (!begins || _isTrimming) return;
 
+        // Once the start's allocations have settled.
+        if (_isPastStart) KeepRoomForFrames();
+
         // On another thread, as a trim walks the whole heap.
         _isTrimming = true;
         _compactsManaged = _isPastStart;
@@ -79,6 +89,24 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         {
             _isTrimming = false;
         }
+    }
+
+    /// <summary>
+    /// Leaves room in the calling thread's heap for the blocks the software rasteriser takes and frees every frame, under
+    /// one block that stays. Without it the room forms by chance, once something long-lived lands above a busy frame's
+    /// blocks, some levels into the game; until then each frame's blocks lie at the heap's top, go back to the system as
+    /// they are freed, and are faulted in afresh by the next frame. With it the first levels' frames reuse their pages as
+    /// the later ones' do; the trims under the panels still hand back what no frame has touched since.
+    /// </summary>
+    internal static unsafe void KeepRoomForFrames()
+    {
+        if (s_isMissing || s_hasRoom) return;
+        s_hasRoom = true;
+        var blocks = new nint[RoomBlocks];
+        for (var i = 0; i < blocks.Length; i++) blocks[i] = (nint)NativeMemory.Alloc(RoomBlockBytes);
+        // Taken after all the others, so from the heap's top, above them; kept for the game.
+        _ = NativeMemory.Alloc(RoomBlockBytes);
+        foreach (var block in blocks) NativeMemory.Free((void*)block);
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]
