@@ -31,6 +31,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private readonly CanvasDamage _damage = new();
     private readonly List<Rect> _whole = [default];
     private readonly List<Rect> _covers = [];
+    private readonly List<CanvasVertex> _cut = new(256);
+    private readonly CanvasVertex[] _quad = new CanvasVertex[QuadVertices];
     private Vector2 _size;
     private int _cover;
     private bool _isBlending;
@@ -373,7 +375,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
             // Blending a whole screen of pixels is a large share of a frame on software OpenGL.
             if (_isBlending != (i != _cover)) SetBlending(i != _cover);
-            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount));
+            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), clip);
         }
     }
 
@@ -403,7 +405,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return min.X <= slack && min.Y <= slack && max.X >= Screen.Width - slack && max.Y >= Screen.Height - slack;
     }
 
-    private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices)
+    private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices, Rect scissor)
     {
         var texture = batch.Texture is { } raster ? textures.Get(raster).Texture.Id : Rlgl.GetTextureIdDefault();
         // Nearest filtering draws the same pixels there for about two thirds of the price on software OpenGL: one texel
@@ -423,18 +425,41 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
         var tint = batch.Tint;
         var color = Vector4.Clamp(new Vector4(tint.R, tint.G, tint.B, 1), Vector4.Zero, Vector4.One) * Math.Min(tint.A, 1);
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        var isCut = batch.Texture is { } round && vertices.Length == QuadVertices && Cut(round, vertices, scissor);
+        Rlgl.CheckRenderBatchLimit(isCut ? _cut.Count : vertices.Length);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(color.X, color.Y, color.Z, color.W);
-        foreach (var vertex in vertices)
+        if (isCut)
         {
-            var pixel = ToPixels(vertex.Position);
-            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-            Rlgl.Vertex2f(pixel.X, pixel.Y);
+            foreach (var vertex in _cut)
+            {
+                Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+                Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+            }
+        }
+        else
+        {
+            foreach (var vertex in vertices)
+            {
+                var pixel = ToPixels(vertex.Position);
+                Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+                Rlgl.Vertex2f(pixel.X, pixel.Y);
+            }
         }
 
         Rlgl.End();
+    }
+
+    // A turning sunburst's quad is see-through between its rays and past its rim: only what it paints is drawn.
+    private bool Cut(in Raster raster, ReadOnlySpan<CanvasVertex> quad, Rect scissor)
+    {
+        if (textures.ShapeOf(raster) is not { } shape) return false;
+
+        for (var i = 0; i < QuadVertices; i++) _quad[i] = quad[i] with { Position = ToPixels(quad[i].Position) };
+        // The scissor counts from the bottom left, the vertices from the top left.
+        var area = scissor with { Y = _size.Y - scissor.Y - scissor.Height };
+        return shape.Cut(_quad, _size.Y, area, _cut);
     }
 
     /// <summary>A clip in whole pixels from the bottom left; its edges are rounded from the top left.</summary>

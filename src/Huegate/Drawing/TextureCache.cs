@@ -71,6 +71,21 @@ public sealed class TextureCache : IDisposable
     public int? OpaqueInset(in Raster raster) =>
         _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) && entry.Inset >= 0 ? entry.Inset : null;
 
+    /// <summary>
+    /// Where round art uploaded already paints, found once from its texels; null for art that paints most of its square,
+    /// or for any other.
+    /// </summary>
+    internal PaintedShape? ShapeOf(in Raster raster)
+    {
+        if (!raster.Picture.IsRound) return null;
+
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, KeyOf(raster, mipmaps: false));
+        if (Unsafe.IsNullRef(ref entry)) return null;
+
+        if (!entry.IsShapeKnown) (entry.Shape, entry.IsShapeKnown) = (ShapeOf(entry.Texture), true);
+        return entry.Shape;
+    }
+
     /// <summary>Takes a picture rasterised beforehand, on any thread, as the texture that the raster would have made.</summary>
     public Texture2D Add(in Raster raster, SKBitmap bitmap)
     {
@@ -287,6 +302,19 @@ public sealed class TextureCache : IDisposable
         return entry;
     }
 
+    private static unsafe PaintedShape? ShapeOf(Texture2D texture)
+    {
+        var texels = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            return PaintedShape.Of(new ReadOnlySpan<uint>(texels.Data, texture.Width * texture.Height), texture.Width, texture.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(texels);
+        }
+    }
+
     private static bool IsText(in Raster raster) => raster.Picture is TextLayout;
 
     private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText) =>
@@ -403,5 +431,9 @@ public sealed class TextureCache : IDisposable
     private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset)
     {
         public long LastUsed { get; set; }
+
+        public PaintedShape? Shape { get; set; }
+
+        public bool IsShapeKnown { get; set; }
     }
 }
