@@ -19,6 +19,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     // Where nearest filtering saves the software rasteriser about as much as changing the sampler costs.
     private const float LeastNearestPixels = 200 * 200;
 
+    // About what drawing what waits costs this thread, in the software rasteriser's pixels.
+    private const float LeastTrimmedPixels = 1500;
+
     // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
     private const int FewestStillLayers = 2;
     private const int StillFramesBeforeKeeping = 12;
@@ -370,6 +373,12 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
             ref readonly var batch = ref list.Batches[i];
             var clip = ScissorOf(batch.Clip).Intersect(area);
+            if (PaintedPixels(batch) is { } painted && IsWorthTrimming(clip, painted))
+            {
+                clip = clip.Intersect(painted);
+                if (clip.Width <= 0 || clip.Height <= 0) continue;
+            }
+
             if (clip != scissor) Scissor(clip);
             scissor = clip;
 
@@ -377,6 +386,50 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
             if (_isBlending != (i != _cover)) SetBlending(i != _cover);
             Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), clip);
         }
+    }
+
+    private Rect? PaintedPixels(in CanvasBatch batch)
+    {
+        if (batch.VertexCount != QuadVertices || batch.Texture is not { } raster) return null;
+        if (textures.Painted(raster) is not { } painted || painted == new PaintedTexels(0, 0, raster.Width, raster.Rows)) return null;
+
+        return PaintedPixels(_list.Vertices.Slice(batch.FirstVertex, QuadVertices), new Vector2(raster.Width, raster.Rows), painted, PixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The whole pixels, from the bottom left, beyond which an upright quad's filtering reaches no texel that paints
+    /// anything; empty where none does, null for a quad that is not upright.
+    /// </summary>
+    internal static Rect? PaintedPixels(ReadOnlySpan<CanvasVertex> quad, Vector2 texels, PaintedTexels painted, float pixelsPerUnit)
+    {
+        if (painted.IsEmpty) return default(Rect);
+
+        // The corners go top left, bottom left, bottom right, top right.
+        var (topLeft, min, bottomRight, max) = (quad[0], quad[1], quad[2], quad[3]);
+        var isUpright = topLeft.Position.X == min.Position.X && bottomRight.Position.X == max.Position.X
+            && min.Position.Y == bottomRight.Position.Y && topLeft.Position.Y == max.Position.Y
+            && topLeft.Uv.X == min.Uv.X && bottomRight.Uv.X == max.Uv.X && min.Uv.Y == bottomRight.Uv.Y && topLeft.Uv.Y == max.Uv.Y;
+        if (!isUpright || max.Uv.X == min.Uv.X || max.Uv.Y == min.Uv.Y) return null;
+
+        // A bilinear fetch reaches half a texel past a cell; a whole one, and a pixel more, to spare. The texture's rows
+        // run down the screen.
+        var from = new Vector2(painted.Left - 1, painted.Top - 1) / texels;
+        var to = new Vector2(painted.Right + 1, painted.Bottom + 1) / texels;
+        var (uvMin, uvSpan) = (min.Uv, max.Uv - min.Uv);
+        var (place, size) = (min.Position, max.Position - min.Position);
+        var one = (place + ((from - uvMin) / uvSpan * size)) * pixelsPerUnit;
+        var other = (place + ((to - uvMin) / uvSpan * size)) * pixelsPerUnit;
+        var (near, far) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        return Rect.FromMinMax(
+            new Vector2(MathF.Floor(near.X) - 1, MathF.Floor(near.Y) - 1),
+            new Vector2(MathF.Ceiling(far.X) + 1, MathF.Ceiling(far.Y) + 1));
+    }
+
+    // Each scissor of its own draws what waits first: a small saving is not worth it.
+    private static bool IsWorthTrimming(Rect clip, Rect painted)
+    {
+        var kept = clip.Intersect(painted);
+        return (clip.Width * clip.Height) - (kept.Width * kept.Height) >= LeastTrimmedPixels;
     }
 
     /// <summary>The index of the nearest batch that hides the whole screen, or -1.</summary>

@@ -71,6 +71,10 @@ public sealed class TextureCache : IDisposable
     public int? OpaqueInset(in Raster raster) =>
         _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) && entry.Inset >= 0 ? entry.Inset : null;
 
+    /// <summary>The texels that a texture uploaded already paints with anything; null for one not uploaded.</summary>
+    public PaintedTexels? Painted(in Raster raster) =>
+        _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) ? entry.Painted : null;
+
     /// <summary>
     /// Where round art uploaded already paints, found once from its texels; null for art that paints most of its square,
     /// or for any other.
@@ -324,8 +328,10 @@ public sealed class TextureCache : IDisposable
     {
         var texture = UploadTexture(data, width, height, mipmaps);
         var isOpaque = IsOpaque(pixels);
-        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(MemoryMarshal.Cast<byte, uint>(pixels), width, height);
-        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset);
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels);
+        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(texels, width, height);
+        var painted = isOpaque ? new PaintedTexels(0, 0, width, height) : PaintedTexels.Of(texels, width, height);
+        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset, painted);
     }
 
     /// <summary>Premultiplied RGBA texels as a texture, filtered and clamped as every picture is drawn.</summary>
@@ -428,7 +434,7 @@ public sealed class TextureCache : IDisposable
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
     // A value, so that adding one makes no garbage.
-    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset)
+    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset, PaintedTexels Painted)
     {
         public long LastUsed { get; set; }
 
