@@ -47,8 +47,8 @@ internal sealed class CanvasListCheck
         for (var i = 0; i < Math.Min(batches.Length, _batches.Count); i++)
         {
             var (kept, picture) = _batches[i];
-            if (batches[i] != kept || (batches[i].Texture?.Picture.Fingerprint ?? 0) != picture)
-                return $"batch {i} of {batches.Length} was {Describe(kept)} and is {Describe(batches[i])}";
+            if (batches[i] != kept) return $"batch {i} of {batches.Length} was {Describe(kept)} and is {Describe(batches[i])}";
+            if ((batches[i].Texture?.Picture.Fingerprint ?? 0) != picture) return $"the picture of batch {i}, {Describe(kept)}, was drawn anew";
         }
 
         if (batches.Length != _batches.Count) return $"{_batches.Count} batches became {batches.Length}";
