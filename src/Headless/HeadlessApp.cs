@@ -69,7 +69,7 @@ public partial class HeadlessApp : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             Input.ElapsedSeconds = frameSeconds;
             Take(GameLoop.Step(Input));
-            _canvases.AfterFrame(Frame.Canvases);
+            if (_options.ChecksKeptCanvases) _canvases.AfterFrame(Frame.Canvases);
             Stepped?.Invoke();
             ThrowOnUnexpectedErrors();
         }
