@@ -384,6 +384,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_text_readied_before_it_shows_is_drawn_as_painted_then_and_leaves_as_texts_do()
+    {
+        using var textures = new TextureCache();
+        var style = new TextStyle();
+        var (shown, later) = (new TextLayout(), new TextLayout());
+        shown.Set("Try again?", style);
+        var raster = Raster.Of(shown, new Vector2(200, 60));
+        using var afresh = raster.Render();
+
+        textures.PrefetchAhead([raster]);
+        // Set again at once, as a counter might be, while the copy given to the background is painted.
+        later.Set("Try again?", style);
+        shown.Set("3", style);
+        var taken = textures.Get(Raster.Of(later, new Vector2(200, 60))).Texture;
+        var (count, texts) = (textures.Count, textures.TextCount);
+        Assert.Equal(0, Differing(ReadTexture(taken), afresh.GetPixelSpan().ToArray()));
+
+        for (var frame = 0; frame < 400; frame++) textures.EndFrame();
+        Assert.Equal((1, 1, 0), (count, texts, textures.Count));
+    }
+
+    [WindowFact]
     public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
     {
         using var game = HeadlessGame.Start(level: 12);

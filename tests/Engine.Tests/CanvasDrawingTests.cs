@@ -111,6 +111,22 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(layouts.Select(Pixels), together);
     }
 
+    [Fact]
+    public void A_copy_of_a_text_for_painting_keeps_its_look_when_the_text_is_set_again()
+    {
+        var style = new TextStyle { Font = Font.Display, OutlineWidth = 0.1f, ShadowOffset = 0.05f };
+        var text = new TextLayout();
+        text.Set("Out of <b>time</b>,\ntry again", style);
+        var (pixels, look) = (Pixels(text), (text.Fingerprint, text.Size));
+
+        var copy = text.CopyForPainting();
+        text.Set("9", style with { OutlineWidth = 0 });
+
+        Assert.Equal(pixels, Pixels(copy));
+        Assert.Equal(look, (copy.Fingerprint, copy.Size));
+        Assert.NotEqual(pixels, Pixels(text));
+    }
+
     [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, false, false)]
@@ -134,7 +150,10 @@ public sealed class CanvasDrawingTests : IDisposable
         _list.Build(0.5f);
         Raster[] shown = [.. _list.Batches.ToArray().Select(batch => batch.Texture!.Value)];
         Assert.Equal(isAboutToShow || isHidden ? 0 : shown.Length, drawn);
-        Assert.Equal(isAboutToShow || isReadiedWhileHidden ? shown : [], gathered);
+        // A hidden text may be set many times before it shows: only what is about to show has its texts readied.
+        Raster[] readied = isAboutToShow ? shown : isReadiedWhileHidden ? [.. shown.Where(raster => raster.Picture is not TextLayout)] : [];
+        Assert.Equal(readied, gathered);
+        Assert.Equal(isAboutToShow, gathered.Any(raster => raster.Picture is TextLayout));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Raster> _missing = [];
-    private readonly Dictionary<Key, Task<SKBitmap?>> _ahead = [];
+    private readonly Dictionary<Key, Rendering> _ahead = [];
     private readonly List<Key> _arrived = [];
     private Task _beneath = Task.CompletedTask;
     // Texts are painted into one bitmap, grown to the largest met, and copied out row by row: a clock or a counter
@@ -123,30 +123,32 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Starts rasterising in the background, without waiting, the art of what is about to show but not drawn yet, so
-    /// that the frame that first shows it finds it done or nearly so.
+    /// Starts rasterising in the background, without waiting, the art and texts of what is about to show but not drawn
+    /// yet, so that the frame that first shows it finds them done or nearly so.
     /// </summary>
     public void PrefetchAhead(ReadOnlySpan<Raster> rasters)
     {
         foreach (var raster in rasters)
         {
-            // Art does not change once loaded, where a text may change before the background is done with it.
-            if (raster.Picture is not Sprite) continue;
-
             var key = KeyOf(raster, mipmaps: false);
-            if (!_entries.ContainsKey(key) && !_ahead.ContainsKey(key)) RenderAhead(key, raster);
+            if (_entries.ContainsKey(key) || _ahead.ContainsKey(key)) continue;
+
+            // Art does not change once loaded, where a text may be set again before the background is done with it: a
+            // copy of it as it is now is painted, and its picture is taken only by a text that still looks the same.
+            if (raster.Picture is Sprite) RenderAhead(key, raster, isText: false);
+            else if (raster.Picture is TextLayout text) RenderAhead(key, raster with { Picture = text.CopyForPainting() }, isText: true);
         }
     }
 
     // Apart, since a closure over the loop's raster would be made for every batch of every frame.
-    private void RenderAhead(Key key, Raster raster) => _ahead[key] = Task.Run(() => TryRender(raster));
+    private void RenderAhead(Key key, Raster raster, bool isText) => _ahead[key] = new(Task.Run(() => TryRender(raster)), isText);
 
     // One after another: what a cover hides is not awaited, and the parser takes one picture at a time, so many at once
     // would only keep threads waiting for it.
     private void RenderBeneath(Key key, Raster raster)
     {
         var rendering = _beneath.ContinueWith(_ => TryRender(raster), TaskScheduler.Default);
-        _ahead[key] = rendering;
+        _ahead[key] = new(rendering, IsText: false);
         _beneath = rendering;
     }
 
@@ -161,7 +163,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var ahead in _ahead.Values) ahead.GetAwaiter().GetResult()?.Dispose();
+        foreach (var ahead in _ahead.Values) ahead.Bitmap.GetAwaiter().GetResult()?.Dispose();
         _ahead.Clear();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
@@ -189,7 +191,7 @@ public sealed class TextureCache : IDisposable
         _arrived.Clear();
         foreach (var (key, ahead) in _ahead)
         {
-            if (ahead.IsCompleted) _arrived.Add(key);
+            if (ahead.Bitmap.IsCompleted) _arrived.Add(key);
         }
 
         foreach (var key in _arrived) Take(key);
@@ -200,8 +202,8 @@ public sealed class TextureCache : IDisposable
     {
         if (!_ahead.Remove(key, out var ahead)) return null;
 
-        using var bitmap = ahead.GetAwaiter().GetResult();
-        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, isText: false));
+        using var bitmap = ahead.Bitmap.GetAwaiter().GetResult();
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, ahead.IsText));
     }
 
     // What fails is rasterised again when it is drawn, which reports the fault where it always has.
@@ -396,6 +398,9 @@ public sealed class TextureCache : IDisposable
         _entries.Remove(key);
         Bytes -= entry.Bytes;
     }
+
+    /// <summary>A picture being rasterised in the background.</summary>
+    private readonly record struct Rendering(Task<SKBitmap?> Bitmap, bool IsText);
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 

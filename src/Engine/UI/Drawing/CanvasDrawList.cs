@@ -31,6 +31,7 @@ public sealed class CanvasDrawList
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<Raster> _ahead = [];
     private bool _isLookingAhead;
+    private bool _isAboutToShow;
     private float _pixelsPerUnit;
     private Matrix3x2 _toScreen;
     private Rect _clip;
@@ -44,8 +45,9 @@ public sealed class CanvasDrawList
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>
-    /// The pictures of what is still invisible but about to show, which nothing draws yet, and of what is hidden but
-    /// readied while hidden.
+    /// The pictures of what is still invisible but about to show, which nothing draws yet, and the art of what is hidden
+    /// but readied while hidden. A hidden text may be set again and again before it shows, so only the texts of what is
+    /// about to show are among them.
     /// </summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
 
@@ -89,7 +91,7 @@ public sealed class CanvasDrawList
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Transform;
-            if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen);
+            if (!isHiddenToo && UiGroup.IsAnyAboutToShow(root.Parent)) LookAhead(root, UiSpace.WholeScreen, isAboutToShow: true);
             else Visit(root, UiSpace.WholeScreen, UiGroup.InheritedAlpha(root.Parent));
         }
 
@@ -111,7 +113,7 @@ public sealed class CanvasDrawList
     public void Begin(Raster? texture, Color tint)
     {
         if (!_isLookingAhead) _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
-        else if (texture is { } raster) _ahead.Add(raster);
+        else if (texture is { } raster && (_isAboutToShow || raster.Picture is not TextLayout)) _ahead.Add(raster);
     }
 
     /// <summary>Adds an upright quad, given the texture places of its bottom left and top right corners.</summary>
@@ -138,7 +140,7 @@ public sealed class CanvasDrawList
         var group = parts.Group is { Enabled: true } enabled ? enabled : null;
         if (group?.IsAboutToShow == true && !_isLookingAhead && !_isHiddenToo)
         {
-            LookAhead(node, clip);
+            LookAhead(node, clip, isAboutToShow: true);
             return;
         }
 
@@ -174,7 +176,7 @@ public sealed class CanvasDrawList
             var child = children[i];
             if (UiSpace.IsCanvas(child)) continue;
             if (child.SceneObject.ActiveSelf || _isHiddenToo) Visit(child, clip, alpha);
-            else if (!_isLookingAhead && DrawnParts.Of(child).Group is { IsReadiedWhileHidden: true }) LookAhead(child, clip);
+            else if (!_isLookingAhead && DrawnParts.Of(child).Group is { IsReadiedWhileHidden: true }) LookAhead(child, clip, isAboutToShow: false);
         }
     }
 
@@ -202,16 +204,16 @@ public sealed class CanvasDrawList
     }
 
     // Visits as though it were shown, gathering pictures and drawing nothing.
-    private void LookAhead(Transform node, Rect clip)
+    private void LookAhead(Transform node, Rect clip, bool isAboutToShow)
     {
-        _isLookingAhead = true;
+        (_isLookingAhead, _isAboutToShow) = (true, isAboutToShow);
         try
         {
             Visit(node, clip, 1);
         }
         finally
         {
-            _isLookingAhead = false;
+            (_isLookingAhead, _isAboutToShow) = (false, false);
         }
     }
 

@@ -24,6 +24,25 @@ public sealed partial class TextLayout : IPicture
     /// <summary>The size of <see cref="Bounds"/>.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>A copy that paints as this one does now, for another thread to paint while this one may be set again.</summary>
+    public TextLayout CopyForPainting()
+    {
+        var copy = new TextLayout
+        {
+            _style = _style,
+            _box = _box,
+            FontSize = FontSize,
+            TextSize = TextSize,
+            Bounds = Bounds,
+            _paintOrigin = _paintOrigin,
+            Size = Size,
+            Fingerprint = Fingerprint,
+        };
+        copy._glyphs.AddRange(_glyphs);
+        copy._lines.AddRange(_lines);
+        return copy;
+    }
+
     /// <summary>Paints at full strength: the style colour's alpha is for whoever draws the result.</summary>
     public void Paint(SKCanvas canvas)
     {
