@@ -73,8 +73,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
+        // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
+        var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
         _size = size;
-        _list.Build(canvases, PixelsPerUnit);
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
         textures.PrefetchAhead(_list.Ahead);
@@ -87,7 +88,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
             textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
         }
 
-        _damage.Update(_list, PixelsPerUnit, size, damage);
+        if (isKept) _damage.Repeat();
+        else _damage.Update(_list, PixelsPerUnit, size, damage);
         _isLayerKept &= _list.Layer is not null;
         // A layer's batches stay the same while its alpha changes: keeping stops beneath it.
         var lead = _list.Layer is { } layer ? Math.Min(_damage.UnchangedLead, layer.FirstBatch) : _damage.UnchangedLead;
