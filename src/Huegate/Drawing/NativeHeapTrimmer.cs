@@ -17,7 +17,7 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     private const int Arenas = 2;
     // The rasteriser's blocks are a little over 64 KB, and a busy frame on a board takes a few hundred. 14 MB is about
     // what the heap's holes come to late in a long game; with 24 the busiest frame of each level stayed resident until
-    // the next panel, and the game held 8 MB more throughout.
+    // the next panel, and the game held 6 to 10 MB more all through an hour.
     private const int RoomBlockBytes = 64 << 10;
     private const int RoomBlocks = 224;
 
