@@ -19,6 +19,7 @@ internal sealed class EngineState
     internal readonly Stack<List<Component>> SpareComponentLists = [];
     internal string SceneName = "";
     internal int SceneVersion;
+    internal int CanvasChanges;
     internal int LastObjectId;
     internal Action? SceneChanged;
 

@@ -14,6 +14,7 @@ public partial class HeadlessApp : IDisposable
     private readonly HeadlessOptions _options;
     private readonly List<string> _expectedErrors;
     private readonly List<string> _unexpectedErrors = [];
+    private readonly CanvasListCheck _canvases = new();
     private bool _isRunning;
 
     public HeadlessApp(AppDefinition app, HeadlessOptions? options = null)
@@ -68,6 +69,7 @@ public partial class HeadlessApp : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             Input.ElapsedSeconds = frameSeconds;
             Take(GameLoop.Step(Input));
+            if (_options.ChecksKeptCanvases) _canvases.AfterFrame(Frame.Canvases);
             Stepped?.Invoke();
             ThrowOnUnexpectedErrors();
         }

@@ -24,4 +24,10 @@ public sealed record HeadlessOptions
 
     /// <summary>The virtual clock stands still while a web request is under way. Turn this off to test a slow peer.</summary>
     public bool WaitsForNetwork { get; init; } = true;
+
+    /// <summary>
+    /// Every frame also builds the canvases' list and checks the one a window would have kept (see
+    /// <see cref="CanvasListCheck"/>). A bench that times or weighs frames turns it off.
+    /// </summary>
+    public bool ChecksKeptCanvases { get; init; } = true;
 }

@@ -24,6 +24,7 @@ public abstract class Component : SceneElement
         get => _enabled;
         set
         {
+            if (_enabled != value) CanvasChanges.Note();
             _enabled = value;
             if (SceneObject is not null) RefreshActivity();
         }

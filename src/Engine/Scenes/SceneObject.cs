@@ -45,6 +45,7 @@ public sealed partial class SceneObject : SceneElement
     {
         if (ActiveSelf == isActive || IsDestroyed) return;
         ActiveSelf = isActive;
+        CanvasChanges.Note();
         Transform.Parent?.OnChildrenChanged();
         RefreshActivity();
     }

@@ -121,6 +121,8 @@ public partial class Transform : SceneElement
     {
         if (_isStale) return;
         _isStale = true;
+        // A fresh node has only fresh ancestors, so a move anywhere above a rectangle drawn last frame reaches it here.
+        if (this is RectTransform) CanvasChanges.Note();
         foreach (var child in ChildList) child.Invalidate();
     }
 }

@@ -15,6 +15,7 @@ public sealed class Canvas : UiComponent
         set
         {
             field = value;
+            CanvasChanges.Note();
             if (Active.Remove(this)) Register();
         }
     }

@@ -6,26 +6,50 @@ public class Image : Graphic, ILayoutSource
     public Sprite? Sprite
     {
         get;
-        set => SetLayoutField(ref field, value);
+        set
+        {
+            if (field != value) CanvasChanges.Note();
+            SetLayoutField(ref field, value);
+        }
     }
 
-    public ImageMode Mode { get; set; }
+    public ImageMode Mode
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     /// <summary>Fits a simple image inside its rectangle instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     /// <summary>Scales the borders of a sliced image and the tiles of a tiled one.</summary>
-    public float BorderScale { get; set; } = 1;
+    public float BorderScale
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    } = 1;
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     public float FillAmount
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        set => CanvasChanges.Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
     } = 1;
 
-    public bool Greyscale { get; set; }
+    public bool Greyscale
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     public void SetNativeSize()
     {

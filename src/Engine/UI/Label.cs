@@ -34,6 +34,7 @@ public class Label : Graphic, ILayoutSource, ITextDisplay
 
             var onlyAlphaDiffers = value == _style with { Color = _style.Color with { A = value.Color.A } };
             _style = value;
+            CanvasChanges.Note();
             if (!onlyAlphaDiffers) Invalidate();
         }
     }
@@ -95,6 +96,7 @@ public class Label : Graphic, ILayoutSource, ITextDisplay
         text.CopyTo(_characters);
         _length = text.Length;
         _text = null;
+        CanvasChanges.Note();
         Invalidate();
     }
 

@@ -6,7 +6,7 @@ public sealed class UiGroup : Component
     public float Alpha
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set => CanvasChanges.Set(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
     public bool Interactable { get; set; } = true;
@@ -16,19 +16,31 @@ public sealed class UiGroup : Component
     /// Faded, it is drawn as one picture at its alpha rather than each thing in it at that alpha: what lies beneath
     /// shows through evenly, and the picture can be kept while nothing in it changes.
     /// </summary>
-    public bool FadesAsOne { get; set; }
+    public bool FadesAsOne
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     /// <summary>
     /// Set while what it holds is on its way in but not to be drawn yet: it is drawn nowhere, and its art is got ready
     /// for the frame that first shows it.
     /// </summary>
-    public bool IsAboutToShow { get; set; }
+    public bool IsAboutToShow
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     /// <summary>
     /// Set on what is hidden now but drawn in the very frame it is shown, with no frame between to get its art ready:
     /// its art is got ready while it is hidden.
     /// </summary>
-    public bool IsReadiedWhileHidden { get; set; }
+    public bool IsReadiedWhileHidden
+    {
+        get;
+        set => CanvasChanges.Set(ref field, value);
+    }
 
     /// <summary>Whether a group on or above the transform is about to show.</summary>
     public static bool IsAnyAboutToShow(Transform? transform)

@@ -19,6 +19,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     // Where nearest filtering saves the software rasteriser about as much as changing the sampler costs.
     private const float LeastNearestPixels = 200 * 200;
 
+    // About what drawing what waits costs this thread, in the software rasteriser's pixels.
+    private const float LeastTrimmedPixels = 1500;
+
     // Fewer would not pay for the picture; a screen is still for a while before keeping its layers pays.
     private const int FewestStillLayers = 2;
     private const int StillFramesBeforeKeeping = 12;
@@ -31,6 +34,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     private readonly CanvasDamage _damage = new();
     private readonly List<Rect> _whole = [default];
     private readonly List<Rect> _covers = [];
+    private readonly List<CanvasVertex> _cut = new(256);
+    private readonly CanvasVertex[] _quad = new CanvasVertex[QuadVertices];
     private Vector2 _size;
     private int _cover;
     private bool _isBlending;
@@ -68,8 +73,9 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     /// </summary>
     public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
     {
+        // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
+        var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
         _size = size;
-        _list.Build(canvases, PixelsPerUnit);
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
         textures.PrefetchAhead(_list.Ahead);
@@ -82,7 +88,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
             textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
         }
 
-        _damage.Update(_list, PixelsPerUnit, size, damage);
+        if (isKept) _damage.Repeat();
+        else _damage.Update(_list, PixelsPerUnit, size, damage);
         _isLayerKept &= _list.Layer is not null;
         // A layer's batches stay the same while its alpha changes: keeping stops beneath it.
         var lead = _list.Layer is { } layer ? Math.Min(_damage.UnchangedLead, layer.FirstBatch) : _damage.UnchangedLead;
@@ -368,13 +375,63 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
             ref readonly var batch = ref list.Batches[i];
             var clip = ScissorOf(batch.Clip).Intersect(area);
+            if (PaintedPixels(batch) is { } painted && IsWorthTrimming(clip, painted))
+            {
+                clip = clip.Intersect(painted);
+                if (clip.Width <= 0 || clip.Height <= 0) continue;
+            }
+
             if (clip != scissor) Scissor(clip);
             scissor = clip;
 
             // Blending a whole screen of pixels is a large share of a frame on software OpenGL.
             if (_isBlending != (i != _cover)) SetBlending(i != _cover);
-            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount));
+            Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), clip);
         }
+    }
+
+    private Rect? PaintedPixels(in CanvasBatch batch)
+    {
+        if (batch.VertexCount != QuadVertices || batch.Texture is not { } raster) return null;
+        if (textures.Painted(raster) is not { } painted || painted == new PaintedTexels(0, 0, raster.Width, raster.Rows)) return null;
+
+        return PaintedPixels(_list.Vertices.Slice(batch.FirstVertex, QuadVertices), new Vector2(raster.Width, raster.Rows), painted, PixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The whole pixels, from the bottom left, beyond which an upright quad's filtering reaches no texel that paints
+    /// anything; empty where none does, null for a quad that is not upright.
+    /// </summary>
+    internal static Rect? PaintedPixels(ReadOnlySpan<CanvasVertex> quad, Vector2 texels, PaintedTexels painted, float pixelsPerUnit)
+    {
+        if (painted.IsEmpty) return default(Rect);
+
+        // The corners go top left, bottom left, bottom right, top right.
+        var (topLeft, min, bottomRight, max) = (quad[0], quad[1], quad[2], quad[3]);
+        var isUpright = topLeft.Position.X == min.Position.X && bottomRight.Position.X == max.Position.X
+            && min.Position.Y == bottomRight.Position.Y && topLeft.Position.Y == max.Position.Y
+            && topLeft.Uv.X == min.Uv.X && bottomRight.Uv.X == max.Uv.X && min.Uv.Y == bottomRight.Uv.Y && topLeft.Uv.Y == max.Uv.Y;
+        if (!isUpright || max.Uv.X == min.Uv.X || max.Uv.Y == min.Uv.Y) return null;
+
+        // A bilinear fetch reaches half a texel past a cell; a whole one, and a pixel more, to spare. The texture's rows
+        // run down the screen.
+        var from = new Vector2(painted.Left - 1, painted.Top - 1) / texels;
+        var to = new Vector2(painted.Right + 1, painted.Bottom + 1) / texels;
+        var (uvMin, uvSpan) = (min.Uv, max.Uv - min.Uv);
+        var (place, size) = (min.Position, max.Position - min.Position);
+        var one = (place + ((from - uvMin) / uvSpan * size)) * pixelsPerUnit;
+        var other = (place + ((to - uvMin) / uvSpan * size)) * pixelsPerUnit;
+        var (near, far) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        return Rect.FromMinMax(
+            new Vector2(MathF.Floor(near.X) - 1, MathF.Floor(near.Y) - 1),
+            new Vector2(MathF.Ceiling(far.X) + 1, MathF.Ceiling(far.Y) + 1));
+    }
+
+    // Each scissor of its own draws what waits first: a small saving is not worth it.
+    private static bool IsWorthTrimming(Rect clip, Rect painted)
+    {
+        var kept = clip.Intersect(painted);
+        return (clip.Width * clip.Height) - (kept.Width * kept.Height) >= LeastTrimmedPixels;
     }
 
     /// <summary>The index of the nearest batch that hides the whole screen, or -1.</summary>
@@ -403,7 +460,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         return min.X <= slack && min.Y <= slack && max.X >= Screen.Width - slack && max.Y >= Screen.Height - slack;
     }
 
-    private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices)
+    private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices, Rect scissor)
     {
         var texture = batch.Texture is { } raster ? textures.Get(raster).Texture.Id : Rlgl.GetTextureIdDefault();
         // Nearest filtering draws the same pixels there for about two thirds of the price on software OpenGL: one texel
@@ -423,18 +480,41 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
 
         var tint = batch.Tint;
         var color = Vector4.Clamp(new Vector4(tint.R, tint.G, tint.B, 1), Vector4.Zero, Vector4.One) * Math.Min(tint.A, 1);
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        var isCut = batch.Texture is { } round && vertices.Length == QuadVertices && Cut(round, vertices, scissor);
+        Rlgl.CheckRenderBatchLimit(isCut ? _cut.Count : vertices.Length);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(color.X, color.Y, color.Z, color.W);
-        foreach (var vertex in vertices)
+        if (isCut)
         {
-            var pixel = ToPixels(vertex.Position);
-            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-            Rlgl.Vertex2f(pixel.X, pixel.Y);
+            foreach (var vertex in _cut)
+            {
+                Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+                Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+            }
+        }
+        else
+        {
+            foreach (var vertex in vertices)
+            {
+                var pixel = ToPixels(vertex.Position);
+                Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+                Rlgl.Vertex2f(pixel.X, pixel.Y);
+            }
         }
 
         Rlgl.End();
+    }
+
+    // A turning sunburst's quad is see-through between its rays and past its rim: only what it paints is drawn.
+    private bool Cut(in Raster raster, ReadOnlySpan<CanvasVertex> quad, Rect scissor)
+    {
+        if (textures.ShapeOf(raster) is not { } shape) return false;
+
+        for (var i = 0; i < QuadVertices; i++) _quad[i] = quad[i] with { Position = ToPixels(quad[i].Position) };
+        // The scissor counts from the bottom left, the vertices from the top left.
+        var area = scissor with { Y = _size.Y - scissor.Y - scissor.Height };
+        return shape.Cut(_quad, _size.Y, area, _cut);
     }
 
     /// <summary>A clip in whole pixels from the bottom left; its edges are rounded from the top left.</summary>

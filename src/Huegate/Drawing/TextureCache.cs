@@ -71,11 +71,22 @@ public sealed class TextureCache : IDisposable
     public int? OpaqueInset(in Raster raster) =>
         _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) && entry.Inset >= 0 ? entry.Inset : null;
 
+    /// <summary>The texels that a texture uploaded already paints with anything; null for one not uploaded.</summary>
+    public PaintedTexels? Painted(in Raster raster) =>
+        _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) ? entry.Painted : null;
+
+    /// <summary>
+    /// Where round art uploaded already paints, found from its texels as it was uploaded; null for art that paints most
+    /// of its square, or for any other.
+    /// </summary>
+    internal PaintedShape? ShapeOf(in Raster raster) =>
+        _entries.TryGetValue(KeyOf(raster, mipmaps: false), out var entry) ? entry.Shape : null;
+
     /// <summary>Takes a picture rasterised beforehand, on any thread, as the texture that the raster would have made.</summary>
     public Texture2D Add(in Raster raster, SKBitmap bitmap)
     {
         var key = KeyOf(raster, mipmaps: false);
-        return (_entries.TryGetValue(key, out var entry) ? entry : Add(key, Upload(bitmap, mipmaps: false, IsText(raster)))).Texture;
+        return (_entries.TryGetValue(key, out var entry) ? entry : Add(key, Upload(bitmap, mipmaps: false, IsText(raster), raster.Picture.IsRound))).Texture;
     }
 
     /// <summary>
@@ -141,14 +152,15 @@ public sealed class TextureCache : IDisposable
     }
 
     // Apart, since a closure over the loop's raster would be made for every batch of every frame.
-    private void RenderAhead(Key key, Raster raster, bool isText) => _ahead[key] = new(Task.Run(() => TryRender(raster)), isText);
+    private void RenderAhead(Key key, Raster raster, bool isText) =>
+        _ahead[key] = new(Task.Run(() => TryRender(raster)), isText, raster.Picture.IsRound);
 
     // One after another: what a cover hides is not awaited, and the parser takes one picture at a time, so many at once
     // would only keep threads waiting for it.
     private void RenderBeneath(Key key, Raster raster)
     {
         var rendering = _beneath.ContinueWith(_ => TryRender(raster), TaskScheduler.Default);
-        _ahead[key] = new(rendering, IsText: false);
+        _ahead[key] = new(rendering, IsText: false, raster.Picture.IsRound);
         _beneath = rendering;
     }
 
@@ -182,7 +194,7 @@ public sealed class TextureCache : IDisposable
             // What failed is rasterised again when it is drawn, which reports the fault where it always has.
             if (bitmaps[i] is not { } bitmap) continue;
 
-            using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i])));
+            using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i]), _missing[i].Picture.IsRound));
         }
     }
 
@@ -203,7 +215,7 @@ public sealed class TextureCache : IDisposable
         if (!_ahead.Remove(key, out var ahead)) return null;
 
         using var bitmap = ahead.Bitmap.GetAwaiter().GetResult();
-        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, ahead.IsText));
+        return bitmap is null ? null : Add(key, Upload(bitmap, mipmaps: false, ahead.IsText, ahead.IsRound));
     }
 
     // What fails is rasterised again when it is drawn, which reports the fault where it always has.
@@ -247,7 +259,7 @@ public sealed class TextureCache : IDisposable
         if (IsText(raster)) return Add(key, UploadText(raster, mipmaps));
 
         using var bitmap = raster.Render();
-        return Add(key, Upload(bitmap, mipmaps, isText: false));
+        return Add(key, Upload(bitmap, mipmaps, isText: false, raster.Picture.IsRound && !mipmaps));
     }
 
     private unsafe Entry UploadText(in Raster raster, bool mipmaps)
@@ -291,15 +303,20 @@ public sealed class TextureCache : IDisposable
 
     private static bool IsText(in Raster raster) => raster.Picture is TextLayout;
 
-    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText) =>
-        Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), mipmaps, isText);
+    private static unsafe Entry Upload(SKBitmap bitmap, bool mipmaps, bool isText, bool isRound) =>
+        Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), mipmaps, isText, isRound);
 
-    private static unsafe Entry Upload(byte* data, int width, int height, ReadOnlySpan<byte> pixels, bool mipmaps, bool isText)
+    private static unsafe Entry Upload(byte* data, int width, int height, ReadOnlySpan<byte> pixels, bool mipmaps, bool isText, bool isRound = false)
     {
         var texture = UploadTexture(data, width, height, mipmaps);
         var isOpaque = IsOpaque(pixels);
-        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(MemoryMarshal.Cast<byte, uint>(pixels), width, height);
-        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset);
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels);
+        var inset = isOpaque ? 0 : isText ? -1 : InsetOfOpaqueMiddle(texels, width, height);
+        var painted = isOpaque ? new PaintedTexels(0, 0, width, height) : PaintedTexels.Of(texels, width, height);
+        // Where round art paints is found from the texels in hand: read back from the texture later, it would wait for
+        // the rasteriser to finish all that uses it.
+        var shape = isRound ? PaintedShape.Of(texels, width, height) : null;
+        return new Entry(texture, mipmaps ? pixels.Length * 4L / 3 : pixels.Length, isOpaque, isText, inset, painted, shape);
     }
 
     /// <summary>Premultiplied RGBA texels as a texture, filtered and clamped as every picture is drawn.</summary>
@@ -400,12 +417,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A picture being rasterised in the background.</summary>
-    private readonly record struct Rendering(Task<SKBitmap?> Bitmap, bool IsText);
+    private readonly record struct Rendering(Task<SKBitmap?> Bitmap, bool IsText, bool IsRound);
 
     private readonly record struct Key(long Picture, int Width, int Height, int Top, bool Greyscale, bool Mipmaps);
 
     // A value, so that adding one makes no garbage.
-    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset)
+    private record struct Entry(Texture2D Texture, long Bytes, bool IsOpaque, bool IsText, int Inset, PaintedTexels Painted, PaintedShape? Shape)
     {
         public long LastUsed { get; set; }
     }

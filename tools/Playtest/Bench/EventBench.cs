@@ -25,7 +25,8 @@ internal static class EventBench
     {
         using var window = new OffscreenWindow(size);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture, PutIntoWindow = window.Window.PutIntoWindow };
-        using var game = HeadlessGame.Start(level: Level, coins: 5000, liveEvents: true, save: GiveBoosters, waitForStart: false);
+        using var game = HeadlessGame.Start(
+            level: Level, coins: 5000, liveEvents: true, save: GiveBoosters, options: FrameMeter.Options, waitForStart: false);
         using var meter = new FrameMeter(game, renderer, window.Window);
         var rows = new List<EventRow>();
 

@@ -21,7 +21,8 @@ internal static class FrameBench
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture, PutIntoWindow = window.Window.PutIntoWindow };
         var level = FullestLevel();
         // Interstitials fill as in the shipped settings: a network that never fills retries all the time, which players do not meet.
-        using var game = HeadlessGame.Start(level, interstitials: true, remote: new { profile_show_level = int.MaxValue });
+        using var game = HeadlessGame.Start(
+            level, interstitials: true, remote: new { profile_show_level = int.MaxValue }, options: FrameMeter.Options);
         using var meter = new FrameMeter(game, renderer, window.Window);
         game.Click("Play");
         game.WaitForBoard();

@@ -20,6 +20,9 @@ internal sealed class FrameMeter : IDisposable
     private TimeSpan _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
     private TimeSpan _lastPaused = GC.GetTotalPauseDuration();
 
+    /// <summary>A game measured builds each frame once, as the window does, and not again to check it.</summary>
+    public static HeadlessOptions Options => new() { ChecksKeptCanvases = false };
+
     public FrameMeter(HeadlessApp game, FrameRenderer renderer, GameWindow window)
     {
         (_game, _renderer, _window) = (game, renderer, window);

@@ -107,7 +107,8 @@ internal static class MemoryBench
         return values.Count % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
     }
 
-    private static HeadlessGame StartNewPlayer() => HeadlessGame.Start(level: 1, remote: new { profile_show_level = int.MaxValue });
+    private static HeadlessGame StartNewPlayer() =>
+        HeadlessGame.Start(level: 1, remote: new { profile_show_level = int.MaxValue }, options: FrameMeter.Options);
 
     /// <summary>
     /// Also the resident size once the first levels are behind, when the usual windows and art have been seen, and the

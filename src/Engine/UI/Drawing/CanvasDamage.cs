@@ -103,6 +103,20 @@ public sealed class CanvasDamage
     }
 
     /// <summary>
+    /// As <see cref="Update"/> with the last list again, at the same size, without reading it: nothing is damaged, and
+    /// each batch is matched by itself.
+    /// </summary>
+    public void Repeat()
+    {
+        UnchangedLead = _current.Looks.Count;
+        LayerDamage.Clear();
+        _changes.Clear();
+        _hadLayer = _current.Layer is not null;
+        _matchOf.Clear();
+        for (var i = 0; i < _current.Footprints.Count; i++) _matchOf.Add(_current.Footprints[i].Width > 0 ? i : -1);
+    }
+
+    /// <summary>
     /// Whether a batch of the latest list, and all that is drawn over it within an area, are drawn as in the last list:
     /// where the batch is opaque, the area's pixels are then those of the last frame. Never while a layer is drawn apart.
     /// </summary>

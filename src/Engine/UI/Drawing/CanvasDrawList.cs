@@ -39,6 +39,7 @@ public sealed class CanvasDrawList
     private bool _isUnscaled;
     private bool _isHiddenToo;
     private UiGroup? _asOne;
+    private (EngineState State, int Scene, int Canvases, float PixelsPerUnit)? _builtFrom;
 
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -58,12 +59,30 @@ public sealed class CanvasDrawList
 
     public void Build(float pixelsPerUnit) => Build(Canvas.All, pixelsPerUnit);
 
+    /// <summary>
+    /// Builds the list again unless nothing it shows can have changed since it was last built by this call: the scene's
+    /// hierarchy, activity and components are as they were, and no setter of what the canvases show has noted a change
+    /// (<see cref="CanvasChanges"/>). Most frames at rest change nothing on the canvases, and the walk is cold.
+    /// </summary>
+    /// <returns>Whether the list was built again.</returns>
+    public bool BuildIfChanged(IReadOnlyList<Canvas> canvases, float pixelsPerUnit)
+    {
+        UiLayout.Settle();
+        var from = (EngineState.Current, Scene.Version, CanvasChanges.Count, pixelsPerUnit);
+        if (_builtFrom == from) return false;
+
+        Build(canvases, pixelsPerUnit);
+        _builtFrom = from;
+        return true;
+    }
+
     /// <param name="canvases">Back to front, as a frame's output gives them.</param>
     /// <param name="isHiddenToo">Instead the art of all there is, also what is hidden, faded out or clipped away now
     /// but may be shown later, for a renderer to prepare; such a list is not for drawing.</param>
     public void Build(IReadOnlyList<Canvas> canvases, float pixelsPerUnit, bool isHiddenToo = false)
     {
         UiLayout.Settle();
+        _builtFrom = null;
         _batches.Clear();
         _vertices.Clear();
         _ahead.Clear();
