@@ -113,7 +113,7 @@ public sealed class FrameRenderer : IDisposable
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
-        _trimmer.AfterFrame(frame.IsLoading);
+        _trimmer.AfterFrame(frame.IsLoading, showsWorld);
         _collector.AfterFrame(frame.IsLoading);
         return !isShown;
     }

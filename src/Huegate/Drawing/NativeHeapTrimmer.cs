@@ -9,19 +9,28 @@ namespace Huegate.Drawing;
 /// </summary>
 internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 {
+    private const int TrimThresholdOption = -1;
     private const int MmapThresholdOption = -3;
     private const int ArenaMaxOption = -8;
     // Down to 64 KB the heap kept almost no holes, but the drawing thread paid about 2 ms more in its worst frames
     // mapping and faulting in the blocks of that size that come and go every frame.
     private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
+
     // The rasteriser's blocks are a little over 64 KB, and a busy frame on a board takes a few hundred. 14 MB is about
     // what the heap's holes come to late in a long game; with 24 the busiest frame of each level stayed resident until
     // the next panel, and the game held 6 to 10 MB more all through an hour.
     private const int RoomBlockBytes = 64 << 10;
     private const int RoomBlocks = 224;
 
+    // The allocator's own: what a free leaves at the heap's top beyond this goes back to the system at once.
+    private const int TopGivenBackBytes = 128 << 10;
+
+    // Above what the menus' busiest frames take and free, a window opening among them included.
+    private const int TopKeptInMenusBytes = 32 << 20;
+
     private bool _wasLoading;
+    private bool _keepsTop;
     private bool _isPastStart;
     private volatile bool _isTrimming;
     private bool _compactsManaged;
@@ -55,11 +64,18 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
 
     public bool IsTrimming => _isTrimming;
 
-    /// <summary>Call after each frame; trims once as each loading panel comes up.</summary>
-    public void AfterFrame(bool isLoading)
+    /// <summary>
+    /// Call after each frame; trims once as each loading panel comes up. Where no world shows, as on the home screen, the
+    /// heap keeps its free top until the next panel: there the rasteriser's blocks are taken at the top of a heap just
+    /// trimmed and freed at each frame's end, and each frame would fault them all in again, a few ms of the drawing
+    /// thread in a step of the screen's motions. A board leaves holes of its own that its frames use again, and keeping
+    /// the top there would bring the bitmaps of its windows into the heap to stay.
+    /// </summary>
+    public void AfterFrame(bool isLoading, bool showsWorld = true)
     {
         var begins = isLoading && !_wasLoading;
         _wasLoading = isLoading;
+        KeepTop(!isLoading && !showsWorld);
         if (!begins || _isTrimming) return;
 
         // Once the start's allocations have settled.
@@ -88,6 +104,21 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         finally
         {
             _isTrimming = false;
+        }
+    }
+
+    private void KeepTop(bool keeps)
+    {
+        if (keeps == _keepsTop || s_isMissing) return;
+
+        _keepsTop = keeps;
+        try
+        {
+            _ = SetOption(TrimThresholdOption, keeps ? TopKeptInMenusBytes : TopGivenBackBytes);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            s_isMissing = true;
         }
     }
 
