@@ -36,7 +36,7 @@ public sealed class NearestFilteringTests : IDisposable
         {
             foreach (var (shown, corner, size, from, to, isTexelForPixel) in cases)
             {
-                var quad = Quad(corner, size, from, to);
+                var quad = QuadDrawing.Upright(corner, size, from, to);
                 Assert.True(isTexelForPixel == CanvasRenderer.ShowsTexelForPixel(quad, texels, pixelsPerUnit: 1), shown);
 
                 // Where it is refused, nearest filtering would have shown other pixels.
@@ -49,15 +49,6 @@ public sealed class NearestFilteringTests : IDisposable
             Raylib.UnloadTexture(texture);
         }
     }
-
-    // The corners go top left, bottom left, bottom right, top right, from the bottom left; the texture from its top left.
-    private static CanvasVertex[] Quad(Vector2 corner, Vector2 size, Vector2 from, Vector2 to) =>
-    [
-        new(corner + new Vector2(0, size.Y), from),
-        new(corner, new Vector2(from.X, to.Y)),
-        new(corner + new Vector2(size.X, 0), to),
-        new(corner + size, new Vector2(to.X, from.Y)),
-    ];
 
     // Every texel unlike its neighbours, so that any share of one taken into another shows.
     private static unsafe Texture2D UploadSpeckled()
@@ -76,38 +67,6 @@ public sealed class NearestFilteringTests : IDisposable
         fixed (uint* data = pixels) return TextureCache.UploadTexture(data, TexelsAcross, TexelsDown);
     }
 
-    private static unsafe byte[] Draw(RenderTarget target, Texture2D texture, ReadOnlySpan<CanvasVertex> quad, NearestSampler? sampler)
-    {
-        Raylib.BeginTextureMode(target.Buffers);
-        Raylib.ClearBackground(new Raylib_cs.Color(40, 90, 160, 255));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        sampler?.Bind(true);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4f(1, 1, 1, 1);
-        foreach (var corner in quad)
-        {
-            Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
-            Rlgl.Vertex2f(corner.Position.X, Side - corner.Position.Y);
-        }
-
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        sampler?.Bind(false);
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-
-        var picture = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
-            return new ReadOnlySpan<byte>(picture.Data, Side * Side * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
-    }
+    private static byte[] Draw(RenderTarget target, Texture2D texture, CanvasVertex[] quad, NearestSampler? sampler) =>
+        QuadDrawing.Draw(target, texture, [(null, quad)], Vector4.One, isFromBottom: true, sampler);
 }

@@ -146,44 +146,12 @@ public sealed class PaintedShapeTests : IDisposable
         return [.. cut];
     }
 
-    private static unsafe byte[] Draw(RenderTarget target, Texture2D texture, (Rect Area, CanvasVertex[] Quads)[] areas)
-    {
-        Raylib.BeginTextureMode(target.Buffers);
-        Raylib.ClearBackground(new Raylib_cs.Color(40, 90, 160, 255));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableScissorTest();
-        foreach (var (area, quads) in areas)
-        {
-            Rlgl.SetTexture(texture.Id);
-            // The scissor counts from the bottom left.
-            Rlgl.Scissor((int)area.X, Side - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4f(0.75f, 0.6f, 0.2f, 0.75f);
-            foreach (var corner in quads)
-            {
-                Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
-                Rlgl.Vertex2f(corner.Position.X, corner.Position.Y);
-            }
-
-            Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
-        }
-
-        Rlgl.DisableScissorTest();
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-
-        var picture = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
-            return new ReadOnlySpan<byte>(picture.Data, Side * Side * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
-    }
+    // The areas go from the top left, the scissors from the bottom left.
+    private static byte[] Draw(RenderTarget target, Texture2D texture, (Rect Area, CanvasVertex[] Quads)[] areas) =>
+        QuadDrawing.Draw(
+            target,
+            texture,
+            [.. areas.Select(part => ((Rect?)new Rect(part.Area.X, Side - (part.Area.Y + part.Area.Height), part.Area.Width, part.Area.Height), part.Quads))],
+            new Vector4(0.75f, 0.6f, 0.2f, 0.75f),
+            isFromBottom: false);
 }

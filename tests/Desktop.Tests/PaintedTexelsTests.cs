@@ -43,14 +43,14 @@ public sealed class PaintedTexelsTests : IDisposable
         {
             foreach (var (shown, corner, size, from, to) in cases)
             {
-                var quad = Quad(corner, size, from, to);
+                var quad = QuadDrawing.Upright(corner, size, from, to);
                 var painted = CanvasRenderer.PaintedPixels(quad, texels, s_painted, pixelsPerUnit: 1) ?? throw new InvalidOperationException(shown);
                 var whole = Draw(target, texture, quad, scissor: null);
                 Assert.True(whole.AsSpan().SequenceEqual(Draw(target, texture, quad, painted)), shown);
             }
 
             // The trim does leave out what the quad covers past its painted texels.
-            var upright = Quad(new(5, 7), texels, Vector2.Zero, Vector2.One);
+            var upright = QuadDrawing.Upright(new(5, 7), texels, Vector2.Zero, Vector2.One);
             var trimmed = CanvasRenderer.PaintedPixels(upright, texels, s_painted, pixelsPerUnit: 1)!.Value;
             Assert.True(trimmed.Width < texels.X && trimmed.Height < texels.Y, $"{trimmed}");
         }
@@ -67,19 +67,10 @@ public sealed class PaintedTexelsTests : IDisposable
         var painted = PaintedTexels.Of(clear, TexelsAcross, TexelsDown);
         Assert.True(painted.IsEmpty);
 
-        var quad = Quad(new(5, 7), new(TexelsAcross, TexelsDown), Vector2.Zero, Vector2.One);
+        var quad = QuadDrawing.Upright(new(5, 7), new(TexelsAcross, TexelsDown), Vector2.Zero, Vector2.One);
         var pixels = CanvasRenderer.PaintedPixels(quad, new Vector2(TexelsAcross, TexelsDown), painted, pixelsPerUnit: 1)!.Value;
         Assert.True(pixels.Width * pixels.Height == 0);
     }
-
-    // The corners go top left, bottom left, bottom right, top right, from the bottom left; the texture from its top left.
-    private static CanvasVertex[] Quad(Vector2 corner, Vector2 size, Vector2 from, Vector2 to) =>
-    [
-        new(corner + new Vector2(0, size.Y), from),
-        new(corner, new Vector2(from.X, to.Y)),
-        new(corner + new Vector2(size.X, 0), to),
-        new(corner + size, new Vector2(to.X, from.Y)),
-    ];
 
     // Every painted texel unlike its neighbours, so that any share of one that filtering takes past the scissor shows.
     private static uint[] Speckled()
@@ -107,44 +98,6 @@ public sealed class PaintedTexelsTests : IDisposable
         fixed (uint* data = pixels) return TextureCache.UploadTexture(data, TexelsAcross, TexelsDown);
     }
 
-    private static unsafe byte[] Draw(RenderTarget target, Texture2D texture, ReadOnlySpan<CanvasVertex> quad, Rect? scissor)
-    {
-        Raylib.BeginTextureMode(target.Buffers);
-        Raylib.ClearBackground(new Raylib_cs.Color(40, 90, 160, 255));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (scissor is { } pixels)
-        {
-            // From the bottom left, as the renderer's scissors are.
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        }
-
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4f(1, 1, 1, 1);
-        foreach (var corner in quad)
-        {
-            Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
-            Rlgl.Vertex2f(corner.Position.X, Side - corner.Position.Y);
-        }
-
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-
-        var picture = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
-            return new ReadOnlySpan<byte>(picture.Data, Side * Side * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
-    }
+    private static byte[] Draw(RenderTarget target, Texture2D texture, CanvasVertex[] quad, Rect? scissor) =>
+        QuadDrawing.Draw(target, texture, [(scissor, quad)], Vector4.One, isFromBottom: true);
 }

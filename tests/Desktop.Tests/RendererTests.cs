@@ -399,7 +399,7 @@ public sealed class RendererTests : IDisposable
         shown.Set("3", style);
         var taken = textures.Get(Raster.Of(later, new Vector2(200, 60))).Texture;
         var (count, texts) = (textures.Count, textures.TextCount);
-        Assert.Equal(0, Differing(ReadTexture(taken), afresh.GetPixelSpan().ToArray()));
+        Assert.Equal(0, Differing(QuadDrawing.Read(taken), afresh.GetPixelSpan().ToArray()));
 
         for (var frame = 0; frame < 400; frame++) textures.EndFrame();
         Assert.Equal((1, 1, 0), (count, texts, textures.Count));
@@ -469,7 +469,7 @@ public sealed class RendererTests : IDisposable
 
         // The last face was painted where the one before it, a wider one, had been.
         using var afresh = Raster.Of(clock, new Vector2(width, 60)).Render();
-        Assert.Equal(0, Differing(ReadTexture(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
+        Assert.Equal(0, Differing(QuadDrawing.Read(textures.Get(clock, width, 60)), afresh.GetPixelSpan().ToArray()));
     }
 
     [WindowFact]
@@ -545,19 +545,6 @@ public sealed class RendererTests : IDisposable
         game.Click("Play");
         game.WaitForBoard();
         game.WaitForTransition();
-    }
-
-    private static unsafe byte[] ReadTexture(Texture2D texture)
-    {
-        var picture = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            return new ReadOnlySpan<byte>(picture.Data, texture.Width * texture.Height * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
     }
 
     private static int Differing(byte[] seen, byte[] afresh) => seen.Where((value, i) => value != afresh[i]).Count();
