@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Huegate.Engine.Scenes;
 
 namespace Huegate.Drawing;
 
@@ -9,10 +10,21 @@ namespace Huegate.Drawing;
 /// being built, with a few ms of collection (more on a busy machine) on top. What other threads allocate is left to
 /// them, as their collections cost the drawing thread no work.
 /// </summary>
+/// <remarks>
+/// What a collection costs is what it copies out: what lives on of all that was made since the last one. A window just
+/// built lives on until it closes, and copying it took 5 to 11 ms in a frame that had nothing else to do; once it has
+/// closed, the same collection is mostly garbage and costs about a ms. So while many of the scene's objects made since
+/// the last collection are still there, the collector waits for a loading panel, for them to go, or until the young
+/// generation presses.
+/// </remarks>
 internal sealed class YoungCollector
 {
     // A third of the young generation's budget: a window built later still fits in the rest without a collection.
     private const long AllocatedBytes = 2 << 20;
+
+    // Objects made since the last collection and still in the scene, past which something just built stands: a window
+    // has a hundred or more; what comes and goes in a level, a few.
+    private const int FewYoungObjects = 24;
 
     // What was just built, a window most often, lives on, and copying it out costs a collection up to several ms: it
     // waits for a frame with next to nothing else in it, such as one that draws nothing.
@@ -31,20 +43,25 @@ internal sealed class YoungCollector
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
     private double _lastCpuMs = double.NaN;
+    private bool _isRipening;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        if (_collections != GC.CollectionCount(0)) Scene.CountYoungFromNow();
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
-        // not timed, and the next is timed from its end.
-        if (!IsDue)
+        // not timed, and the next is timed from its end. A loading panel's frames need no timing.
+        if (isLoading || !IsDue)
         {
             _lastCpuMs = double.NaN;
+            if (isLoading && AfterFrame(isLoading, double.NaN, Scene.YoungObjects)) Scene.CountYoungFromNow();
             return;
         }
 
         var cpuMs = ThreadCpuMs();
-        _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+        var collects = AfterFrame(isLoading, cpuMs - _lastCpuMs, Scene.YoungObjects);
+        if (collects) Scene.CountYoungFromNow();
+        _lastCpuMs = collects ? ThreadCpuMs() : cpuMs;
     }
 
     private bool IsDue
@@ -58,17 +75,35 @@ internal sealed class YoungCollector
     }
 
     /// <returns>Whether it collected.</returns>
-    internal bool AfterFrame(bool isLoading, double frameCpuMs)
+    internal bool AfterFrame(bool isLoading, double frameCpuMs, int youngObjects)
     {
-        if (!IsDue) return false;
+        var isDue = IsDue;
+        var isCheap = youngObjects <= FewYoungObjects;
+        if (isLoading)
+        {
+            // Under a loading panel nobody sees how long a frame takes. What it built, a board or a screen, is collected
+            // there twice, which makes it old: else the first young collections after the panel copy it out, and a
+            // collection of the middle generation a while later copies it once more, each a few ms in a light frame.
+            if (!(isDue || !isCheap || _isRipening)) return false;
 
-        // Under a loading panel nobody sees how long a frame takes.
+            _isRipening = isDue || !isCheap;
+            Collect(1);
+            return true;
+        }
+
+        if (!isDue) return false;
+
         var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
-        if (!(isLoading || frameCpuMs <= (isPressing ? FairFrameMs : LightFrameMs))) return false;
+        if (!(isPressing ? frameCpuMs <= FairFrameMs : isCheap && frameCpuMs <= LightFrameMs)) return false;
 
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        Collect(0);
         return true;
+    }
+
+    private void Collect(int generation)
+    {
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
     }
 
     // Without a clock for the thread no frame counts as light, and only loading panels collect.
