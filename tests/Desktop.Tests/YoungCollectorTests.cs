@@ -33,6 +33,26 @@ public sealed class YoungCollectorTests
     }
 
     [Fact]
+    public void A_window_just_built_is_left_to_stand_and_its_garbage_collected_once_it_has_closed()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 10));
+            Garbage(3072);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 130));
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 140));
+            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 12));
+            return;
+        }
+    }
+
+    [Fact]
     public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
     {
         var collector = new YoungCollector();

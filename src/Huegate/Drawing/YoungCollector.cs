@@ -13,21 +13,23 @@ namespace Huegate.Drawing;
 /// <remarks>
 /// What a collection costs is what it copies out: what lives on of all that was made since the last one. A window just
 /// built lives on until it closes, and copying it took 5 to 11 ms in a frame that had nothing else to do; once it has
-/// closed, the same collection is mostly garbage and costs about a ms. So while many of the scene's objects made since
-/// the last collection are still there, the collector waits for a loading panel, for them to go, or until the young
-/// generation presses.
+/// closed, the same collection is mostly garbage and costs about a ms. So while what was built since the last collection
+/// stands, the collector waits for a loading panel, for it to go, or until the young generation presses.
 /// </remarks>
 internal sealed class YoungCollector
 {
     // A third of the young generation's budget: a window built later still fits in the rest without a collection.
     private const long AllocatedBytes = 2 << 20;
 
-    // Objects made since the last collection and still in the scene, past which something just built stands: a window
-    // has a hundred or more; what comes and goes in a level, a few.
-    private const int FewYoungObjects = 24;
+    // Made in one frame and still in the scene, this many objects are something built, a window most often (the lose
+    // window has about 120); what comes and goes in a level makes a few a frame.
+    private const int BuiltObjects = 32;
 
-    // What was just built, a window most often, lives on, and copying it out costs a collection up to several ms: it
-    // waits for a frame with next to nothing else in it, such as one that draws nothing.
+    // What is built stands until no more than this is left of the objects made since the one before it.
+    private const int FewObjects = 24;
+
+    // What was just built lives on, and copying it out costs a collection several ms: it waits for a frame with next
+    // to nothing else in it, such as one that draws nothing.
     private const double LightFrameMs = 1;
 
     // Past this, waiting longer for a quiet frame risks the collector running by itself in a busy one.
@@ -37,12 +39,15 @@ internal sealed class YoungCollector
     private const double FairFrameMs = 2;
 
     private const int ThreadClock = 3;
+    private const int NothingBuilt = -1;
 
     private static bool s_isMissing = !OperatingSystem.IsLinux();
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
     private double _lastCpuMs = double.NaN;
+    private int _lastYoung;
+    private int _youngBeforeBuilt = NothingBuilt;
     private bool _isRipening;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
@@ -51,17 +56,11 @@ internal sealed class YoungCollector
         if (_collections != GC.CollectionCount(0)) Scene.CountYoungFromNow();
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
         // not timed, and the next is timed from its end. A loading panel's frames need no timing.
-        if (isLoading || !IsDue)
-        {
-            _lastCpuMs = double.NaN;
-            if (isLoading && AfterFrame(isLoading, double.NaN, Scene.YoungObjects)) Scene.CountYoungFromNow();
-            return;
-        }
-
-        var cpuMs = ThreadCpuMs();
+        var isTimed = !isLoading && IsDue;
+        var cpuMs = isTimed ? ThreadCpuMs() : double.NaN;
         var collects = AfterFrame(isLoading, cpuMs - _lastCpuMs, Scene.YoungObjects);
         if (collects) Scene.CountYoungFromNow();
-        _lastCpuMs = collects ? ThreadCpuMs() : cpuMs;
+        _lastCpuMs = collects && isTimed ? ThreadCpuMs() : cpuMs;
     }
 
     private bool IsDue
@@ -69,24 +68,34 @@ internal sealed class YoungCollector
         get
         {
             var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
-            if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+            if (collections != _collections)
+            {
+                (_collections, _allocatedThen) = (collections, allocated);
+                (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
+            }
+
             return allocated - _allocatedThen >= AllocatedBytes;
         }
     }
 
+    /// <summary>Call every frame, with the scene's objects made since the last collection and still there.</summary>
     /// <returns>Whether it collected.</returns>
     internal bool AfterFrame(bool isLoading, double frameCpuMs, int youngObjects)
     {
         var isDue = IsDue;
-        var isCheap = youngObjects <= FewYoungObjects;
+        if (youngObjects - _lastYoung >= BuiltObjects && _youngBeforeBuilt == NothingBuilt) _youngBeforeBuilt = _lastYoung;
+        else if (_youngBeforeBuilt != NothingBuilt && youngObjects <= _youngBeforeBuilt + FewObjects) _youngBeforeBuilt = NothingBuilt;
+        _lastYoung = youngObjects;
+
         if (isLoading)
         {
             // Under a loading panel nobody sees how long a frame takes. What it built, a board or a screen, is collected
             // there twice, which makes it old: else the first young collections after the panel copy it out, and a
             // collection of the middle generation a while later copies it once more, each a few ms in a light frame.
-            if (!(isDue || !isCheap || _isRipening)) return false;
+            var isBuilt = youngObjects > FewObjects;
+            if (!(isDue || isBuilt || _isRipening)) return false;
 
-            _isRipening = isDue || !isCheap;
+            _isRipening = isDue || isBuilt;
             Collect(1);
             return true;
         }
@@ -94,7 +103,8 @@ internal sealed class YoungCollector
         if (!isDue) return false;
 
         var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
-        if (!(isPressing ? frameCpuMs <= FairFrameMs : isCheap && frameCpuMs <= LightFrameMs)) return false;
+        var isBuiltStanding = _youngBeforeBuilt != NothingBuilt;
+        if (!(isPressing ? frameCpuMs <= FairFrameMs : !isBuiltStanding && frameCpuMs <= LightFrameMs)) return false;
 
         Collect(0);
         return true;
@@ -104,6 +114,7 @@ internal sealed class YoungCollector
     {
         GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
     }
 
     // Without a clock for the thread no frame counts as light, and only loading panels collect.
