@@ -53,6 +53,24 @@ public sealed class YoungCollectorTests
     }
 
     [Fact]
+    public void What_goes_on_being_built_is_not_waited_for()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Garbage(3072);
+            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+            Garbage(600);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 180));
+            return;
+        }
+    }
+
+    [Fact]
     public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
     {
         var collector = new YoungCollector();

@@ -28,6 +28,11 @@ internal sealed class YoungCollector
     // What is built stands until no more than this is left of the objects made since the one before it.
     private const int FewObjects = 24;
 
+    // Allocated since something was built, this much says that building goes on, as a list that makes its rows a few a
+    // frame: the young generation fills with what lives on whether the collection waits or not, and one collection of
+    // it all costs more than two of its halves.
+    private const long BuildingOnBytes = 512 << 10;
+
     // What was just built lives on, and copying it out costs a collection several ms: it waits for a frame with next
     // to nothing else in it, such as one that draws nothing.
     private const double LightFrameMs = 1;
@@ -48,6 +53,7 @@ internal sealed class YoungCollector
     private double _lastCpuMs = double.NaN;
     private int _lastYoung;
     private int _youngBeforeBuilt = NothingBuilt;
+    private long _allocatedWhenBuilt;
     private bool _isRipening;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
@@ -83,7 +89,9 @@ internal sealed class YoungCollector
     internal bool AfterFrame(bool isLoading, double frameCpuMs, int youngObjects)
     {
         var isDue = IsDue;
-        if (youngObjects - _lastYoung >= BuiltObjects && _youngBeforeBuilt == NothingBuilt) _youngBeforeBuilt = _lastYoung;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (youngObjects - _lastYoung >= BuiltObjects && _youngBeforeBuilt == NothingBuilt)
+            (_youngBeforeBuilt, _allocatedWhenBuilt) = (_lastYoung, allocated);
         else if (_youngBeforeBuilt != NothingBuilt && youngObjects <= _youngBeforeBuilt + FewObjects) _youngBeforeBuilt = NothingBuilt;
         _lastYoung = youngObjects;
 
@@ -102,8 +110,8 @@ internal sealed class YoungCollector
 
         if (!isDue) return false;
 
-        var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
-        var isBuiltStanding = _youngBeforeBuilt != NothingBuilt;
+        var isPressing = allocated - _allocatedThen >= PressingBytes;
+        var isBuiltStanding = _youngBeforeBuilt != NothingBuilt && allocated - _allocatedWhenBuilt < BuildingOnBytes;
         if (!(isPressing ? frameCpuMs <= FairFrameMs : !isBuiltStanding && frameCpuMs <= LightFrameMs)) return false;
 
         Collect(0);
