@@ -5,6 +5,7 @@ public sealed class Motion : Component
 {
     private float _age;
     private int _steps;
+    private float? _origin;
 
     public Action? OnShown { get; set; }
 
@@ -25,7 +26,7 @@ public sealed class Motion : Component
     protected override void OnEnable()
     {
         OnShown?.Invoke();
-        (_steps, _age) = (0, 0);
+        (_steps, _age, _origin) = (0, 0, null);
         Pose?.Invoke(0);
     }
 
@@ -45,7 +46,10 @@ public sealed class Motion : Component
         if (steps == 0 || Time.DeltaTime <= 0) return;
 
         var period = (int)MathF.Round(Period * StepsPerSecond);
-        _steps = period > 0 ? (_steps + steps) % period : _steps + steps;
-        Pose?.Invoke((float)_steps / StepsPerSecond);
+        _steps += steps;
+        if (period > 0) _steps = ((_steps - 1) % period) + 1;
+        // The steps keep the time of the first: each is then the same time within the period, to the last bit.
+        _origin ??= _age - ((float)_steps / StepsPerSecond);
+        Pose?.Invoke(_origin.Value + ((float)_steps / StepsPerSecond));
     }
 }
