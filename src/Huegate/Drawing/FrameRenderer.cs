@@ -209,7 +209,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         if (showsWorld && _canvases.StillLayers is null) _world!.DrawOverlays(camera!, _damage);
-        _canvases.Draw(_damage);
+        _canvases.Draw(_damage, _picture!);
         Raylib.EndTextureMode();
     }
 
