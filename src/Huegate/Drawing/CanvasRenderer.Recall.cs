@@ -64,6 +64,8 @@ public sealed partial class CanvasRenderer
             else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, key.ToArray()));
         }
 
+        // Letting go of a kept picture, or copying, leaves another framebuffer bound.
+        Rlgl.EnableFramebuffer(picture.Buffers.Id);
         if (_drawn.Count > 0) Draw(_drawn, first, end);
         foreach (var (area, hash, key) in _toKeep)
         {

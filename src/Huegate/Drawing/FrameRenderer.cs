@@ -118,6 +118,9 @@ public sealed class FrameRenderer : IDisposable
         return !isShown;
     }
 
+    /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
+    public int RecalledAreas => _canvases.RecalledAreas;
+
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
