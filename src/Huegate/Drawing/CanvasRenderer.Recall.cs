@@ -18,6 +18,7 @@ public sealed partial class CanvasRenderer
 
     private readonly int[] _seenKeys = new int[RememberedKeys];
     private readonly List<Recalled> _recalled = [];
+    private readonly Stack<RenderTarget> _retired = [];
     private readonly List<Rect> _drawn = [];
     private readonly List<(Rect Area, int Hash, byte[] Key)> _toKeep = [];
     private byte[] _key = new byte[1024];
@@ -78,12 +79,22 @@ public sealed partial class CanvasRenderer
         Rlgl.EnableFramebuffer(picture.Buffers.Id);
     }
 
+    // Letting go of a few dozen pictures at once would cost the frame that leaves them a few milliseconds: they go one a frame.
     private void ForgetRecalled()
     {
-        foreach (var kept in _recalled) kept.Picture.Dispose();
+        foreach (var kept in _recalled) _retired.Push(kept.Picture);
         _recalled.Clear();
         _recalledPixels = 0;
         Array.Clear(_seenKeys);
+    }
+
+    private void LetGoOfRetired(bool isAll)
+    {
+        while (_retired.TryPop(out var picture))
+        {
+            picture.Dispose();
+            if (!isAll) return;
+        }
     }
 
     private Recalled? Find(Rect area, int hash, ReadOnlySpan<byte> key)

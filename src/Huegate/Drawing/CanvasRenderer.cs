@@ -75,6 +75,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     {
         // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
         var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
+        LetGoOfRetired(isAll: false);
         _size = size;
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
@@ -218,6 +219,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         _layer?.Dispose();
         _nearest?.Dispose();
         ForgetRecalled();
+        LetGoOfRetired(isAll: true);
     }
 
     /// <summary>
