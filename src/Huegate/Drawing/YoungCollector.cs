@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Huegate.Engine.Scenes;
 
 namespace Huegate.Drawing;
 
@@ -9,13 +10,31 @@ namespace Huegate.Drawing;
 /// being built, with a few ms of collection (more on a busy machine) on top. What other threads allocate is left to
 /// them, as their collections cost the drawing thread no work.
 /// </summary>
+/// <remarks>
+/// What a collection costs is what it copies out: what lives on of all that was made since the last one. A window just
+/// built lives on until it closes, and copying it took 5 to 11 ms in a frame that had nothing else to do; once it has
+/// closed, the same collection is mostly garbage and costs about a ms. So while what was built since the last collection
+/// stands, the collector waits for a loading panel, for it to go, or until the young generation presses.
+/// </remarks>
 internal sealed class YoungCollector
 {
     // A third of the young generation's budget: a window built later still fits in the rest without a collection.
     private const long AllocatedBytes = 2 << 20;
 
-    // What was just built, a window most often, lives on, and copying it out costs a collection up to several ms: it
-    // waits for a frame with next to nothing else in it, such as one that draws nothing.
+    // Made in one frame and still in the scene, this many objects are something built, a window most often (the lose
+    // window has about 120); what comes and goes in a level makes a few a frame.
+    private const int BuiltObjects = 32;
+
+    // What is built stands until no more than this is left of the objects made since the one before it.
+    private const int FewObjects = 24;
+
+    // Allocated since something was built, this much says that building goes on, as a list that makes its rows a few a
+    // frame: the young generation fills with what lives on whether the collection waits or not, and one collection of
+    // it all costs more than two of its halves.
+    private const long BuildingOnBytes = 512 << 10;
+
+    // What was just built lives on, and copying it out costs a collection several ms: it waits for a frame with next
+    // to nothing else in it, such as one that draws nothing.
     private const double LightFrameMs = 1;
 
     // Past this, waiting longer for a quiet frame risks the collector running by itself in a busy one.
@@ -25,26 +44,29 @@ internal sealed class YoungCollector
     private const double FairFrameMs = 2;
 
     private const int ThreadClock = 3;
+    private const int NothingBuilt = -1;
 
     private static bool s_isMissing = !OperatingSystem.IsLinux();
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
     private double _lastCpuMs = double.NaN;
+    private int _lastYoung;
+    private int _youngBeforeBuilt = NothingBuilt;
+    private long _allocatedWhenBuilt;
+    private bool _isRipening;
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        if (_collections != GC.CollectionCount(0)) Scene.CountYoungFromNow();
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
-        // not timed, and the next is timed from its end.
-        if (!IsDue)
-        {
-            _lastCpuMs = double.NaN;
-            return;
-        }
-
-        var cpuMs = ThreadCpuMs();
-        _lastCpuMs = AfterFrame(isLoading, cpuMs - _lastCpuMs) ? ThreadCpuMs() : cpuMs;
+        // not timed, and the next is timed from its end. A loading panel's frames need no timing.
+        var isTimed = !isLoading && IsDue;
+        var cpuMs = isTimed ? ThreadCpuMs() : double.NaN;
+        var collects = AfterFrame(isLoading, cpuMs - _lastCpuMs, Scene.YoungObjects);
+        if (collects) Scene.CountYoungFromNow();
+        _lastCpuMs = collects && isTimed ? ThreadCpuMs() : cpuMs;
     }
 
     private bool IsDue
@@ -52,23 +74,55 @@ internal sealed class YoungCollector
         get
         {
             var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
-            if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
+            if (collections != _collections)
+            {
+                (_collections, _allocatedThen) = (collections, allocated);
+                (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
+            }
+
             return allocated - _allocatedThen >= AllocatedBytes;
         }
     }
 
+    /// <summary>Call every frame, with the scene's objects made since the last collection and still there.</summary>
     /// <returns>Whether it collected.</returns>
-    internal bool AfterFrame(bool isLoading, double frameCpuMs)
+    internal bool AfterFrame(bool isLoading, double frameCpuMs, int youngObjects)
     {
-        if (!IsDue) return false;
+        var isDue = IsDue;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (youngObjects - _lastYoung >= BuiltObjects && _youngBeforeBuilt == NothingBuilt)
+            (_youngBeforeBuilt, _allocatedWhenBuilt) = (_lastYoung, allocated);
+        else if (_youngBeforeBuilt != NothingBuilt && youngObjects <= _youngBeforeBuilt + FewObjects) _youngBeforeBuilt = NothingBuilt;
+        _lastYoung = youngObjects;
 
-        // Under a loading panel nobody sees how long a frame takes.
-        var isPressing = GC.GetAllocatedBytesForCurrentThread() - _allocatedThen >= PressingBytes;
-        if (!(isLoading || frameCpuMs <= (isPressing ? FairFrameMs : LightFrameMs))) return false;
+        if (isLoading)
+        {
+            // Under a loading panel nobody sees how long a frame takes. What it built, a board or a screen, is collected
+            // there twice, which makes it old: else the first young collections after the panel copy it out, and a
+            // collection of the middle generation a while later copies it once more, each a few ms in a light frame.
+            var isBuilt = youngObjects > FewObjects;
+            if (!(isDue || isBuilt || _isRipening)) return false;
 
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+            _isRipening = isDue || isBuilt;
+            Collect(1);
+            return true;
+        }
+
+        if (!isDue) return false;
+
+        var isPressing = allocated - _allocatedThen >= PressingBytes;
+        var isBuiltStanding = _youngBeforeBuilt != NothingBuilt && allocated - _allocatedWhenBuilt < BuildingOnBytes;
+        if (!(isPressing ? frameCpuMs <= FairFrameMs : !isBuiltStanding && frameCpuMs <= LightFrameMs)) return false;
+
+        Collect(0);
         return true;
+    }
+
+    private void Collect(int generation)
+    {
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
     }
 
     // Without a clock for the thread no frame counts as light, and only loading panels collect.
