@@ -16,6 +16,9 @@ public sealed partial class CanvasRenderer
     // Kept pictures take no more memory than this many frames' pictures.
     private const float KeptFrames = 2;
 
+    // A motion at rest changes a small part of the screen; a large area seldom comes again, and keying it costs.
+    private const float LargestRecalledShare = 1 / 8f;
+
     private readonly int[] _seenKeys = new int[RememberedKeys];
     private readonly List<Recalled> _recalled = [];
     private readonly Stack<RenderTarget> _retired = [];
@@ -51,6 +54,12 @@ public sealed partial class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         foreach (var area in areas)
         {
+            if (area.Width * area.Height > _size.X * _size.Y * LargestRecalledShare)
+            {
+                _drawn.Add(area);
+                continue;
+            }
+
             var hash = KeyOf(area, first, end);
             var key = _key.AsSpan(0, _keyLength);
             if (Find(area, hash, key) is { } kept)
