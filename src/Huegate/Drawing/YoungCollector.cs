@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Huegate.Drawing;
@@ -26,15 +27,43 @@ internal sealed class YoungCollector
 
     private const int ThreadClock = 3;
 
+    // The start allocates about 90 MB before its panel lifts, and much of what it builds lives on: with a young
+    // generation of 6 MB that took 15 young collections and 5 older ones, each copying again what the start had built
+    // so far, about a tenth of a second of its processor time. Held off, the start is collected once, under the panel.
+    private const long StartBytes = 192L << 20;
+
+    // A loading frame that allocates no more than this has built all there is: the panel only waits to fade.
+    private const long WaitingFrameBytes = 256 << 10;
+
     private static bool s_isMissing = !OperatingSystem.IsLinux();
+    private static bool s_isHeldOff;
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
     private double _lastCpuMs = double.NaN;
+    private long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>
+    /// Holds collections off from here until the start's panel has nothing left to load, where one collection takes
+    /// what the start made. Call once, as the process starts; a collection started by other means ends the hold.
+    /// </summary>
+    public static void HoldOffThroughStart()
+    {
+        try
+        {
+            s_isHeldOff = GC.TryStartNoGCRegion(StartBytes, disallowFullBlockingGC: true);
+        }
+        catch (Exception exception) when (exception is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // Then the start collects as any other time does.
+        }
+    }
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        if (s_isHeldOff && HoldsOff(isLoading)) return;
+
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
         // not timed, and the next is timed from its end.
         if (!IsDue)
@@ -55,6 +84,24 @@ internal sealed class YoungCollector
             if (collections != _collections) (_collections, _allocatedThen) = (collections, allocated);
             return allocated - _allocatedThen >= AllocatedBytes;
         }
+    }
+
+    // Until a loading frame allocates next to nothing, or the first frame past loading.
+    private bool HoldsOff(bool isLoading)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var frameBytes = allocated - _allocatedBefore;
+        _allocatedBefore = allocated;
+        if (isLoading && frameBytes > WaitingFrameBytes) return true;
+
+        s_isHeldOff = false;
+        // Otherwise it ended by itself: the start allocated more than was held off, and was collected then.
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return false;
+
+        GC.EndNoGCRegion();
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        return true;
     }
 
     /// <returns>Whether it collected.</returns>
