@@ -21,6 +21,8 @@ internal sealed class EngineState
     internal int SceneVersion;
     internal int CanvasChanges;
     internal int LastObjectId;
+    internal int LastOldObjectId;
+    internal int YoungObjects;
     internal Action? SceneChanged;
 
     // The app's life cycle.

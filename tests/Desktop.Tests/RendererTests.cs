@@ -4,6 +4,7 @@ using Huegate.Drawing;
 using Raylib_cs;
 using Runtime.Algorithm;
 using Runtime.Definition;
+using Runtime.Gameplay;
 using Runtime.Manager.Initialization;
 
 namespace Huegate.Desktop.Tests;
@@ -332,6 +333,51 @@ public sealed class RendererTests : IDisposable
         Look("in the shop");
 
         Assert.InRange(putAtRest, 30, int.MaxValue);
+        moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
+    public void The_first_levels_hand_put_again_from_its_first_swipe_shows_what_a_frame_drawn_afresh_shows()
+    {
+        // Each swipe comes round to the poses of the first, and those steps are put again with nothing drawn beneath.
+        using var game = HeadlessGame.Launch();
+        game.WaitForBoard();
+        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = Window.PutIntoWindow };
+        using var film = new RenderTarget(Width, Height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var again = 0;
+        game.Stepped += () =>
+        {
+            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
+            if (renderer.WasPutAgain) again++;
+            Window.Present(hasDrawn, 0, renderer.LeftToShow);
+        };
+        var moments = new Moments();
+        void Look(string moment) => moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film)));
+        game.Run(3);
+        again = 0;
+        for (var moment = 1; moment <= 6; moment++)
+        {
+            game.Run(0.3);
+            Look($"swipe, {moment * 0.3:0.0} s on");
+        }
+
+        var putAgain = again;
+        // The first touch hides the hand and lifts the block: the picture beneath the steps put again catches up.
+        var hinted = game.Blocks.OfType<TutorialBlockEntity>().Single();
+        var held = game.Grab(hinted);
+        var centre = HeadlessGame.ScreenPointOf(held);
+        game.MovePointer(centre + (HeadlessGame.ScreenPointOf(held + new Vector3(0.6f, 0, 0)) - centre), frames: 8);
+        Look("held");
+        game.ReleasePointer();
+        game.Run(1);
+        Look("let go");
+        // As after another window lay over it: the whole picture is shown.
+        renderer.Invalidate();
+        game.Step(1);
+        Look("shown whole");
+
+        Assert.InRange(putAgain, 40, int.MaxValue);
         moments.AssertEachAsDrawnAfresh();
     }
 

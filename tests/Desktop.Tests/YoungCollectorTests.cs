@@ -1,19 +1,21 @@
 using System.Runtime;
 using Huegate.Drawing;
+using Huegate.Engine.Scenes;
 
 namespace Huegate.Desktop.Tests;
 
 public sealed class YoungCollectorTests
 {
     [Theory]
-    [InlineData(3072, false, 8, false, 1, true)] // a busy frame is left alone, and the light one after collects
-    [InlineData(512, false, 1, false, 1, false)] // too little to be worth a collection
-    [InlineData(3072, true, 40, true, 1, false)] // under a loading panel, however long the frame
-    [InlineData(3072, false, 1, true, 1, false)] // then nothing is left to collect
-    [InlineData(3072, false, 1.6, false, 0.3, true)] // the frame that built a window waits for a quieter one
-    [InlineData(4300, false, 1.6, true, 0.3, false)] // unless the young generation is filling up
+    [InlineData(3072, false, 8, 0, false, 1, true)] // a busy frame is left alone, and the light one after collects
+    [InlineData(512, false, 1, 0, false, 1, false)] // too little to be worth a collection
+    [InlineData(3072, true, 40, 300, true, 1, false)] // under a loading panel, however long the frame or much is built
+    [InlineData(3072, false, 1, 10, true, 1, false)] // then nothing is left to collect
+    [InlineData(3072, false, 1.6, 0, false, 0.3, true)] // the frame that built a window waits for a quieter one
+    [InlineData(3072, false, 0.3, 300, false, 0.3, false)] // and while the window stands, quiet or not
+    [InlineData(4300, false, 1.6, 300, true, 0.3, false)] // unless the young generation is filling up
     public void The_young_generation_is_collected_in_a_light_frame_or_under_a_panel_once_the_drawing_thread_has_allocated_enough(
-        int allocatedKb, bool isLoading, double frameCpuMs, bool collects, double nextFrameCpuMs, bool nextCollects)
+        int allocatedKb, bool isLoading, double frameCpuMs, int youngObjects, bool collects, double nextFrameCpuMs, bool nextCollects)
     {
         for (var attempt = 0; ; attempt++)
         {
@@ -24,11 +26,63 @@ public sealed class YoungCollectorTests
             // A collection that another test's thread set off meanwhile would rightly start the count again.
             if (GC.CollectionCount(0) != before && attempt < 3) continue;
 
-            Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs));
+            Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs, youngObjects));
             Assert.Equal(collects, GC.CollectionCount(0) > before);
-            Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs));
+            Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs, youngObjects));
             return;
         }
+    }
+
+    [Fact]
+    public void A_window_just_built_is_left_to_stand_and_its_garbage_collected_once_it_has_closed()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 10));
+            Garbage(3072);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 130));
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 140));
+            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 12));
+            return;
+        }
+    }
+
+    [Fact]
+    public void What_goes_on_being_built_is_not_waited_for()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Garbage(3072);
+            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+            Garbage(600);
+            if (GC.CollectionCount(0) != before && attempt < 3) continue;
+
+            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 180));
+            return;
+        }
+    }
+
+    [Fact]
+    public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
+    {
+        var collector = new YoungCollector();
+        var built = new object[300];
+        for (var i = 0; i < built.Length; i++) built[i] = new object();
+
+        Assert.True(collector.AfterFrame(isLoading: true, 30, youngObjects: built.Length));
+        Assert.True(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(built[^1]));
+        Assert.False(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
+        Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
     }
 
     [Fact]
@@ -40,6 +94,7 @@ public sealed class YoungCollectorTests
             var collector = new YoungCollector();
             var before = GC.CollectionCount(0);
             collector.AfterFrame(isLoading: false);
+            Scene.CountYoungFromNow();
             Garbage(3072);
             if (GC.CollectionCount(0) != before && attempt < 3) continue;
 
@@ -59,8 +114,9 @@ public sealed class YoungCollectorTests
         for (var attempt = 0; ; attempt++)
         {
             GC.Collect();
-            var collector = new YoungCollector();
+            // As the game does: the host holds off before the renderer is made.
             YoungCollector.HoldOffThroughStart();
+            var collector = new YoungCollector();
             var before = GC.CollectionCount(0);
             // Far more than any young generation holds, in the frames that load the game.
             for (var frame = 0; frame < 3; frame++)

@@ -55,6 +55,25 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Young_objects_are_those_made_since_the_count_began_and_not_destroyed_branches_and_all()
+    {
+        using var app = HeadlessApp.Empty();
+        var old = new SceneObject("old").WithChildren(new SceneObject("old child"));
+        Scene.CountYoungFromNow();
+        var window = new SceneObject("window").WithChildren(new SceneObject("title"), new SceneObject("button"));
+        Assert.Equal(3, Scene.YoungObjects);
+
+        old.Destroy();
+        window.Transform.Children[0].SceneObject.Destroy();
+        app.Step();
+        Assert.Equal(2, Scene.YoungObjects);
+
+        window.Destroy();
+        app.Step();
+        Assert.Equal(0, Scene.YoungObjects);
+    }
+
+    [Fact]
     public void Only_kept_roots_survive_a_reload()
     {
         using var app = new HeadlessApp(new AppDefinition("Test", "test", "1") { Scenes = [new("Main", () => [new("root")])] });

@@ -25,6 +25,16 @@ public static class Scene
         internal set => State.SceneVersion = value;
     }
 
+    /// <summary>
+    /// How many of the objects made since <see cref="CountYoungFromNow"/> was last called are not destroyed. A collector of
+    /// the managed heap's young generation asks it to tell a heap of garbage, cheap to collect, from a window just built,
+    /// which it would have to copy out.
+    /// </summary>
+    public static int YoungObjects => State.YoungObjects;
+
+    /// <summary>Counts every object made so far as old.</summary>
+    public static void CountYoungFromNow() => (State.LastOldObjectId, State.YoungObjects) = (State.LastObjectId, 0);
+
     /// <summary>Replaces every root that is not kept. An unknown name changes nothing.</summary>
     public static void Load(string name)
     {

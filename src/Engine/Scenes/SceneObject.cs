@@ -9,6 +9,7 @@ public sealed partial class SceneObject : SceneElement
     /// <summary>Pass a new <see cref="Scenes.RectTransform"/> for an object of the user interface.</summary>
     public SceneObject(string name, Transform transform)
     {
+        EngineState.Current.YoungObjects++;
         Name = name;
         Transform = transform;
         transform.SceneObject = this;
@@ -130,6 +131,7 @@ public sealed partial class SceneObject : SceneElement
     {
         if (IsDestroyed) return;
         MarkDestroyed();
+        if (Id > EngineState.Current.LastOldObjectId) EngineState.Current.YoungObjects--;
         foreach (var component in ComponentList.ToArray()) component.Finish();
         foreach (var child in Transform.ChildList.ToArray()) child.SceneObject.DestroyBranch();
         Transform.Finish();

@@ -33,14 +33,18 @@ public static class Time
     /// Whether this frame begins a new step of a clock of the real time that ticks so many times a second. Clocks
     /// whose rates divide one another tick on the same frames, so that decoration stepped by them changes together.
     /// </summary>
-    public static bool IsStep(int perSecond)
+    public static bool IsStep(int perSecond) => StepsBegun(perSecond) > 0;
+
+    /// <summary>How many steps of such a clock began in this frame, as <see cref="IsStep"/> counts them: more than one after a long frame.</summary>
+    public static int StepsBegun(int perSecond)
     {
         var state = State;
         var step = Math.Floor(state.Realtime * perSecond);
         state.NextStep = Math.Min(state.NextStep, (step + 1) / perSecond);
-        var isStep = step != Math.Floor(state.LastRealtime * perSecond);
-        state.HasStepped |= isStep;
-        return isStep;
+        // The first frame has no step before it.
+        var steps = state.LastRealtime < 0 ? 1 : (int)(step - Math.Floor(state.LastRealtime * perSecond));
+        state.HasStepped |= steps > 0;
+        return steps;
     }
 
     internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;

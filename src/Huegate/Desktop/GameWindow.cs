@@ -86,7 +86,7 @@ public sealed class GameWindow : IDisposable
     public bool KeepsPicture => _parts is not null;
 
     /// <summary>Puts parts of a picture straight onto the screen, where the system can: see <see cref="FrameRenderer.PutIntoWindow"/>.</summary>
-    public Action<uint, Rect, Vector2>? PutIntoWindow => _put is { } put ? (framebuffer, area, corner) => put.Put(framebuffer, area, corner, Raylib.GetScreenHeight()) : null;
+    public IScreenPut? PutIntoWindow => _put;
 
     /// <summary>Whether the last sleep was longer than a frame and ended because the user did something.</summary>
     public bool WokeToEvent { get; private set; }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using Huegate.Drawing;
 using Raylib_cs;
 
 namespace Huegate.Desktop;
@@ -10,7 +11,7 @@ namespace Huegate.Desktop;
 /// costs the drawing thread a copy of its pixels and the rasteriser nothing more. The window's buffer is then left
 /// behind, so it must be shown whole before any part of it is shown again.
 /// </summary>
-internal sealed unsafe partial class X11Parts : IDisposable
+internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
 {
     private const int ZPixmap = 2;
     private const int LsbFirst = 0;
@@ -65,11 +66,7 @@ internal sealed unsafe partial class X11Parts : IDisposable
         }
     }
 
-    /// <summary>
-    /// Copies an area of the picture, in pixels from its bottom left, to where it lies in a window of the given height,
-    /// its corner there being in pixels from the window's bottom left.
-    /// </summary>
-    public void Put(uint framebuffer, Rect area, Vector2 corner, int windowHeight)
+    public void Put(uint framebuffer, Rect area, Vector2 corner, Span<byte> keep = default)
     {
         var (left, bottom, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         if (width <= 0 || height <= 0) return;
@@ -85,14 +82,33 @@ internal sealed unsafe partial class X11Parts : IDisposable
         // The picture's first row is its bottom one, the screen's its top one.
         for (var row = 0; row < height; row++) ToScreenOrder(_pixels + (row * stride), rows + ((height - 1 - row) * stride), width);
 
-        var (toX, toY) = ((int)corner.X + left, windowHeight - ((int)corner.Y + bottom + height));
-        if (shared is not null)
+        if (!keep.IsEmpty) new ReadOnlySpan<byte>(rows, stride * height).CopyTo(keep);
+        PutRows(rows, shared is not null, area, corner);
+    }
+
+    public void PutKept(ReadOnlySpan<byte> kept, Rect area, Vector2 corner)
+    {
+        var bytes = (int)area.Width * (int)area.Height * BytesPerPixel;
+        if (bytes <= 0) return;
+
+        var shared = ReserveShared(bytes);
+        if (shared is null) Reserve(bytes);
+        var rows = shared is null ? _rows : shared;
+        kept[..bytes].CopyTo(new Span<byte>(rows, bytes));
+        PutRows(rows, shared is not null, area, corner);
+    }
+
+    private void PutRows(byte* rows, bool isShared, Rect area, Vector2 corner)
+    {
+        var (left, bottom, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var (toX, toY) = ((int)corner.X + left, Raylib.GetScreenHeight() - ((int)corner.Y + bottom + height));
+        if (isShared)
         {
-            PutShared(shared, width, height, toX, toY);
+            PutShared(rows, width, height, toX, toY);
             return;
         }
 
-        var image = CreateImage(_display, _visual, 24, ZPixmap, 0, _rows, (uint)width, (uint)height, 32, stride);
+        var image = CreateImage(_display, _visual, 24, ZPixmap, 0, rows, (uint)width, (uint)height, 32, width * BytesPerPixel);
         if (image == 0) return;
 
         PutImage(_display, _window, _context, image, 0, 0, toX, toY, (uint)width, (uint)height);

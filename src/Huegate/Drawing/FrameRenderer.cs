@@ -35,6 +35,10 @@ public sealed class FrameRenderer : IDisposable
     private bool _isPut;
     private bool _wasLoading;
     private readonly List<Rect> _none = [];
+    private readonly KeptSteps _keptSteps = new();
+
+    // Where the picture, and the layers kept over the world, still hold an earlier step than the screen shows.
+    private readonly List<Rect> _owed = [];
 
     public FrameRenderer()
     {
@@ -50,10 +54,13 @@ public sealed class FrameRenderer : IDisposable
     /// Puts an area of a framebuffer, in pixels from its bottom left, straight onto the screen at a corner of the
     /// window, in pixels from its bottom left, where the system can; the window's own buffer is then left behind.
     /// </summary>
-    public Action<uint, Rect, Vector2>? PutIntoWindow { get; init; }
+    public IScreenPut? PutIntoWindow { get; init; }
 
     /// <summary>The areas of the window, in pixels from its bottom left, that the last draw changed.</summary>
     public List<Rect> Shown { get; } = [];
+
+    /// <summary>Whether the last draw drew nothing and put a step of a motion again as it had put it before.</summary>
+    public bool WasPutAgain { get; private set; }
 
     /// <summary>What the window is still to show of <see cref="Shown"/>: nothing when the areas were put onto the screen.</summary>
     public List<Rect> LeftToShow => _isPut ? _none : Shown;
@@ -68,21 +75,20 @@ public sealed class FrameRenderer : IDisposable
         _damage.Clear();
         PictureOfSize(size);
         _canvases.Prepare(size, frame.Canvases, _damage, frame.IsLoading);
+        var isOverlaysOnly = _damage.Count == 0;
         var camera = _canvases.HidesWorld ? null : frame.Camera;
         var showsWorld = camera is not null;
+        _worldChanged.Clear();
         if (showsWorld)
         {
             var world = WorldOfSize(size);
             world.Update(camera!);
+            isOverlaysOnly &= world.Damage.Count == 0;
             foreach (var area in world.Damage) _damage.AddDamage(area);
             foreach (var area in world.OverlayDamage) _damage.AddDamage(area);
-            _worldChanged.Clear();
             foreach (var area in world.Damage) _worldChanged.AddDamage(area);
             foreach (var area in world.OverlayDamage) _worldChanged.AddDamage(area);
             _camera = camera;
-            // Layers not kept yet will be drawn over the world as it is then.
-            if (_worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
-                _canvases.ForgetStillLayers();
         }
 
         if (showsWorld != _showedWorld)
@@ -91,31 +97,67 @@ public sealed class FrameRenderer : IDisposable
             _damage.Clear();
             _damage.Add(new Rect(Vector2.Zero, size));
             _showedWorld = showsWorld;
+            isOverlaysOnly = false;
         }
 
         var isLayerDrawn = _canvases.DrawLayer();
         _canvases.LeaveOutStillCovers(_damage);
-        if (_damage.Count > 0) Compose(camera);
-
         // A fading layer is laid over the picture on its way to the window, which is then shown whole, as it is once more after.
         var layer = _canvases.Layer;
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
+        var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
+        var isPut = !isWhole && _damage.Count > 0 && PutIntoWindow is not null && IsSmall(_damage, size);
+        var isStep = isPut && isOverlaysOnly && showsWorld && !isLayerDrawn && !frame.IsLoading;
+        var kept = default(KeptSteps.Kept);
+        WasPutAgain = false;
+        if (isStep && _keptSteps.TryFind(_world!.Overlays, camera!.ViewProjection, _damage, out kept))
+        {
+            PutAgain(kept, viewport, target);
+            WasPutAgain = true;
+            (_shown, _laidAlpha) = (destination, layer?.Alpha);
+            EndFrame(frame);
+            return true;
+        }
+
+        if (!isStep && (_damage.Count > 0 || _shown != destination || isLayerDrawn || layer?.Alpha != _laidAlpha)) _keptSteps.Forget();
+        var isKept = isStep && _owed.Count == 0 && _keptSteps.TryKeep(_world!.Overlays, camera!.ViewProjection, _damage, out kept);
+        // A frame that draws nothing leaves them owed.
         var isShown = _damage.Count == 0 && target is null && _shown == destination && !isLayerDrawn && layer?.Alpha == _laidAlpha;
+        if (_owed.Count > 0 && !isShown)
+        {
+            foreach (var area in _owed) _damage.AddDamage(area);
+            if (showsWorld)
+            {
+                foreach (var area in _owed) _worldChanged.AddDamage(area);
+            }
+
+            _owed.Clear();
+        }
+
+        // Layers not kept yet will be drawn over the world as it is then.
+        if (showsWorld && _worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
+            _canvases.ForgetStillLayers();
+        if (_damage.Count > 0) Compose(camera);
+
         Shown.Clear();
         _isPut = false;
-        var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
-        if (!isShown) Show(viewport, target, isWhole, layer);
+        if (!isShown) Show(viewport, target, isWhole, layer, isKept ? kept : null);
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
+        EndFrame(frame);
+        return !isShown;
+    }
+
+    private void EndFrame(FrameOutput frame)
+    {
         _textures.EndFrame();
         _warmer.AfterFrame();
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
-        _trimmer.AfterFrame(frame.IsLoading, showsWorld);
+        _trimmer.AfterFrame(frame.IsLoading, _showedWorld == true);
         _collector.AfterFrame(frame.IsLoading);
-        return !isShown;
     }
 
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
@@ -153,6 +195,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _world?.Dispose();
+        _keptSteps.Dispose();
         _picture?.Dispose();
         if (_laying is { } laying) Raylib.UnloadShader(laying.Program);
         _canvases.Dispose();
@@ -231,7 +274,7 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // A copy of whole pixels needs no shader: the blit is a fraction of a textured quad's cost on software OpenGL.
-    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole, (RenderTarget Picture, float Alpha)? layer)
+    private void Show(Rectangle viewport, RenderTarget? target, bool isWhole, (RenderTarget Picture, float Alpha)? layer, KeptSteps.Kept? keep)
     {
         Rlgl.DrawRenderBatchActive();
         if (target is not null) Raylib.BeginTextureMode(target.Buffers);
@@ -248,7 +291,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner);
+        else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner, keep);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -355,18 +398,35 @@ public sealed class FrameRenderer : IDisposable
     }
 
     // Nothing is copied into the window's buffer, so it is left behind until the next whole frame.
-    private void PutAreas(Action<uint, Rect, Vector2> put, Vector2 corner)
+    private void PutAreas(IScreenPut put, Vector2 corner, KeptSteps.Kept? keep)
     {
         Shown.Clear();
-        foreach (var area in _damage)
+        for (var i = 0; i < _damage.Count; i++)
         {
-            var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
-            put(_picture!.Buffers.Id, new Rect(left, bottom, right - left, top - bottom), corner);
+            var area = _damage[i];
+            put.Put(_picture!.Buffers.Id, KeptSteps.WholePixels(area), corner, keep is { } kept ? kept.Of(i) : default);
             Shown.Add(Placed(area, corner));
         }
 
         _isPut = true;
     }
+
+    // The step is shown as it was put before; the picture beneath is brought up to it when anything else is drawn.
+    private void PutAgain(KeptSteps.Kept kept, Rectangle viewport, RenderTarget? target)
+    {
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        Shown.Clear();
+        for (var i = 0; i < _damage.Count; i++)
+        {
+            var area = _damage[i];
+            PutIntoWindow!.PutKept(kept.Of(i), KeptSteps.WholePixels(area), corner);
+            Shown.Add(Placed(area, corner));
+            _owed.AddDamage(area);
+        }
+
+        _isPut = true;
+    }
+
 
     private void Copy(Rect area, Vector2 corner)
     {

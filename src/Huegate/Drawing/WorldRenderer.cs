@@ -62,6 +62,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>The areas of the picture, in pixels from its bottom left, that the last update drew again.</summary>
     public List<Rect> Damage => _drawn;
 
+    /// <summary>What the last update found drawn over the picture.</summary>
+    public List<DrawItem> Overlays => _list.Overlays;
+
     /// <summary>The areas where what is drawn over the picture changed; the picture itself is unchanged there.</summary>
     public List<Rect> OverlayDamage => _overlayDamage.Areas;
 

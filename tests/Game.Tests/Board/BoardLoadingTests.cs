@@ -16,6 +16,25 @@ public sealed class BoardLoadingTests
     }
 
     [Fact]
+    public void The_hints_swipe_comes_round_to_the_very_same_poses()
+    {
+        // The renderer puts a pose it showed before again from what it kept, which needs the pose to the last bit.
+        const double Swipe = 1.7;
+        using var game = HeadlessGame.Launch();
+        game.WaitForBoard();
+        var hand = Scene.Find("Hand")!.GetComponent<SpriteRenderer>()!;
+        HashSet<(Vector3, Vector3, float)> first = [], second = [];
+        var poses = first;
+        game.Stepped += () => poses.Add((hand.Transform.Position, hand.Transform.LocalScale, hand.Alpha));
+        game.Run(Swipe);
+        poses = second;
+        game.Run(Swipe);
+
+        Assert.InRange(first.Count, 30, 60);
+        Assert.Subset(first, second);
+    }
+
+    [Fact]
     public void A_level_that_changes_behind_the_menu_replaces_the_preloaded_board()
     {
         using var game = HeadlessGame.Start(level: 5);

@@ -20,7 +20,7 @@ public sealed partial class TutorialBlockEntity
         hint.With<Motion>(motion =>
         {
             motion.Pose = age => SwipeUp(hand, hint.Transform.Position, age / HintSeconds % 1);
-            motion.StepsPerSecond = HintStepsPerSecond;
+            (motion.StepsPerSecond, motion.Period) = (HintStepsPerSecond, HintSeconds);
         });
         return block.SceneObject.WithChildren(block._blockTutorialHolderObject = hint);
     }

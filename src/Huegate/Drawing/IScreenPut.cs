@@ -1,0 +1,14 @@
+namespace Huegate.Drawing;
+
+/// <summary>Puts areas of a picture straight onto the screen, past the window's buffer, where the system can.</summary>
+public interface IScreenPut
+{
+    /// <summary>
+    /// Copies an area of a framebuffer, in pixels from its bottom left, to where it lies in the window, its corner in
+    /// pixels from the window's bottom left. Given room, of four bytes a pixel, keeps there what it put.
+    /// </summary>
+    void Put(uint framebuffer, Rect area, Vector2 corner, Span<byte> keep = default);
+
+    /// <summary>Puts again what an earlier <see cref="Put"/> of an area of the same size kept, to where the area lies.</summary>
+    void PutKept(ReadOnlySpan<byte> kept, Rect area, Vector2 corner);
+}
