@@ -45,6 +45,23 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void A_clock_counts_each_of_its_steps_once_also_those_that_one_long_frame_spans()
+    {
+        // A stepped motion keeps to the real clock through a stall.
+        using var app = HeadlessApp.Empty();
+        app.Step(1);
+        var (start, steps) = (Time.Realtime, 0);
+        float[] lengths = [1 / 60f, 0.09f, 1 / 144f, 0.05f, 1 / 30f];
+        for (var i = 0; i < 200; i++)
+        {
+            app.Step(1, lengths[i % lengths.Length]);
+            steps += Time.StepsBegun(30);
+        }
+
+        Assert.Equal((int)(Math.Floor(Time.Realtime * 30) - Math.Floor(start * 30)), steps);
+    }
+
+    [Fact]
     public void A_pause_resumes_as_a_wait_of_seconds_would_ends_when_cancelled_and_makes_no_garbage()
     {
         using var app = HeadlessApp.Empty();
