@@ -110,6 +110,9 @@ public sealed class BattlePassWindowTests
         Assert.Equal([.. Enumerable.Range(0, 12).Select(stage => $"Stage {stage}")], rows.OrderBy(row => row.Y).Select(row => row.Name));
         Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(BattlePassItemUI.RowHeight, Math.Abs(pair.First.Y - pair.Second.Y), 0.01));
         Assert.False(game.Shows("Stage to come"));
+        // Each row is made a frame before it is drawn; none is left waiting to be.
+        Assert.DoesNotContain(
+            Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<BattlePassItemUI>()), row => UiGroup.IsAnyAboutToShow(row.Transform));
     }
 
     [Fact]

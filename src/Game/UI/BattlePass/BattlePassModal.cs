@@ -6,8 +6,8 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
     private const float AnimTimeRun = 0.5f;
     private const float GlideBelowCentre = 200;
 
-    // A row costs a couple of milliseconds to make and as much again to draw the first time, so a season's worth is
-    // made one a frame, the rows on show first; until then a stand-in of the row's height keeps every row's place.
+    // A row costs a couple of milliseconds to make and as much again to paint, so a season's worth is made one a frame,
+    // the rows on show first; until then a stand-in of the row's height keeps every row's place.
     private const int RowsPerFrame = 1;
 
     private readonly List<RectTransform> slots = [];
@@ -86,10 +86,26 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         Refresh(false);
         await Wait.NextFrame(DestroyToken);
         Refresh(true);
+        // Each row is made a frame before it is drawn, so that its art and texts are painted meanwhile, away from the
+        // frame that draws it.
+        var made = new List<UiGroup>(RowsPerFrame);
         foreach (var batch in BuildingOrder(StageInProgress(config)).Chunk(RowsPerFrame))
         {
             await Wait.NextFrame(DestroyToken);
-            foreach (var stage in batch) BuildRow(config, stage);
+            Show(made);
+            foreach (var stage in batch)
+            {
+                if (BuildRow(config, stage) is { } group) made.Add(group);
+            }
+        }
+
+        await Wait.NextFrame(DestroyToken);
+        Show(made);
+
+        static void Show(List<UiGroup> made)
+        {
+            foreach (var group in made) group.IsAboutToShow = false;
+            made.Clear();
         }
     }
 
@@ -121,12 +137,17 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
         }
     }
 
-    /// <summary>Puts the stage's row in its stand-in's place, showing what the rows built with it show.</summary>
-    private void BuildRow(BattlePassData config, int stage)
+    /// <summary>
+    /// Puts the stage's row in its stand-in's place, showing what the rows built with it show once its group is no
+    /// longer about to show; null when the row was there already.
+    /// </summary>
+    private UiGroup? BuildRow(BattlePassData config, int stage)
     {
-        if (rows[stage] is not null) return;
+        if (rows[stage] is not null) return null;
 
         var row = SceneObject.Build(() => BattlePassItemUI.Build().SceneObject, itemScrollView.Content).RequireComponent<BattlePassItemUI>();
+        var group = row.SceneObject.AddComponent<UiGroup>();
+        group.IsAboutToShow = true;
         row.InitData(stage, config.stages[stage], this);
         var place = slots[stage];
         row.Transform.SiblingIndex = place.SiblingIndex;
@@ -137,6 +158,7 @@ public sealed partial class BattlePassModal : AwaitableModal<ModalData>
 
         // A row made late moves as though it had been there from the opening, like its neighbours.
         foreach (var motion in row.SceneObject.GetComponentsInChildren<IdleMotion>()) motion.CatchUp(Time.FrameCount - openedFrame);
+        return group;
     }
 
     /// <summary>The number of stages reached.</summary>
