@@ -300,6 +300,39 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_pulse_met_again_is_copied_in_from_its_kept_picture_and_looks_as_drawn_afresh()
+    {
+        // The Play button's pulse comes back pose for pose every period, over the still landscape; the sunburst's turn
+        // and the halo's pulse together take minutes to come round.
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
+        using var film = new RenderTarget(Width, Height);
+        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height));
+        var moments = new Moments();
+        void Watch(string place)
+        {
+            // The first period draws each pose, the second keeps it, the third copies it in.
+            game.Run(6);
+            var recalled = renderer.RecalledAreas;
+            for (var look = 0; look < 8; look++)
+            {
+                game.Run(0.35);
+                moments.Add($"{place}, look {look}", ReadWindow(), Afresh(game.Frame, film));
+            }
+
+            Assert.InRange(renderer.RecalledAreas - recalled, 20, 40);
+        }
+
+        Watch("home");
+        // Another page's layers are kept then, and home's again after: nothing kept over the first may stand.
+        game.Click("Shop");
+        game.Run(2);
+        game.Click("Home");
+        Watch("home again");
+        moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
     public void Parts_put_straight_onto_the_screen_show_what_a_frame_drawn_afresh_shows()
     {
         // The home screen's motions change parts of it in every step; a page swipe changes it whole.

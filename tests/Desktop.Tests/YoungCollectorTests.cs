@@ -1,3 +1,4 @@
+using System.Runtime;
 using Huegate.Drawing;
 using Huegate.Engine.Scenes;
 
@@ -103,6 +104,37 @@ public sealed class YoungCollectorTests
             Assert.Equal(before + 1, GC.CollectionCount(0));
             collector.AfterFrame(isLoading: false);
             Assert.Equal(before + 1, GC.CollectionCount(0));
+            return;
+        }
+    }
+
+    [Fact]
+    public void Through_the_start_nothing_is_collected_until_a_loading_frame_allocates_next_to_nothing_and_then_once()
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            GC.Collect();
+            // As the game does: the host holds off before the renderer is made.
+            YoungCollector.HoldOffThroughStart();
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            // Far more than any young generation holds, in the frames that load the game.
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Garbage(24 << 10);
+                collector.AfterFrame(isLoading: true);
+            }
+
+            // A collection that another test set off ends the hold, as it would in the game.
+            if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && attempt < 3) continue;
+
+            Assert.Equal(before, GC.CollectionCount(0));
+            collector.AfterFrame(isLoading: true);
+            Assert.Equal(before + 1, GC.CollectionCount(0));
+            Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+            Garbage(3072);
+            collector.AfterFrame(isLoading: true);
+            Assert.Equal(before + 2, GC.CollectionCount(0));
             return;
         }
     }

@@ -47,6 +47,9 @@ public static class Time
         return steps;
     }
 
+    /// <summary>Which step of a clock of the real time that ticks so many times a second this frame is in.</summary>
+    public static long StepOf(int perSecond) => (long)Math.Floor(State.Realtime * perSecond);
+
     internal static double Precise(bool unscaled) => unscaled ? State.Realtime : State.Now;
 
     internal static void Advance(float elapsed)

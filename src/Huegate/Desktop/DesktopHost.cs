@@ -56,6 +56,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
     {
         // Before the threads below allocate.
         NativeHeapTrimmer.KeepHeapsCompact();
+        YoungCollector.HoldOffThroughStart();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var cover = app.Cover is null ? null : Sprite.TryLoad(app.Cover);

@@ -7,7 +7,7 @@ namespace Huegate.Drawing;
 /// the layers that stay still are kept as one picture, so that each step of the motion copies them instead of
 /// drawing them all again.
 /// </summary>
-public sealed class CanvasRenderer(TextureCache textures) : IDisposable
+public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
 {
     private const float Opaque = 0.998f;
     private const int QuadVertices = 4;
@@ -75,6 +75,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
     {
         // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
         var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
+        LetGoOfRetired(isAll: false);
         _size = size;
         _cover = FindCover(_list);
         textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
@@ -143,6 +144,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         if (StillLayers is not { } still || _stillCover >= 0) return false;
 
         Rlgl.DrawRenderBatchActive();
+        _stillGeneration++;
         Raylib.BeginTextureMode(still.Buffers);
         beneath(still.Buffers.Id, areas);
         Draw(areas, 0, _stillEnd);
@@ -166,6 +168,7 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        _stillGeneration++;
         Raylib.BeginTextureMode(_still.Buffers);
         Raylib.ClearBackground(letterbox);
         _whole[0] = new Rect(Vector2.Zero, _size);
@@ -215,6 +218,8 @@ public sealed class CanvasRenderer(TextureCache textures) : IDisposable
         _still?.Dispose();
         _layer?.Dispose();
         _nearest?.Dispose();
+        ForgetRecalled();
+        LetGoOfRetired(isAll: true);
     }
 
     /// <summary>

@@ -160,6 +160,9 @@ public sealed class FrameRenderer : IDisposable
         _collector.AfterFrame(frame.IsLoading);
     }
 
+    /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
+    public int RecalledAreas => _canvases.RecalledAreas;
+
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
@@ -252,7 +255,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         if (showsWorld && _canvases.StillLayers is null) _world!.DrawOverlays(camera!, _damage);
-        _canvases.Draw(_damage);
+        _canvases.Draw(_damage, _picture!);
         Raylib.EndTextureMode();
     }
 

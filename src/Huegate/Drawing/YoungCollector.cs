@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Huegate.Engine.Scenes;
 
@@ -46,7 +47,16 @@ internal sealed class YoungCollector
     private const int ThreadClock = 3;
     private const int NothingBuilt = -1;
 
+    // The start allocates about 90 MB before its panel lifts, and much of what it builds lives on: with a young
+    // generation of 6 MB that took 15 young collections and 5 older ones, each copying again what the start had built
+    // so far, on whichever thread filled it. Held off, it is collected under the panel as what any panel built is.
+    private const long StartBytes = 192L << 20;
+
+    // A loading frame that allocates no more than this has built all there is: the panel only waits to fade.
+    private const long WaitingFrameBytes = 256 << 10;
+
     private static bool s_isMissing = !OperatingSystem.IsLinux();
+    private static bool s_isHeldOff;
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedThen = GC.GetAllocatedBytesForCurrentThread();
@@ -55,10 +65,30 @@ internal sealed class YoungCollector
     private int _youngBeforeBuilt = NothingBuilt;
     private long _allocatedWhenBuilt;
     private bool _isRipening;
+    private long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>
+    /// Holds collections off from here until the start's panel has nothing left to load, where what the start made is
+    /// collected as what any panel built is. Call once, as the process starts; a collection started by other means ends
+    /// the hold.
+    /// </summary>
+    public static void HoldOffThroughStart()
+    {
+        try
+        {
+            s_isHeldOff = GC.TryStartNoGCRegion(StartBytes, disallowFullBlockingGC: true);
+        }
+        catch (Exception exception) when (exception is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // Then the start collects as any other time does.
+        }
+    }
 
     /// <summary>Call at the end of each frame, on the drawing thread.</summary>
     public void AfterFrame(bool isLoading)
     {
+        if (s_isHeldOff && HoldsOff(isLoading)) return;
+
         if (_collections != GC.CollectionCount(0)) Scene.CountYoungFromNow();
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
         // not timed, and the next is timed from its end. A loading panel's frames need no timing.
@@ -82,6 +112,21 @@ internal sealed class YoungCollector
 
             return allocated - _allocatedThen >= AllocatedBytes;
         }
+    }
+
+    // Until a loading frame allocates next to nothing, or the first frame past loading; then the frame collects what
+    // the start made as any frame under a panel collects what it built.
+    private bool HoldsOff(bool isLoading)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var frameBytes = allocated - _allocatedBefore;
+        _allocatedBefore = allocated;
+        if (isLoading && frameBytes > WaitingFrameBytes) return true;
+
+        s_isHeldOff = false;
+        // Otherwise it ended by itself: the start allocated more than was held off, and was collected then.
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        return false;
     }
 
     /// <summary>Call every frame, with the scene's objects made since the last collection and still there.</summary>

@@ -15,23 +15,32 @@ public sealed class IdleMotion : UiComponent
 
     private float _phase;
     private float _offset;
+    private long? _firstStep;
+    private float _firstPhase;
 
     public IdleKind Kind { get; set; }
     public float Amount { get; set; }
-    public float Period { get; set; } = 1;
+
+    public float Period
+    {
+        get;
+        set => (field, _firstStep) = (value, null);
+    } = 1;
 
     /// <summary>Moves on by some frames of this one's length, as if it had started with others shown earlier.</summary>
     public void CatchUp(int frames)
     {
         for (var i = 0; i < frames; i++) _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+        _firstStep = null;
     }
 
     protected override void OnUpdate()
     {
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
-        if (!Time.IsStep(Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond)) return;
+        var perSecond = Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond;
+        if (!Time.IsStep(perSecond)) return;
 
-        var wave = MathF.Sin(_phase * MathF.Tau) * Amount;
+        var wave = MathF.Sin(PhaseOfStep(Time.StepOf(perSecond), perSecond) * MathF.Tau) * Amount;
         switch (Kind)
         {
             case IdleKind.Pulse:
@@ -45,6 +54,19 @@ public sealed class IdleMotion : UiComponent
                 _offset = wave;
                 break;
         }
+    }
+
+    // Each step moves on by exactly a step from the first, on the real clock's steps: a period's poses then come back
+    // bit for bit, so that a picture drawn of one can stand for it when it comes again.
+    private float PhaseOfStep(long step, int perSecond)
+    {
+        if (_firstStep is not { } first) (_firstStep, _firstPhase, first) = (step, _phase, step);
+
+        var stepsAPeriod = (double)Period * perSecond;
+        var taken = (double)(step - first);
+        var whole = Math.Round(stepsAPeriod);
+        if (Math.Abs(stepsAPeriod - whole) < 1e-6 && whole >= 1) taken %= whole;
+        return (float)((_firstPhase + (taken / stepsAPeriod)) % 1);
     }
 }
 

@@ -32,7 +32,9 @@ internal static class BenchCommand
         bool Runs(string part) => only == "" || only == part;
         if (Runs("start"))
         {
-            var (covered, shown, ready, cpu, jitMs, jitMethods) = MeasureStart(size);
+            var (first, (covered, shown, ready, cpu, jitMs, jitMethods)) = MeasureStart(size);
+            Print("first_start_ms", first.Ready, "ms");
+            Print("first_start_cpu_ms", first.Cpu, "ms");
             Print("window_ms", covered, "ms");
             Print("first_frame_ms", shown, "ms");
             Print("start_ms", ready, "ms");
@@ -65,14 +67,33 @@ internal static class BenchCommand
 
     private static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    private static (double Covered, double Shown, double Ready, double Cpu, double JitMs, double JitMethods) MeasureStart(Vector2Int size)
+    // The software rasteriser keeps the shader programs it compiled in a cache of the user's, which a game played before
+    // has filled. A first start on the machine is timed with an empty cache of its own; the start after it with the
+    // user's, since a start that quits at once leaves some of its programs out of a new one.
+    private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
+
+    private static (StartFigures First, StartFigures Later) MeasureStart(Vector2Int size)
+    {
+        var shaders = Directory.CreateTempSubdirectory("huegate-bench-shaders-").FullName;
+        try
+        {
+            return (MeasureStart(size, shaders), MeasureStart(size, shaders: null));
+        }
+        finally
+        {
+            Directory.Delete(shaders, recursive: true);
+        }
+    }
+
+    private static StartFigures MeasureStart(Vector2Int size, string? shaders)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            var output = RunChild(size, StartChild, folder);
+            Dictionary<string, string?> environment = shaders is null ? [] : new() { [ShaderCacheVariable] = shaders };
+            var output = RunChild(size, environment, StartChild, folder);
             return output.Split(' ', StringSplitOptions.TrimEntries) is [var covered, var shown, var ready, var cpu, var jitMs, var jitMethods]
-                ? (double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu), double.Parse(jitMs), double.Parse(jitMethods))
+                ? new(double.Parse(covered), double.Parse(shown), double.Parse(ready), double.Parse(cpu), double.Parse(jitMs), double.Parse(jitMethods))
                 : throw new InvalidOperationException($"The start probe wrote '{output}'.");
         }
         finally
@@ -80,6 +101,8 @@ internal static class BenchCommand
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private readonly record struct StartFigures(double Covered, double Shown, double Ready, double Cpu, double JitMs, double JitMethods);
 
     private static readonly (string Name, RestProbe.Scene Scene)[] s_restScenes =
     [
@@ -124,10 +147,14 @@ internal static class BenchCommand
     private static double Worst(IEnumerable<double> figures) => figures.Where(figure => !double.IsNaN(figure)).DefaultIfEmpty(double.NaN).Max();
 
     // A process of its own, so that nothing this one has loaded or warmed is counted.
-    private static string RunChild(Vector2Int size, params string[] child)
+    private static string RunChild(Vector2Int size, params string[] child) => RunChild(size, [], child);
+
+    private static string RunChild(Vector2Int size, Dictionary<string, string?> environment, params string[] child)
     {
         string[] arguments = ["bench", .. child, "--size", $"{size.X}x{size.Y}"];
-        using var process = Process.Start(ChildProcess.Of(arguments))!;
+        var start = ChildProcess.Of(arguments);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0

@@ -23,6 +23,8 @@ internal static class EventBench
     /// </returns>
     public static IEnumerable<EventRow> Run(Vector2Int size)
     {
+        // As the desktop host does from its first line, so that the start's panel carries its one collection.
+        YoungCollector.HoldOffThroughStart();
         using var window = new OffscreenWindow(size);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture, PutIntoWindow = window.Window.PutIntoWindow };
         using var game = HeadlessGame.Start(

@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Huegate.Drawing.RenderTarget;
+
+namespace Huegate.Drawing;
+
+/// <summary>
+/// A pulse's poses come back every period bit for bit, and an area that draws one over the kept layers then draws the
+/// same pixels as it did the last time: those are kept, and copied in when it comes again, instead of drawn.
+/// </summary>
+public sealed partial class CanvasRenderer
+{
+    // Enough for every area of the steps of a few seconds' motion; a key seen again within them is worth keeping.
+    private const int RememberedKeys = 512;
+
+    // Kept pictures take no more memory than this many frames' pictures.
+    private const float KeptFrames = 2;
+
+    // A motion at rest changes a small part of the screen; a large area seldom comes again, and keying it costs.
+    private const float LargestRecalledShare = 1 / 8f;
+
+    private readonly int[] _seenKeys = new int[RememberedKeys];
+    private readonly List<Recalled> _recalled = [];
+    private readonly Stack<RenderTarget> _retired = [];
+    private readonly List<Rect> _drawn = [];
+    private readonly List<(Rect Area, int Hash, byte[] Key)> _toKeep = [];
+    private byte[] _key = new byte[1024];
+    private int _keyLength;
+    private int _seenNext;
+    private int _stillGeneration;
+    private int _recalledGeneration;
+    private float _recalledPixels;
+
+    /// <summary>How many areas the last draws copied in from pictures kept of them, instead of drawing them.</summary>
+    public int RecalledAreas { get; private set; }
+
+    /// <summary>
+    /// Draws over the picture, which is the current target, what lies within the areas as <see cref="Draw(List{Rect})"/>
+    /// does. Over kept layers, an area drawn as it was drawn before is copied in from its kept picture.
+    /// </summary>
+    public void Draw(List<Rect> areas, RenderTarget picture)
+    {
+        if (StillLayers is null)
+        {
+            Draw(areas);
+            return;
+        }
+
+        if (_recalledGeneration != _stillGeneration) ForgetRecalled();
+        _recalledGeneration = _stillGeneration;
+        var (first, end) = (_stillEnd, _list.Layer?.FirstBatch ?? _list.Batches.Length);
+        _drawn.Clear();
+        _toKeep.Clear();
+        Rlgl.DrawRenderBatchActive();
+        foreach (var area in areas)
+        {
+            if (area.Width * area.Height > _size.X * _size.Y * LargestRecalledShare)
+            {
+                _drawn.Add(area);
+                continue;
+            }
+
+            var hash = KeyOf(area, first, end);
+            var key = _key.AsSpan(0, _keyLength);
+            if (Find(area, hash, key) is { } kept)
+            {
+                Copy(kept.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
+                RecalledAreas++;
+                continue;
+            }
+
+            _drawn.Add(area);
+            if (!WasSeen(hash)) Remember(hash);
+            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, key.ToArray()));
+        }
+
+        // Letting go of a kept picture, or copying, leaves another framebuffer bound.
+        Rlgl.EnableFramebuffer(picture.Buffers.Id);
+        if (_drawn.Count > 0) Draw(_drawn, first, end);
+        foreach (var (area, hash, key) in _toKeep)
+        {
+            var kept = new RenderTarget((int)area.Width, (int)area.Height);
+            Copy(picture, area, kept, new Rect(0, 0, area.Width, area.Height));
+            _recalled.Add(new Recalled(area, hash, key, kept));
+            _recalledPixels += area.Width * area.Height;
+        }
+
+        Rlgl.EnableFramebuffer(picture.Buffers.Id);
+    }
+
+    // Letting go of a few dozen pictures at once would cost the frame that leaves them a few milliseconds: they go one a frame.
+    private void ForgetRecalled()
+    {
+        foreach (var kept in _recalled) _retired.Push(kept.Picture);
+        _recalled.Clear();
+        _recalledPixels = 0;
+        Array.Clear(_seenKeys);
+    }
+
+    private void LetGoOfRetired(bool isAll)
+    {
+        while (_retired.TryPop(out var picture))
+        {
+            picture.Dispose();
+            if (!isAll) return;
+        }
+    }
+
+    private Recalled? Find(Rect area, int hash, ReadOnlySpan<byte> key)
+    {
+        foreach (var kept in _recalled)
+        {
+            if (kept.Hash == hash && kept.Area == area && key.SequenceEqual(kept.Key)) return kept;
+        }
+
+        return null;
+    }
+
+    private bool WasSeen(int hash) => Array.IndexOf(_seenKeys, hash) >= 0;
+
+    private void Remember(int hash)
+    {
+        _seenKeys[_seenNext] = hash;
+        _seenNext = (_seenNext + 1) % RememberedKeys;
+    }
+
+    /// <summary>All that decides an area's pixels over the kept layers, in drawing order: the quads that reach it and how they are drawn.</summary>
+    private int KeyOf(Rect area, int first, int end)
+    {
+        // Field by field: a struct's padding may differ where its fields do not.
+        _keyLength = 0;
+        Append(area);
+        Append(_size);
+        Append(PixelsPerUnit);
+        var footprints = _damage.Footprints;
+        for (var i = first; i < end; i++)
+        {
+            if (!footprints[i].Overlaps(area)) continue;
+
+            ref readonly var batch = ref _list.Batches[i];
+            Append(i == _cover ? 1 : 0);
+            Append(batch.Tint);
+            Append(batch.Clip);
+            Append(batch.VertexCount);
+            if (batch.Texture is { } raster)
+            {
+                Append(raster.Picture.Fingerprint);
+                Append(raster.Width);
+                Append(raster.Height);
+                Append(raster.Top);
+                Append(raster.Rows);
+                Append(raster.Greyscale ? 1 : 0);
+            }
+
+            AppendBytes(MemoryMarshal.AsBytes(_list.Vertices.Slice(batch.FirstVertex, batch.VertexCount)));
+        }
+
+        var hash = new HashCode();
+        hash.AddBytes(_key.AsSpan(0, _keyLength));
+        return hash.ToHashCode();
+    }
+
+    private void Append<T>(T value) where T : unmanaged => AppendBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
+
+    private void AppendBytes(ReadOnlySpan<byte> bytes)
+    {
+        if (_keyLength + bytes.Length > _key.Length) Array.Resize(ref _key, Math.Max(_key.Length * 2, _keyLength + bytes.Length));
+        bytes.CopyTo(_key.AsSpan(_keyLength));
+        _keyLength += bytes.Length;
+    }
+
+    // With no scissor set, a copy of the same size is a copy of memory.
+    private static void Copy(RenderTarget from, Rect area, RenderTarget to, Rect place)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from.Buffers.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to.Buffers.Id);
+        BlitFramebuffer(
+            (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax, (int)place.X, (int)place.Y, (int)place.XMax, (int)place.YMax, ColorBufferBit);
+    }
+
+    private sealed record Recalled(Rect Area, int Hash, byte[] Key, RenderTarget Picture);
+}
