@@ -4,10 +4,10 @@ layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec3 vertexNormal;
 layout(location = 2) in vec4 vertexColor;
 layout(location = 3) in vec2 vertexUv;
+layout(location = 4) in mat4 placement;
+layout(location = 8) in vec4 tint;
 
-uniform mat4 placement;
 uniform mat4 viewProjection;
-uniform vec4 tint;
 
 out vec3 position;
 out vec3 offset;

@@ -30,7 +30,7 @@ internal sealed class EffectWarmup(MeshPainter painter) : IDisposable
         Draw(_mask, effect.SilhouetteMaterial, 0);
         Draw(_picture, effect.Material, _mask.Texture.Id);
         Rlgl.EnableBackfaceCulling();
-        MeshPainter.End();
+        painter.End();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();

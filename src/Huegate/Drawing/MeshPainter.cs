@@ -14,6 +14,16 @@ internal sealed class MeshPainter : IDisposable
 
     private static readonly int[] s_attributeSizes = [3, 3, 4, 2];
 
+    // An instance's placement takes four attributes from this one, its tint the next.
+    private const int FirstInstanceAttribute = 4;
+    private const int MostInstances = 256;
+
+    private readonly Instance[] _instances = new Instance[MostInstances];
+    private int _pending;
+    private DrawItem _run;
+    private uint _runTexture;
+    private uint _instanceBuffer;
+
     private readonly Dictionary<Engine.Rendering.Mesh, Uploaded> _meshes = [];
     private readonly List<Engine.Rendering.Mesh> _unused = [];
     private int _board;
@@ -28,20 +38,52 @@ internal sealed class MeshPainter : IDisposable
 
     public int ProgramCount => _programs.Count;
 
-    public void Begin(in Matrix4x4 viewProjection) => (_viewProjection, _currentShader) = (viewProjection, null);
-
-    public unsafe void Draw(in DrawItem item, uint texture = 0)
+    public void Begin(in Matrix4x4 viewProjection)
     {
-        if (_currentShader != item.Material.Shader.Name) Use(item.Material.Shader);
-        ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, item.Mesh, out var isUploaded);
-        if (!isUploaded) buffers = Upload(item.Mesh);
-        buffers.LastBoard = _board;
-        if (texture != 0) Rlgl.EnableTexture(texture);
-
-        _current!.Apply(item);
-        Rlgl.EnableVertexArray(buffers.Array);
-        Rlgl.DrawVertexArrayElements(0, item.Mesh.Indices.Length, null);
+        Flush();
+        (_viewProjection, _currentShader) = (viewProjection, null);
     }
+
+    public void Draw(in DrawItem item, uint texture = 0)
+    {
+        Flush();
+        Add(item, texture);
+        Flush();
+    }
+
+    /// <summary>
+    /// Draws the item with those added just before it that differ from it only in placement and tint, in one draw:
+    /// on software OpenGL a draw's set-up costs as much as some fifty triangles, and a burst of debris is hundreds of
+    /// pieces of one mesh. The pieces are drawn in the order added, so the pixels are those of a draw each.
+    /// Call <see cref="Flush"/> before anything else changes the state.
+    /// </summary>
+    public void Add(in DrawItem item, uint texture = 0)
+    {
+        if (_pending > 0 && (!IsSameRun(item, texture) || _pending == MostInstances)) Flush();
+        if (_pending == 0) (_run, _runTexture) = (item, texture);
+        _instances[_pending++] = new Instance(item.Placement, new Vector4(item.Tint.R, item.Tint.G, item.Tint.B, item.Tint.A));
+    }
+
+    public unsafe void Flush()
+    {
+        if (_pending == 0) return;
+
+        if (_currentShader != _run.Material.Shader.Name) Use(_run.Material.Shader);
+        ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, _run.Mesh, out var isUploaded);
+        if (!isUploaded) buffers = Upload(_run.Mesh);
+        buffers.LastBoard = _board;
+        if (_runTexture != 0) Rlgl.EnableTexture(_runTexture);
+
+        _current!.Apply(_run);
+        fixed (Instance* instances = _instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, instances, _pending * sizeof(Instance), 0);
+        Rlgl.EnableVertexArray(buffers.Array);
+        Rlgl.DrawVertexArrayElementsInstanced(0, _run.Mesh.Indices.Length, null, _pending);
+        (_pending, _run) = (0, default);
+    }
+
+    private bool IsSameRun(in DrawItem item, uint texture) =>
+        texture == _runTexture && ReferenceEquals(item.Mesh, _run.Mesh) && ReferenceEquals(item.Material, _run.Material)
+        && ReferenceEquals(item.Properties, _run.Properties);
 
     /// <summary>
     /// Call as each loading panel comes up: unloads the meshes that none of the last few boards drew. Each new shape of
@@ -65,8 +107,9 @@ internal sealed class MeshPainter : IDisposable
     }
 
     /// <summary>Leaves the state as the window's own batch expects it.</summary>
-    public static void End()
+    public void End()
     {
+        Flush();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -79,6 +122,7 @@ internal sealed class MeshPainter : IDisposable
         foreach (var program in _programs.Values) program.Dispose();
         foreach (var (mesh, buffers) in _meshes) Unload(mesh, buffers);
         _meshes.Clear();
+        if (_instanceBuffer != 0) Rlgl.UnloadVertexBuffer(_instanceBuffer);
     }
 
     private static unsafe long BytesOf(Engine.Rendering.Mesh mesh) =>
@@ -107,6 +151,16 @@ internal sealed class MeshPainter : IDisposable
                 Rlgl.EnableVertexAttribute((uint)i);
             }
 
+            if (_instanceBuffer == 0) _instanceBuffer = Rlgl.LoadVertexBuffer(null, MostInstances * sizeof(Instance), true);
+            Rlgl.EnableVertexBuffer(_instanceBuffer);
+            for (var i = 0; i < 5; i++)
+            {
+                var attribute = (uint)(FirstInstanceAttribute + i);
+                Rlgl.SetVertexAttribute(attribute, 4, FloatType, false, sizeof(Instance), i * sizeof(Vector4));
+                Rlgl.EnableVertexAttribute(attribute);
+                Rlgl.SetVertexAttributeDivisor(attribute, 1);
+            }
+
             MeshBytes += BytesOf(mesh);
             return new(array, vertices, Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false));
         }
@@ -127,6 +181,13 @@ internal sealed class MeshPainter : IDisposable
             Rlgl.DisableColorBlend();
             Rlgl.EnableDepthMask();
         }
+    }
+
+    // The placement's rows as they lie in memory are the columns the vertex shader reads.
+    private readonly struct Instance(Matrix4x4 placement, Vector4 tint)
+    {
+        public readonly Matrix4x4 Placement = placement;
+        public readonly Vector4 Tint = tint;
     }
 
     private struct Uploaded(uint array, uint vertices, uint indices)

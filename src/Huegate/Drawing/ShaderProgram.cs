@@ -8,9 +8,7 @@ namespace Huegate.Drawing;
 internal sealed partial class ShaderProgram : IDisposable
 {
     private readonly Raylib_cs.Shader _program;
-    private readonly int _placement;
     private readonly int _viewProjection;
-    private readonly int _tint;
     private readonly (int Id, int Location, ShaderUniformDataType Type)[] _properties;
 
     public ShaderProgram(string name)
@@ -22,7 +20,7 @@ internal sealed partial class ShaderProgram : IDisposable
             throw new AssetException($"The shader '{name}' is faulty.");
         }
 
-        (_placement, _viewProjection, _tint) = (Locate("placement"), Locate("viewProjection"), Locate("tint"));
+        _viewProjection = Locate("viewProjection");
         _properties = [.. PropertyDeclaration().Matches(fragment).Select(match => (
             Shader.PropertyId(match.Groups[2].Value),
             Locate(match.Groups[2].Value),
@@ -35,11 +33,9 @@ internal sealed partial class ShaderProgram : IDisposable
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
     }
 
-    /// <summary>A property that neither the object nor its material sets is zero.</summary>
+    /// <summary>A property that neither the object nor its material sets is zero. Placement and tint come with each instance.</summary>
     public void Apply(in DrawItem item)
     {
-        Rlgl.SetUniformMatrix(_placement, Matrix4x4.Transpose(item.Placement));
-        Set(_tint, new Vector4(item.Tint.R, item.Tint.G, item.Tint.B, item.Tint.A), ShaderUniformDataType.Vec4);
         foreach (var (id, location, type) in _properties)
         {
             if (!item.Properties.TryGet(id, out var value)) item.Material.Properties.TryGet(id, out value);

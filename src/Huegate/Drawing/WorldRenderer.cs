@@ -184,7 +184,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var area in _drawn) Lay(s_copy, _samples, area);
         if (effectArea is { Width: > 0 } effect) DrawEffect(camera.Effect!, effect);
 
-        MeshPainter.End();
+        _painter.End();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
@@ -211,7 +211,7 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
 
-        MeshPainter.End();
+        _painter.End();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
@@ -329,8 +329,10 @@ internal sealed class WorldRenderer : IDisposable
         _painter.Begin(camera.ViewProjection);
         for (var i = 0; i < _list.Items.Count; i++)
         {
-            if (_damage.Footprints[i].Overlaps(area) && IsIn(part, i)) _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
+            if (_damage.Footprints[i].Overlaps(area) && IsIn(part, i)) _painter.Add(_list.Items[i], TextureOf(_list.Items[i], camera));
         }
+
+        _painter.Flush();
     }
 
     private float CostOf(Part part, Rect area)
