@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Material = Huegate.Engine.Rendering.Material;
 using Mesh = Huegate.Engine.Rendering.Mesh;
+using PropertyBlock = Huegate.Engine.Rendering.PropertyBlock;
 
 namespace Huegate.Drawing;
 
@@ -41,6 +42,8 @@ internal sealed class WorldRenderer : IDisposable
     private RenderTarget? _kept;
     private (Matrix4x4 View, Engine.Color Background) _keptView;
     private readonly List<DrawItem> _lastSilhouettes = [];
+    private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, uint Texture)> _kinds = [];
+    private readonly List<(int Kind, int Item)> _ofKind = [];
     private bool _isEffectPending;
     private bool _isCopyMet;
     private Rect _lastEffectArea;
@@ -324,12 +327,44 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opaque items meet by depth alone, so those of one mesh, material, properties and picture, as the pieces of a burst
+    /// of debris are, go together into one draw; the see-through ones follow in their order.
+    /// </summary>
     private void DrawItems(Camera camera, Part part, Rect area)
     {
         _painter.Begin(camera.ViewProjection);
+        _kinds.Clear();
+        _ofKind.Clear();
         for (var i = 0; i < _list.Items.Count; i++)
         {
-            if (_damage.Footprints[i].Overlaps(area) && IsIn(part, i)) _painter.Add(_list.Items[i], TextureOf(_list.Items[i], camera));
+            var item = _list.Items[i];
+            if (item.Material.Shader.IsTransparent || !_damage.Footprints[i].Overlaps(area) || !IsIn(part, i)) continue;
+
+            var kind = (item.Mesh, item.Material, item.Properties, TextureOf(item, camera));
+            var found = _kinds.IndexOf(kind);
+            if (found < 0)
+            {
+                found = _kinds.Count;
+                _kinds.Add(kind);
+            }
+
+            _ofKind.Add((found, i));
+        }
+
+        // Kinds are few, a handful to a few dozen on a board.
+        for (var kind = 0; kind < _kinds.Count; kind++)
+        {
+            foreach (var (of, i) in _ofKind)
+            {
+                if (of == kind) _painter.Add(_list.Items[i], _kinds[kind].Texture);
+            }
+        }
+
+        for (var i = 0; i < _list.Items.Count; i++)
+        {
+            var item = _list.Items[i];
+            if (item.Material.Shader.IsTransparent && _damage.Footprints[i].Overlaps(area) && IsIn(part, i)) _painter.Add(item, TextureOf(item, camera));
         }
 
         _painter.Flush();
