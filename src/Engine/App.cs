@@ -39,7 +39,17 @@ public static class App
     public static bool IsLoading
     {
         get => State.IsLoading;
-        set => State.IsLoading = value;
+        set => (State.IsLoading, State.HasLoaded) = (value, false);
+    }
+
+    /// <summary>
+    /// The loading panel has built all it hides and only waits to lift: what lies beneath it no longer changes. Setting
+    /// <see cref="IsLoading"/> clears it.
+    /// </summary>
+    public static bool HasLoaded
+    {
+        get => State.HasLoaded;
+        set => State.HasLoaded = value;
     }
 
     public static bool IsPaused => State.PauseReasons.Count > 0;

@@ -33,6 +33,7 @@ internal sealed class EngineState
     internal bool IsQuitRequested;
     internal int TargetFrameRate = 60;
     internal bool IsLoading;
+    internal bool HasLoaded;
     internal Action<bool>? PauseChanged;
     internal Action<bool>? FocusChanged;
     internal Action? Quitting;

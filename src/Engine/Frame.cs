@@ -76,10 +76,13 @@ public sealed class FrameOutput
     /// <inheritdoc cref="App.IsLoading"/>
     public bool IsLoading { get; private set; }
 
+    /// <inheritdoc cref="App.HasLoaded"/>
+    public bool HasLoaded { get; private set; }
+
     internal void Collect(EngineState state)
     {
         (Camera, Canvases, Voices) = (state.MainCamera, state.Canvases, state.Voices);
-        (IsQuitRequested, TargetFrameRate, IsLoading) = (state.IsQuitRequested, state.TargetFrameRate, state.IsLoading);
+        (IsQuitRequested, TargetFrameRate, IsLoading, HasLoaded) = (state.IsQuitRequested, state.TargetFrameRate, state.IsLoading, state.HasLoaded);
         QuietSeconds = Schedule.QuietSeconds(state);
         HasStepped = state.Time.HasStepped;
         Move(state.StartedVoices, _started);

@@ -226,6 +226,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_first_players_start_rasterises_what_its_panel_and_level_show_and_not_the_home_built_beneath_first()
+    {
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var filming = new Filming(game);
+        game.RunUntil(() => GameInitializer.InitState == GameInitState.Finish);
+        game.Run(0.1);
+        using var afresh = new FrameRenderer();
+        using var picture = new RenderTarget(Width, Height);
+        afresh.Draw(game.Frame, new Rectangle(0, 0, Width, Height), picture);
+
+        // Beyond what the level shows, only the panel's own art: its backdrop, sunburst, logo and label.
+        var held = filming.Holdings.Textures - afresh.Holdings.Textures;
+        Assert.True(held is >= 0 and <= 8, $"The start holds {held} pictures more than its level shows.");
+    }
+
+    [WindowFact]
     public void The_loading_panel_fades_still_as_one_picture_over_the_level_and_each_frame_looks_as_drawn_afresh()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
@@ -595,6 +611,8 @@ public sealed class RendererTests : IDisposable
         public RenderTarget Picture { get; } = new(Width, Height);
 
         public Moments Moments { get; } = new();
+
+        public RendererHoldings Holdings => _renderer.Holdings;
 
         /// <summary>Keeps the film as it is now beside a fresh draw of the same frame.</summary>
         public void Look(string moment) => Moments.Add(moment, Read(Picture), Afresh(_game.Frame, Picture));

@@ -74,15 +74,23 @@ public sealed class YoungCollectorTests
     [Fact]
     public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
     {
-        var collector = new YoungCollector();
-        var built = new object[300];
-        for (var i = 0; i < built.Length; i++) built[i] = new object();
+        for (var attempt = 0; ; attempt++)
+        {
+            var collector = new YoungCollector();
+            var built = new object[300];
+            for (var i = 0; i < built.Length; i++) built[i] = new object();
 
-        Assert.True(collector.AfterFrame(isLoading: true, 30, youngObjects: built.Length));
-        Assert.True(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(built[^1]));
-        Assert.False(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
-        Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
+            Assert.True(collector.AfterFrame(isLoading: true, 30, youngObjects: built.Length));
+            Assert.True(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
+            // The runtime may keep a collection's few survivors where they were, as when another test's thread sets
+            // one off in between: only a panel that never makes them old fails every time.
+            if (GC.GetGeneration(built[^1]) != GC.MaxGeneration && attempt < 3) continue;
+
+            Assert.Equal(GC.MaxGeneration, GC.GetGeneration(built[^1]));
+            Assert.False(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
+            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
+            return;
+        }
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     private int _stillFrames;
     private int _stillLead;
     private bool _hasShownGame;
+    private bool _hasWaitedBeneath;
     private bool _isWholeMotion;
     private RenderTarget? _layer;
     private bool _isLayerKept;
@@ -71,14 +72,22 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     /// wait until shown, and after the start those hidden until a booster or a swipe shows them; the art beneath a
     /// cover or hidden is rasterised in the background.
     /// </summary>
-    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false)
+    /// <param name="hasLoaded">Whether the panel has built all it hides. Under the start's panel, what lies beneath its
+    /// cover is rasterised only from then on: the home screen is built first, and a first player's level then takes
+    /// its place.</param>
+    public void Prepare(Vector2 size, IReadOnlyList<Canvas> canvases, List<Rect> damage, bool isLoading = false, bool hasLoaded = true)
     {
         // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
         var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
         LetGoOfRetired(isAll: false);
         _size = size;
         _cover = FindCover(_list);
-        textures.Prefetch(_list.Batches, Math.Max(_cover, 0), isLoading);
+        var firstShown = Math.Max(_cover, 0);
+        var waitsBeneath = isLoading && !hasLoaded && !_hasShownGame;
+        textures.Prefetch(waitsBeneath ? _list.Batches[firstShown..] : _list.Batches, waitsBeneath ? 0 : firstShown, isLoading);
+        // Under the panel still: taken into the frames it fades over, the art would cost them its uploads.
+        if (_hasWaitedBeneath && !waitsBeneath && isLoading) textures.FinishBeneath();
+        _hasWaitedBeneath = waitsBeneath;
         textures.PrefetchAhead(_list.Ahead);
         // The start's panel has the start to carry, and what is hidden there may never be shown: the hidden art is
         // prepared under the panels after it, which lead into a level or back home.

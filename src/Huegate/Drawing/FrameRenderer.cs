@@ -74,7 +74,7 @@ public sealed class FrameRenderer : IDisposable
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
-        _canvases.Prepare(size, frame.Canvases, _damage, frame.IsLoading);
+        _canvases.Prepare(size, frame.Canvases, _damage, frame.IsLoading, frame.HasLoaded);
         var isOverlaysOnly = _damage.Count == 0;
         var camera = _canvases.HidesWorld ? null : frame.Camera;
         var showsWorld = camera is not null;

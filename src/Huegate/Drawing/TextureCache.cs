@@ -165,6 +165,13 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
+    /// <summary>Waits for the art being rasterised beneath a cover, and takes it: for a panel about to lift.</summary>
+    public void FinishBeneath()
+    {
+        _beneath.GetAwaiter().GetResult();
+        TakeArrived();
+    }
+
     public void EndFrame()
     {
         if (_ahead.Count > 0) TakeArrived();

@@ -44,6 +44,7 @@ public sealed class InitializerLoadingPanel : Component
 
     private async Task RunFakeProgressAsync()
     {
+        App.HasLoaded = true;
         await Wait.Seconds(Rng.Range(FakeProgressMinDuration, FakeProgressMaxDuration), DestroyToken);
         await PlayDisappearAsync();
     }
