@@ -353,36 +353,25 @@ public sealed class RendererTests : IDisposable
     {
         // The home screen's motions change parts of it in every step; a page swipe changes it whole.
         using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = Window.PutIntoWindow };
-        using var film = new RenderTarget(Width, Height);
-        Assert.NotNull(renderer.PutIntoWindow);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        var put = 0;
-        game.Stepped += () =>
-        {
-            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            if (hasDrawn && renderer.LeftToShow.Count == 0) put++;
-            Window.Present(hasDrawn, 0, renderer.LeftToShow);
-        };
-        var moments = new Moments();
-        void Look(string moment) => moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film)));
+        using var screen = new OnScreen(game, Window);
+        Assert.NotNull(screen.Renderer.PutIntoWindow);
         game.Run(2);
-        put = 0;
+        screen.Put = 0;
         for (var second = 3; second <= 5; second++)
         {
             game.Run(1);
-            Look($"home after {second} s");
+            screen.Look($"home after {second} s");
         }
 
-        var putAtRest = put;
+        var putAtRest = screen.Put;
         game.Click("Shop");
         game.Step(6);
-        Look("swiping to the shop");
+        screen.Look("swiping to the shop");
         game.Run(2);
-        Look("in the shop");
+        screen.Look("in the shop");
 
         Assert.InRange(putAtRest, 30, int.MaxValue);
-        moments.AssertEachAsDrawnAfresh();
+        screen.Moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -391,43 +380,32 @@ public sealed class RendererTests : IDisposable
         // Each swipe comes round to the poses of the first, and those steps are put again with nothing drawn beneath.
         using var game = HeadlessGame.Launch();
         game.WaitForBoard();
-        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = Window.PutIntoWindow };
-        using var film = new RenderTarget(Width, Height);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        var again = 0;
-        game.Stepped += () =>
-        {
-            var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
-            if (renderer.WasPutAgain) again++;
-            Window.Present(hasDrawn, 0, renderer.LeftToShow);
-        };
-        var moments = new Moments();
-        void Look(string moment) => moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(game.Frame, film)));
+        using var screen = new OnScreen(game, Window);
         game.Run(3);
-        again = 0;
+        screen.PutAgain = 0;
         for (var moment = 1; moment <= 6; moment++)
         {
             game.Run(0.3);
-            Look($"swipe, {moment * 0.3:0.0} s on");
+            screen.Look($"swipe, {moment * 0.3:0.0} s on");
         }
 
-        var putAgain = again;
+        var putAgain = screen.PutAgain;
         // The first touch hides the hand and lifts the block: the picture beneath the steps put again catches up.
         var hinted = game.Blocks.OfType<TutorialBlockEntity>().Single();
         var held = game.Grab(hinted);
         var centre = HeadlessGame.ScreenPointOf(held);
         game.MovePointer(centre + (HeadlessGame.ScreenPointOf(held + new Vector3(0.6f, 0, 0)) - centre), frames: 8);
-        Look("held");
+        screen.Look("held");
         game.ReleasePointer();
         game.Run(1);
-        Look("let go");
+        screen.Look("let go");
         // As after another window lay over it: the whole picture is shown.
-        renderer.Invalidate();
+        screen.Renderer.Invalidate();
         game.Step(1);
-        Look("shown whole");
+        screen.Look("shown whole");
 
         Assert.InRange(putAgain, 40, int.MaxValue);
-        moments.AssertEachAsDrawnAfresh();
+        screen.Moments.AssertEachAsDrawnAfresh();
     }
 
     [WindowFact]
@@ -621,6 +599,49 @@ public sealed class RendererTests : IDisposable
         {
             Picture.Dispose();
             _renderer.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Draws each of the game's frames into the shown window as the desktop host does, parts put straight onto the screen
+    /// where they can be, and counts how each was shown.
+    /// </summary>
+    private sealed class OnScreen : IDisposable
+    {
+        private readonly HeadlessGame _game;
+        private readonly RenderTarget _film = new(Width, Height);
+
+        public OnScreen(HeadlessGame game, GameWindow window)
+        {
+            _game = game;
+            Renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            game.Stepped += () =>
+            {
+                var hasDrawn = Renderer.Draw(game.Frame, GameWindow.Viewport);
+                if (hasDrawn && Renderer.LeftToShow.Count == 0) Put++;
+                if (Renderer.WasPutAgain) PutAgain++;
+                window.Present(hasDrawn, 0, Renderer.LeftToShow);
+            };
+        }
+
+        public FrameRenderer Renderer { get; }
+
+        public Moments Moments { get; } = new();
+
+        /// <summary>Frames that drew and put what they changed straight onto the screen.</summary>
+        public int Put { get; set; }
+
+        /// <summary>Frames that drew nothing and put a step again as it was put before.</summary>
+        public int PutAgain { get; set; }
+
+        /// <summary>Keeps the screen as it is now beside a fresh draw of the same frame.</summary>
+        public void Look(string moment) => Moments.Add(moment, Opaque(ReadScreen()), Opaque(Afresh(_game.Frame, _film)));
+
+        public void Dispose()
+        {
+            _film.Dispose();
+            Renderer.Dispose();
         }
     }
 

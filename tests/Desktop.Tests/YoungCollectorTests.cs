@@ -17,64 +17,51 @@ public sealed class YoungCollectorTests
     public void The_young_generation_is_collected_in_a_light_frame_or_under_a_panel_once_the_drawing_thread_has_allocated_enough(
         int allocatedKb, bool isLoading, double frameCpuMs, int youngObjects, bool collects, double nextFrameCpuMs, bool nextCollects)
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            GC.Collect(0);
-            var collector = new YoungCollector();
-            var before = GC.CollectionCount(0);
-            Garbage(allocatedKb);
-            // A collection that another test's thread set off meanwhile would rightly start the count again.
-            if (GC.CollectionCount(0) != before && attempt < 3) continue;
-
-            Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs, youngObjects));
-            Assert.Equal(collects, GC.CollectionCount(0) > before);
-            Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs, youngObjects));
-            return;
-        }
+        OnFreshCollector(
+            _ => Garbage(allocatedKb),
+            (collector, before) =>
+            {
+                Assert.Equal(collects, collector.AfterFrame(isLoading, frameCpuMs, youngObjects));
+                Assert.Equal(collects, GC.CollectionCount(0) > before);
+                Assert.Equal(nextCollects, collector.AfterFrame(isLoading: false, nextFrameCpuMs, youngObjects));
+            });
     }
 
     [Fact]
     public void A_window_just_built_is_left_to_stand_and_its_garbage_collected_once_it_has_closed()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            GC.Collect(0);
-            var collector = new YoungCollector();
-            var before = GC.CollectionCount(0);
-            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 10));
-            Garbage(3072);
-            if (GC.CollectionCount(0) != before && attempt < 3) continue;
-
-            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
-            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 130));
-            Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 140));
-            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 12));
-            return;
-        }
+        OnFreshCollector(
+            collector =>
+            {
+                Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 10));
+                Garbage(3072);
+            },
+            (collector, _) =>
+            {
+                Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+                Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 130));
+                Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 140));
+                Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 12));
+            });
     }
 
     [Fact]
     public void What_goes_on_being_built_is_not_waited_for()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            GC.Collect(0);
-            var collector = new YoungCollector();
-            var before = GC.CollectionCount(0);
-            Garbage(3072);
-            Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
-            Garbage(600);
-            if (GC.CollectionCount(0) != before && attempt < 3) continue;
-
-            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 180));
-            return;
-        }
+        OnFreshCollector(
+            collector =>
+            {
+                Garbage(3072);
+                Assert.False(collector.AfterFrame(isLoading: false, 2.5, youngObjects: 130));
+                Garbage(600);
+            },
+            (collector, _) => Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 180)));
     }
 
     [Fact]
     public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
     {
-        for (var attempt = 0; ; attempt++)
+        Attempt(isLast =>
         {
             var collector = new YoungCollector();
             var built = new object[300];
@@ -84,42 +71,40 @@ public sealed class YoungCollectorTests
             Assert.True(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
             // The runtime may keep a collection's few survivors where they were, as when another test's thread sets
             // one off in between: only a panel that never makes them old fails every time.
-            if (GC.GetGeneration(built[^1]) != GC.MaxGeneration && attempt < 3) continue;
+            if (GC.GetGeneration(built[^1]) != GC.MaxGeneration && !isLast) return false;
 
             Assert.Equal(GC.MaxGeneration, GC.GetGeneration(built[^1]));
             Assert.False(collector.AfterFrame(isLoading: true, 1, youngObjects: 0));
             Assert.False(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
-            return;
-        }
+            return true;
+        });
     }
 
     [Fact]
     public void Called_every_frame_it_times_the_frames_itself_and_collects_in_the_next_light_one()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            GC.Collect(0);
-            var collector = new YoungCollector();
-            var before = GC.CollectionCount(0);
-            collector.AfterFrame(isLoading: false);
-            Scene.CountYoungFromNow();
-            Garbage(3072);
-            if (GC.CollectionCount(0) != before && attempt < 3) continue;
-
-            // The frame in which enough became due is not timed; the one after it is, and is light.
-            collector.AfterFrame(isLoading: false);
-            collector.AfterFrame(isLoading: false);
-            Assert.Equal(before + 1, GC.CollectionCount(0));
-            collector.AfterFrame(isLoading: false);
-            Assert.Equal(before + 1, GC.CollectionCount(0));
-            return;
-        }
+        OnFreshCollector(
+            collector =>
+            {
+                collector.AfterFrame(isLoading: false);
+                Scene.CountYoungFromNow();
+                Garbage(3072);
+            },
+            (collector, before) =>
+            {
+                // The frame in which enough became due is not timed; the one after it is, and is light.
+                collector.AfterFrame(isLoading: false);
+                collector.AfterFrame(isLoading: false);
+                Assert.Equal(before + 1, GC.CollectionCount(0));
+                collector.AfterFrame(isLoading: false);
+                Assert.Equal(before + 1, GC.CollectionCount(0));
+            });
     }
 
     [Fact]
     public void Through_the_start_nothing_is_collected_until_a_loading_frame_allocates_next_to_nothing_and_then_once()
     {
-        for (var attempt = 0; ; attempt++)
+        Attempt(isLast =>
         {
             GC.Collect();
             // As the game does: the host holds off before the renderer is made.
@@ -134,7 +119,7 @@ public sealed class YoungCollectorTests
             }
 
             // A collection that another test set off ends the hold, as it would in the game.
-            if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && attempt < 3) continue;
+            if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && !isLast) return false;
 
             Assert.Equal(before, GC.CollectionCount(0));
             collector.AfterFrame(isLoading: true);
@@ -143,9 +128,32 @@ public sealed class YoungCollectorTests
             Garbage(3072);
             collector.AfterFrame(isLoading: true);
             Assert.Equal(before + 2, GC.CollectionCount(0));
-            return;
-        }
+            return true;
+        });
     }
+
+    // Another test's thread may collect while one of these runs: an attempt it disturbed is made again, and the last of
+    // four is asserted whatever happened.
+    private static void Attempt(Func<bool, bool> attempt)
+    {
+        var tries = 0;
+        while (!attempt(tries == 3)) tries++;
+    }
+
+    /// <summary>Arranges a collector made just after a collection, and asserts on it unless another collection came between.</summary>
+    private static void OnFreshCollector(Action<YoungCollector> arrange, Action<YoungCollector, int> assert) =>
+        Attempt(isLast =>
+        {
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            arrange(collector);
+            // A collection that another test's thread set off meanwhile would rightly start the count again.
+            if (GC.CollectionCount(0) != before && !isLast) return false;
+
+            assert(collector, before);
+            return true;
+        });
 
     // Small arrays, as a window's objects are, so that they are born in the young generation.
     private static void Garbage(int kilobytes)
