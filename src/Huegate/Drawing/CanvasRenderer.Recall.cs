@@ -14,11 +14,12 @@ public sealed partial class CanvasRenderer
     private const int RememberedKeys = 512;
 
     // Kept pictures take no more memory than this many frames' pictures: the home screen's rays, their halo and the Play
-    // button come round in about five.
-    private const float KeptFrames = 6;
+    // button take six to eight, with the poses of a period each.
+    private const float KeptFrames = 8;
 
-    // A motion at rest changes a small part of the screen; a large area seldom comes again, and keying it costs.
-    private const float LargestRecalledShare = 1 / 8f;
+    // A motion at rest changes a small part of the screen, the home screen's rays a fifth of it; a larger area seldom
+    // comes again, and keying it costs.
+    private const float LargestRecalledShare = 1 / 4f;
 
     private readonly int[] _seenKeys = new int[RememberedKeys];
     private readonly List<Recalled> _recalled = [];
