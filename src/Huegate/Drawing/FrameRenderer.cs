@@ -169,8 +169,9 @@ public sealed class FrameRenderer : IDisposable
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
-        WorldOfSize(size).UpdateHidden(camera);
-        if (camera.Effect is { } effect) _effect.Meet(effect);
+        var world = WorldOfSize(size);
+        world.UpdateHidden(camera);
+        if (camera.Effect is { } effect) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>
