@@ -372,8 +372,9 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableScissorTest();
         _isBlending = true;
         if (!_hasLookedForNearest) (_nearest, _hasLookedForNearest) = (NearestSampler.TryCreate(), true);
-        // Each state is compiled where nobody sees it, rather than in the frame that first draws it.
-        if (_isLoading) _programs.MeetAll(_nearest);
+        // Each state is compiled where nobody sees it, rather than in the frame that first draws it; the start's panel
+        // has the start to carry, and meets only what the start draws.
+        if (_isLoading && _hasShownGame) _programs.MeetAll(_nearest);
         foreach (var area in areas) DrawArea(area, first, end);
 
         SetBlending(true);

@@ -34,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
     private Laying? _laying;
     private bool _isPut;
     private bool _wasLoading;
+    private bool _hasShownGame;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
 
@@ -151,6 +152,7 @@ public sealed class FrameRenderer : IDisposable
 
     private void EndFrame(FrameOutput frame)
     {
+        _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
         _warmer.AfterFrame();
         // Before the trim, which then hands back what the unloaded meshes held.
@@ -170,7 +172,7 @@ public sealed class FrameRenderer : IDisposable
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
-        world.UpdateHidden(camera);
+        world.UpdateHidden(camera, meetsAll: _hasShownGame);
         if (camera.Effect is { } effect) _effect.Meet(effect, world.MaskKind);
     }
 

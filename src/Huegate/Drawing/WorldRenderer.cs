@@ -110,7 +110,9 @@ internal sealed class WorldRenderer : IDisposable
     /// Call instead while a loading panel hides the world: what changed beneath it is drawn now, so that the frame which
     /// shows the world again has only what changed since to draw, and meets no shader or picture for the first time.
     /// </summary>
-    public void UpdateHidden(Camera camera)
+    /// <param name="meetsAll">Whether to meet also what the board does not draw yet: not under the start's panel, which
+    /// has the start to carry.</param>
+    public void UpdateHidden(Camera camera, bool meetsAll)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
@@ -118,7 +120,7 @@ internal sealed class WorldRenderer : IDisposable
         GatherDrawn();
         UpdateKept(camera);
         MeetCopy();
-        MeetMaterials();
+        if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue);
     }
 
