@@ -51,6 +51,8 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     private bool _isLayerKept;
     private NearestSampler? _nearest;
     private bool _hasLookedForNearest;
+    private readonly CanvasPrograms _programs = new();
+    private bool _isLoading;
 
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
@@ -79,6 +81,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     {
         // Most frames at rest change nothing on the canvases: the last list, and what was found of it, still hold.
         var isKept = !_list.BuildIfChanged(canvases, size.Y / Screen.Height) && size == _size;
+        _isLoading = isLoading;
         LetGoOfRetired(isAll: false);
         _size = size;
         _cover = FindCover(_list);
@@ -227,6 +230,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         _still?.Dispose();
         _layer?.Dispose();
         _nearest?.Dispose();
+        _programs.Dispose();
         ForgetRecalled();
         LetGoOfRetired(isAll: true);
     }
@@ -368,11 +372,15 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableScissorTest();
         _isBlending = true;
         if (!_hasLookedForNearest) (_nearest, _hasLookedForNearest) = (NearestSampler.TryCreate(), true);
+        // Each state is compiled where nobody sees it, rather than in the frame that first draws it; the start's panel
+        // has the start to carry, and meets only what the start draws.
+        if (_isLoading && _hasShownGame) _programs.MeetAll(_nearest);
         foreach (var area in areas) DrawArea(area, first, end);
 
         SetBlending(true);
         _nearest?.Bind(false);
         Rlgl.SetTexture(0);
+        CanvasPrograms.UseDefault();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -476,7 +484,9 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
 
     private void Emit(in CanvasBatch batch, ReadOnlySpan<CanvasVertex> vertices, Rect scissor)
     {
-        var texture = batch.Texture is { } raster ? textures.Get(raster).Texture.Id : Rlgl.GetTextureIdDefault();
+        var (texture, kind) = batch.Texture is { } raster && textures.Get(raster).Texture is var art
+            ? (art.Id, TextureKind.Of(art.Width, art.Height))
+            : (_programs.White, 0);
         // Nearest filtering draws the same pixels there for about two thirds of the price on software OpenGL: one texel
         // is fetched for each pixel instead of four. A plain quad's white texel is the same either way.
         if (_nearest is { } nearest && batch.Texture is { } shown)
@@ -495,6 +505,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         var tint = batch.Tint;
         var color = Vector4.Clamp(new Vector4(tint.R, tint.G, tint.B, 1), Vector4.Zero, Vector4.One) * Math.Min(tint.A, 1);
         var isCut = batch.Texture is { } round && vertices.Length == QuadVertices && Cut(round, vertices, scissor);
+        _programs.Use(_isBlending, _nearest?.IsBound == true, kind);
         Rlgl.CheckRenderBatchLimit(isCut ? _cut.Count : vertices.Length);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

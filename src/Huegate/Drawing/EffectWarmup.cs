@@ -7,28 +7,35 @@ namespace Huegate.Drawing;
 /// <summary>
 /// Draws the outline of a held block once, as the world renderer draws it, into pictures of a few pixels that nobody
 /// sees. Software OpenGL compiles a program for each shader and state the first time it meets them, which would
-/// otherwise fall on the first frame in which a block is held.
+/// otherwise fall on the first frame in which a block is held. The silhouette it reads is of the world's kind, so that
+/// the state is the world's.
 /// </summary>
 internal sealed class EffectWarmup(MeshPainter painter) : IDisposable
 {
-    private const int Side = 4;
+    private RenderTarget? _mask;
+    private RenderTarget? _picture;
+    private (SilhouetteEffect Effect, int Kind)? _met;
 
-    private readonly RenderTarget _mask = new(Side, Side, PixelFormat.UncompressedGrayscale);
-    private readonly RenderTarget _picture = new(Side, Side);
-    private SilhouetteEffect? _met;
-
-    public void Meet(SilhouetteEffect effect)
+    public void Meet(SilhouetteEffect effect, int maskKind)
     {
-        if (ReferenceEquals(effect, _met)) return;
+        if (_met is { } met && ReferenceEquals(met.Effect, effect) && met.Kind == maskKind) return;
 
-        _met = effect;
+        _met = (effect, maskKind);
+        var (width, height) = TextureKind.SmallestOf(maskKind);
+        if (_mask is null || TextureKind.Of(_mask.Texture.Width, _mask.Texture.Height) != maskKind)
+        {
+            _mask?.Dispose();
+            _mask = new RenderTarget(width, height, PixelFormat.UncompressedGrayscale);
+        }
+
+        _picture ??= new RenderTarget(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Draw(_mask, effect.SilhouetteMaterial, 0);
-        Draw(_picture, effect.Material, _mask.Texture.Id);
+        Draw(_mask, effect.SilhouetteMaterial, default);
+        Draw(_picture, effect.Material, MeshTexture.Of(_mask.Texture));
         Rlgl.EnableBackfaceCulling();
         painter.End();
         Rlgl.DisableScissorTest();
@@ -38,13 +45,13 @@ internal sealed class EffectWarmup(MeshPainter painter) : IDisposable
 
     public void Dispose()
     {
-        _mask.Dispose();
-        _picture.Dispose();
+        _mask?.Dispose();
+        _picture?.Dispose();
     }
 
-    private void Draw(RenderTarget target, Material material, uint texture)
+    private void Draw(RenderTarget target, Material material, MeshTexture texture)
     {
-        target.Bind(new Rect(0, 0, 1, 1), Side);
+        target.Bind(new Rect(0, 0, 1, 1), target.Texture.Height);
         painter.Begin(Matrix4x4.Identity);
         painter.Draw(new DrawItem(Mesh.Quad, material, material.Properties, Matrix4x4.Identity, Engine.Color.White, null, 0), texture);
     }

@@ -34,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
     private Laying? _laying;
     private bool _isPut;
     private bool _wasLoading;
+    private bool _hasShownGame;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
 
@@ -151,6 +152,7 @@ public sealed class FrameRenderer : IDisposable
 
     private void EndFrame(FrameOutput frame)
     {
+        _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
         _warmer.AfterFrame();
         // Before the trim, which then hands back what the unloaded meshes held.
@@ -169,8 +171,9 @@ public sealed class FrameRenderer : IDisposable
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
-        WorldOfSize(size).UpdateHidden(camera);
-        if (camera.Effect is { } effect) _effect.Meet(effect);
+        var world = WorldOfSize(size);
+        world.UpdateHidden(camera, meetsAll: _hasShownGame);
+        if (camera.Effect is { } effect) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>

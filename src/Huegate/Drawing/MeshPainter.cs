@@ -21,16 +21,17 @@ internal sealed class MeshPainter : IDisposable
     private readonly Instance[] _instances = new Instance[MostInstances];
     private int _pending;
     private DrawItem _run;
-    private uint _runTexture;
+    private MeshTexture _runTexture;
     private uint _instanceBuffer;
 
     private readonly Dictionary<Engine.Rendering.Mesh, Uploaded> _meshes = [];
     private readonly List<Engine.Rendering.Mesh> _unused = [];
     private int _board;
-    private readonly Dictionary<string, ShaderProgram> _programs = [];
+    private readonly Dictionary<ProgramState, ShaderProgram> _programs = [];
     private Matrix4x4 _viewProjection;
-    private string? _currentShader;
+    private ProgramState? _currentState;
     private ShaderProgram? _current;
+    private readonly DepthTestQuery _depthTest = new();
 
     public int MeshCount => _meshes.Count;
 
@@ -41,10 +42,10 @@ internal sealed class MeshPainter : IDisposable
     public void Begin(in Matrix4x4 viewProjection)
     {
         Flush();
-        (_viewProjection, _currentShader) = (viewProjection, null);
+        (_viewProjection, _currentState) = (viewProjection, null);
     }
 
-    public void Draw(in DrawItem item, uint texture = 0)
+    public void Draw(in DrawItem item, MeshTexture texture = default)
     {
         Flush();
         Add(item, texture);
@@ -57,7 +58,7 @@ internal sealed class MeshPainter : IDisposable
     /// pieces of one mesh. The pieces are drawn in the order added, so the pixels are those of a draw each.
     /// Call <see cref="Flush"/> before anything else changes the state.
     /// </summary>
-    public void Add(in DrawItem item, uint texture = 0)
+    public void Add(in DrawItem item, MeshTexture texture = default)
     {
         if (_pending > 0 && (!IsSameRun(item, texture) || _pending == MostInstances)) Flush();
         if (_pending == 0) (_run, _runTexture) = (item, texture);
@@ -68,11 +69,12 @@ internal sealed class MeshPainter : IDisposable
     {
         if (_pending == 0) return;
 
-        if (_currentShader != _run.Material.Shader.Name) Use(_run.Material.Shader);
+        var state = new ProgramState(_run.Material.Shader, _depthTest.IsOn, _runTexture.Kind);
+        if (_currentState != state) Use(state);
         ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, _run.Mesh, out var isUploaded);
         if (!isUploaded) buffers = Upload(_run.Mesh);
         buffers.LastBoard = _board;
-        if (_runTexture != 0) Rlgl.EnableTexture(_runTexture);
+        if (_runTexture.Id != 0) Rlgl.EnableTexture(_runTexture.Id);
 
         _current!.Apply(_run);
         fixed (Instance* instances = _instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, instances, _pending * sizeof(Instance), 0);
@@ -81,7 +83,7 @@ internal sealed class MeshPainter : IDisposable
         (_pending, _run) = (0, default);
     }
 
-    private bool IsSameRun(in DrawItem item, uint texture) =>
+    private bool IsSameRun(in DrawItem item, MeshTexture texture) =>
         texture == _runTexture && ReferenceEquals(item.Mesh, _run.Mesh) && ReferenceEquals(item.Material, _run.Material)
         && ReferenceEquals(item.Properties, _run.Properties);
 
@@ -166,12 +168,15 @@ internal sealed class MeshPainter : IDisposable
         }
     }
 
-    private void Use(Engine.Rendering.Shader shader)
+    // A program of its own for each state a shader is drawn in: software OpenGL files each later state of a program
+    // apart from where a run that compiled another state first filed it, so a program that meets one state only is
+    // found in the cache in every run after its first.
+    private void Use(ProgramState state)
     {
-        if (!_programs.TryGetValue(shader.Name, out _current)) _programs[shader.Name] = _current = new ShaderProgram(shader.Name);
-        _currentShader = shader.Name;
+        if (!_programs.TryGetValue(state, out _current)) _programs[state] = _current = new ShaderProgram(state.Shader.Name);
+        _currentState = state;
         _current.Use(_viewProjection);
-        if (shader.IsTransparent)
+        if (state.Shader.IsTransparent)
         {
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
@@ -182,6 +187,9 @@ internal sealed class MeshPainter : IDisposable
             Rlgl.EnableDepthMask();
         }
     }
+
+    /// <summary>A shader as it is drawn: blended or not, tested against depth or not, and the kind of texture it reads.</summary>
+    private readonly record struct ProgramState(Engine.Rendering.Shader Shader, bool IsDepthTested, int TextureKind);
 
     // The placement's rows as they lie in memory are the columns the vertex shader reads.
     private readonly struct Instance(Matrix4x4 placement, Vector4 tint)

@@ -29,6 +29,14 @@ internal sealed class WorldRenderer : IDisposable
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
     private static readonly Material s_background = new(new Engine.Rendering.Shader("soft", IsTransparent: true));
 
+    // What a board may draw in its world, met beneath a level's panel: pictures of each kind, which their sizes on the
+    // screen decide, and the materials that only a clear, a booster or a mechanic brings.
+    private static readonly (Material Material, bool IsTextured)[] s_met =
+    [
+        (Runtime.Gameplay.BoardPalette.Surface, false), (Runtime.Gameplay.BoardPalette.Frozen, false),
+        (Runtime.Gameplay.BoardPalette.Soft, false), (Runtime.Gameplay.BoardPalette.Dissolving, true), (Material.Picture, true),
+    ];
+
     private readonly WorldDrawList _list = new();
     private readonly DamageTracker _damage = new() { SeparatesBehind = true };
     private readonly SettledItems _settled = new();
@@ -42,10 +50,11 @@ internal sealed class WorldRenderer : IDisposable
     private RenderTarget? _kept;
     private (Matrix4x4 View, Engine.Color Background) _keptView;
     private readonly List<DrawItem> _lastSilhouettes = [];
-    private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, uint Texture)> _kinds = [];
+    private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture)> _kinds = [];
     private readonly List<(int Kind, int Item)> _ofKind = [];
     private bool _isEffectPending;
     private bool _isCopyMet;
+    private bool _areMaterialsMet;
     private Rect _lastEffectArea;
     private (Material?, int, Matrix4x4) _lastEffect;
 
@@ -61,6 +70,9 @@ internal sealed class WorldRenderer : IDisposable
     public Vector2 Size { get; }
 
     public uint Framebuffer => _picture.Buffers.Id;
+
+    /// <summary>The kind of texture the held block's outline reads its silhouette from.</summary>
+    public int MaskKind => TextureKind.Of(_mask.Texture.Width, _mask.Texture.Height);
 
     /// <summary>The areas of the picture, in pixels from its bottom left, that the last update drew again.</summary>
     public List<Rect> Damage => _drawn;
@@ -98,7 +110,9 @@ internal sealed class WorldRenderer : IDisposable
     /// Call instead while a loading panel hides the world: what changed beneath it is drawn now, so that the frame which
     /// shows the world again has only what changed since to draw, and meets no shader or picture for the first time.
     /// </summary>
-    public void UpdateHidden(Camera camera)
+    /// <param name="meetsAll">Whether to meet also what the board does not draw yet: not under the start's panel, which
+    /// has the start to carry.</param>
+    public void UpdateHidden(Camera camera, bool meetsAll)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
@@ -106,7 +120,50 @@ internal sealed class WorldRenderer : IDisposable
         GatherDrawn();
         UpdateKept(camera);
         MeetCopy();
+        if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue);
+    }
+
+    // Each material in each state the world draws it in is compiled at its first draw, 25-80 ms on software OpenGL: met
+    // here, with a quad of no area, where the first clear or the first bomb would meet it.
+    private void MeetMaterials()
+    {
+        if (_areMaterialsMet) return;
+
+        _areMaterialsMet = true;
+        using var scratch = new RenderTarget(3, 3, hasDepth: true);
+        var pictures = new Texture2D[TextureKind.Count];
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        Rlgl.EnableDepthTest();
+        scratch.Bind(new Rect(1, 1, 1, 1), scratch.Texture.Height);
+        _painter.Begin(Matrix4x4.Identity);
+        var nowhere = Matrix4x4.CreateScale(0);
+        foreach (var (material, isTextured) in s_met)
+        {
+            for (var kind = 0; kind < (isTextured ? TextureKind.Count : 1); kind++)
+            {
+                if (isTextured && pictures[kind].Id == 0) pictures[kind] = Blank(TextureKind.SmallestOf(kind));
+                var texture = isTextured ? MeshTexture.Of(pictures[kind]) : default;
+                _painter.Draw(new DrawItem(Mesh.Quad, material, material.Properties, nowhere, Engine.Color.White, null, 0), texture);
+            }
+        }
+
+        _painter.End();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndTextureMode();
+        foreach (var picture in pictures)
+        {
+            if (picture.Id != 0) Raylib.UnloadTexture(picture);
+        }
+    }
+
+    private static unsafe Texture2D Blank((int Width, int Height) size)
+    {
+        var texels = new uint[size.Width * size.Height];
+        fixed (uint* data = texels) return TextureCache.UploadTexture(data, size.Width, size.Height);
     }
 
     // The driver compiles the pass that copies the kept picture at its first use, 30-40 ms: it is met here, into a
@@ -434,7 +491,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         _painter.Begin(Matrix4x4.Identity);
         _painter.Draw(
-            new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), source.Texture.Id);
+            new DrawItem(Mesh.Quad, material, material.Properties, wholeView, Engine.Color.White, null, 0), MeshTexture.Of(source.Texture));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -468,15 +525,15 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Sizes go in doublings, so that a picture which grows or moves is not rasterised anew each frame.</summary>
-    private uint TextureOf(in DrawItem item, Camera camera)
+    private MeshTexture TextureOf(in DrawItem item, Camera camera)
     {
-        if (item.Picture is not { } picture) return 0;
+        if (item.Picture is not { } picture) return default;
 
         var placement = item.Placement;
         var distance = Vector3.Dot(placement.Translation - camera.Transform.Position, camera.Transform.Forward);
         var pixels = new Vector3(placement.M21, placement.M22, placement.M23).Length() / camera.ViewSizeAt(distance).Y * Height;
         var height = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pixels * 1.5f, SmallestPicture)), Height);
-        return _textures.Get(picture, (int)MathF.Round(height * picture.Size.X / picture.Size.Y), height).Id;
+        return MeshTexture.Of(_textures.Get(picture, (int)MathF.Round(height * picture.Size.X / picture.Size.Y), height));
     }
 
     /// <summary>The items of the list to draw: every one, those the kept picture holds, or the rest.</summary>

@@ -5,7 +5,7 @@ namespace Huegate.Playtest.Bench;
 /// <summary>Measures speed and memory and prints one "name value unit" line per figure.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|frames|events|memory|drawn]";
+    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|frames|events|first_events|memory|drawn]";
 
     private const string StartChild = "--start-child";
     private const string EventsChild = "--events-child";
@@ -55,6 +55,7 @@ internal static class BenchCommand
 
         if (Runs("frames")) Print(FrameBench.Run(size));
         if (Runs("events")) Console.Write(RunChild(size, EventsChild));
+        if (Runs("first_events")) Console.Write(MeasureFirstEvents(size));
         if (Runs("memory")) Print(MemoryBench.Run(levels));
         if (Runs("drawn")) Print(MemoryBench.RunDrawn(minutes, size));
         return 0;
@@ -71,6 +72,22 @@ internal static class BenchCommand
     // has filled. A first start on the machine is timed with an empty cache of its own; the start after it with the
     // user's, since a start that quits at once leaves some of its programs out of a new one.
     private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
+
+    /// <summary>The events as a first play on the machine meets them, with no shader program compiled before.</summary>
+    private static string MeasureFirstEvents(Vector2Int size)
+    {
+        var shaders = Directory.CreateTempSubdirectory("huegate-bench-shaders-").FullName;
+        try
+        {
+            Dictionary<string, string?> environment = new() { [ShaderCacheVariable] = shaders };
+            var table = RunChild(size, environment, EventsChild);
+            return $"first play, no shader compiled before:\n{table.Replace("event_worst", "first_event_worst", StringComparison.Ordinal)}";
+        }
+        finally
+        {
+            Directory.Delete(shaders, recursive: true);
+        }
+    }
 
     private static (StartFigures First, StartFigures Later) MeasureStart(Vector2Int size)
     {

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Huegate.Drawing;
+using Raylib_cs;
+
+namespace Huegate.Desktop.Tests;
+
+/// <summary>
+/// Software OpenGL compiles a program for each state it is drawn in, and files what it compiled in a cache on disk. A
+/// state met beneath a loading panel is found there when the game draws in it, and then compiles nothing.
+/// </summary>
+public sealed class ProgramStateTests
+{
+    private const string CacheVariable = "MESA_SHADER_CACHE_DIR";
+    private static readonly Vector2Int s_size = new(32, 32);
+
+    // Sides of a power of two or not, blended or not: the rasteriser tells those apart.
+    private static readonly (int Width, int Height, bool IsBlending)[] s_drawn =
+    [
+        (64, 20, true), (33, 32, true), (128, 128, true), (20, 64, true), (7, 9, true), (540, 960, false), (45, 31, false),
+    ];
+
+    [WindowFact]
+    public void Canvas_quads_drawn_again_in_a_later_run_find_all_that_the_first_run_compiled() =>
+        InCacheOfItsOwn(cache =>
+        {
+            InWindow(DrawAll);
+            var compiled = Filed(cache);
+            Assert.NotEmpty(compiled);
+
+            InWindow(DrawAll);
+            Assert.Equal(compiled, Filed(cache));
+        });
+
+    [WindowFact]
+    public void Canvas_quads_drawn_after_the_panels_meeting_compile_nothing_new() =>
+        InCacheOfItsOwn(cache =>
+        {
+            InWindow(programs => programs.MeetAll(NearestSampler.TryCreate()));
+            var met = Filed(cache);
+            Assert.NotEmpty(met);
+
+            InWindow(DrawAll);
+            Assert.Equal(met, Filed(cache));
+        });
+
+    private static void InCacheOfItsOwn(Action<string> test)
+    {
+        var cache = Directory.CreateTempSubdirectory("huegate-test-shaders-").FullName;
+        var before = Environment.GetEnvironmentVariable(CacheVariable);
+        try
+        {
+            // Native code does not see the runtime's copy of the environment.
+            _ = SetNativeVariable(CacheVariable, cache, overwrite: 1);
+            test(cache);
+        }
+        finally
+        {
+            _ = before is null ? UnsetNativeVariable(CacheVariable) : SetNativeVariable(CacheVariable, before, overwrite: 1);
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    private static void DrawAll(CanvasPrograms programs)
+    {
+        using var nearest = NearestSampler.TryCreate();
+        foreach (var (width, height, isBlending) in s_drawn)
+        {
+            foreach (var isNearest in (bool[])[false, true]) Draw(programs, nearest, width, height, isBlending, isNearest);
+        }
+    }
+
+    // The cache is written in the background, and all of it by the time the window's display is closed.
+    private static void InWindow(Action<CanvasPrograms> draw)
+    {
+        using var hidden = new HiddenWindow("Program state tests", s_size);
+        using var target = new RenderTarget(s_size.X, s_size.Y);
+        using var programs = new CanvasPrograms();
+        Raylib.BeginTextureMode(target.Buffers);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        draw(programs);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        CanvasPrograms.UseDefault();
+        Raylib.EndTextureMode();
+    }
+
+    private static unsafe void Draw(CanvasPrograms programs, NearestSampler? nearest, int width, int height, bool isBlending, bool isNearest)
+    {
+        var texels = new uint[width * height];
+        Array.Fill(texels, 0xFF336699u);
+        Texture2D texture;
+        fixed (uint* data = texels) texture = TextureCache.UploadTexture(data, width, height);
+        Rlgl.DrawRenderBatchActive();
+        if (isBlending) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        nearest?.Bind(isNearest);
+        programs.Use(isBlending, nearest?.IsBound == true, TextureKind.Of(width, height));
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(1, 1, 1, 1);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(2, 2), (2, 12), (12, 12), (12, 2)])
+        {
+            Rlgl.TexCoord2f(x / 16, y / 16);
+            Rlgl.Vertex2f(x, y);
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        nearest?.Bind(false);
+        Rlgl.EnableColorBlend();
+        Raylib.UnloadTexture(texture);
+    }
+
+    private static string[] Filed(string cache) =>
+        [.. Directory.EnumerateFiles(cache, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != "index").Order()];
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetNativeVariable(string name);
+}
