@@ -318,8 +318,8 @@ public sealed class RendererTests : IDisposable
     [WindowFact]
     public void A_pulse_met_again_is_copied_in_from_its_kept_picture_and_looks_as_drawn_afresh()
     {
-        // The Play button's pulse comes back pose for pose every period, over the still landscape; the sunburst's turn
-        // and the halo's pulse together take minutes to come round.
+        // The Play button's pulse comes back pose for pose every period, over the still landscape, and so do the
+        // sunburst's turn to its next ray and the halo's pulse in step with it round the current station.
         using var game = HeadlessGame.Start(level: 12);
         using var renderer = new FrameRenderer { WindowKeepsPicture = true };
         using var film = new RenderTarget(Width, Height);
@@ -327,8 +327,9 @@ public sealed class RendererTests : IDisposable
         var moments = new Moments();
         void Watch(string place)
         {
-            // The first period draws each pose, the second keeps it, the third copies it in.
-            game.Run(6);
+            // The first period draws each pose, the second keeps it, the third copies it in. The rays' period is three
+            // seconds, and the layers beneath are kept a second or two after the screen shows, or after its swipe back.
+            game.Run(12);
             var recalled = renderer.RecalledAreas;
             for (var look = 0; look < 8; look++)
             {
@@ -336,7 +337,8 @@ public sealed class RendererTests : IDisposable
                 moments.Add($"{place}, look {look}", ReadWindow(), Afresh(game.Frame, film));
             }
 
-            Assert.InRange(renderer.RecalledAreas - recalled, 20, 40);
+            // Each of the 28 steps copies in two areas: the Play button's and the station's.
+            Assert.InRange(renderer.RecalledAreas - recalled, 50, 60);
         }
 
         Watch("home");

@@ -13,11 +13,13 @@ public sealed partial class CanvasRenderer
     // Enough for every area of the steps of a few seconds' motion; a key seen again within them is worth keeping.
     private const int RememberedKeys = 512;
 
-    // Kept pictures take no more memory than this many frames' pictures.
-    private const float KeptFrames = 2;
+    // Kept pictures take no more memory than this many frames' pictures: the home screen's rays, their halo and the Play
+    // button take six to eight, with the poses of a period each.
+    private const float KeptFrames = 8;
 
-    // A motion at rest changes a small part of the screen; a large area seldom comes again, and keying it costs.
-    private const float LargestRecalledShare = 1 / 8f;
+    // A motion at rest changes a small part of the screen, the home screen's rays a fifth of it; a larger area seldom
+    // comes again, and keying it costs.
+    private const float LargestRecalledShare = 1 / 4f;
 
     private readonly int[] _seenKeys = new int[RememberedKeys];
     private readonly List<Recalled> _recalled = [];

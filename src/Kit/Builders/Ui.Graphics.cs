@@ -14,9 +14,15 @@ public static partial class Ui
 
     public static Image Backdrop(string key = "backdrop") => Picture(Sprite.Load(key)).Named("Backdrop").Fill();
 
+    /// <summary>How long a sunburst's rays take to turn on to where the next one was.</summary>
+    public const float SunburstRaySeconds = 3;
+
+    // The art's rays are spaced evenly.
+    private const int SunburstRays = 12;
+
     /// <summary>Slowly turning rays, pinned at the centre of the parent; list it before what it shines behind.</summary>
     public static Image Sunburst(float size = 560, Color? color = null) =>
-        Icon("sunburst", size).Tinted(color ?? Theme.Gold, 0.75f).At(Align.Center).Spinning();
+        Icon("sunburst", size).Tinted(color ?? Theme.Gold, 0.75f).At(Align.Center).Spinning(SunburstRaySeconds * SunburstRays, SunburstRays);
 
     public static Image Sparkle(float size = 64) => Icon("sparkle", size).Pulsing(0.35f);
 

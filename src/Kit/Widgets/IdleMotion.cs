@@ -40,14 +40,15 @@ public sealed class IdleMotion : UiComponent
         var perSecond = Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond;
         if (!Time.IsStep(perSecond)) return;
 
-        var wave = MathF.Sin(PhaseOfStep(Time.StepOf(perSecond), perSecond) * MathF.Tau) * Amount;
+        var phase = PhaseOfStep(Time.StepOf(perSecond), perSecond);
+        var wave = MathF.Sin(phase * MathF.Tau) * Amount;
         switch (Kind)
         {
             case IdleKind.Pulse:
                 Transform.LocalScale = new Vector3(1 + wave);
                 break;
             case IdleKind.Rock or IdleKind.Spin:
-                Transform.LocalEulerAngles = new Vector3(0, 0, Kind == IdleKind.Rock ? wave : -_phase * Amount);
+                Transform.LocalEulerAngles = new Vector3(0, 0, Kind == IdleKind.Rock ? wave : -phase * Amount);
                 break;
             default:
                 Rect.AnchoredPosition += (Kind == IdleKind.Bob ? Vector2.UnitY : Vector2.UnitX) * (wave - _offset);

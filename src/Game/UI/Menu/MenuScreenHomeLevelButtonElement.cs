@@ -31,6 +31,7 @@ public sealed class MenuScreenHomeLevelButtonElement : UiComponent
 
     private static Box Current(Tone tone, out Label number) => Ui.Stack(
         Ui.Sunburst(620, Color.White),
-        Ui.Picture(Surfaces.Rounded).Set(halo => halo.BorderScale = 2).Tinted(Color.White, 0.6f).Fill(-18).Pulsing(),
+        // In step with the rays beneath: together they come back to the same picture, which is then kept, not drawn again.
+        Ui.Picture(Surfaces.Rounded).Set(halo => halo.BorderScale = 2).Tinted(Color.White, 0.6f).Fill(-18).Pulsing(seconds: Ui.SunburstRaySeconds),
         Ui.Tile(tone, 240, number = Ui.Number()));
 }
