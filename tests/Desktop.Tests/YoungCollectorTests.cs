@@ -58,6 +58,32 @@ public sealed class YoungCollectorTests
             (collector, _) => Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 180)));
     }
 
+    [Theory]
+    [InlineData(0, false)] // a middle generation with next to nothing in it is left to the runtime
+    [InlineData(1500, true)] // one that has grown is taken by the quiet frame, before it makes a busy one collect it
+    public void A_light_frame_collects_the_middle_generation_too_once_it_has_grown(int keptKb, bool collectsMiddle)
+    {
+        var kept = new List<byte[]>();
+        Attempt(isLast =>
+        {
+            kept.Clear();
+            GC.Collect(1);
+            for (var i = 0; i < keptKb; i++) kept.Add(new byte[1000]);
+            // Windows kept between collections: what survives a young one lands in the middle generation.
+            GC.Collect(0);
+            var collector = new YoungCollector();
+            var before = GC.CollectionCount(0);
+            Garbage(3072);
+            if (GC.CollectionCount(0) != before && !isLast) return false;
+
+            var middle = GC.CollectionCount(1);
+            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
+            Assert.Equal(collectsMiddle, GC.CollectionCount(1) > middle);
+            return true;
+        });
+        GC.KeepAlive(kept);
+    }
+
     [Fact]
     public void What_a_loading_panel_built_is_old_by_the_time_it_lifts_and_then_left_alone()
     {

@@ -44,6 +44,11 @@ internal sealed class YoungCollector
     // The drawing thread's processor time of a frame still light enough once the collection is pressing.
     private const double FairFrameMs = 2;
 
+    // What the middle generation may hold before a quiet frame's collection takes it too. Windows opened one after
+    // another leave their templates kept, and the runtime, once that generation is over its budget, raises a young
+    // collection to it: copying out the 1.7 to 1.9 MB it had come to took 5 to 6 ms, in a window's first frames.
+    private const long MiddleBytes = 768 << 10;
+
     private const int ThreadClock = 3;
     private const int NothingBuilt = -1;
 
@@ -159,9 +164,12 @@ internal sealed class YoungCollector
         var isBuiltStanding = _youngBeforeBuilt != NothingBuilt && allocated - _allocatedWhenBuilt < BuildingOnBytes;
         if (!(isPressing ? frameCpuMs <= FairFrameMs : !isBuiltStanding && frameCpuMs <= LightFrameMs)) return false;
 
-        Collect(0);
+        Collect(IsMiddleGrown() ? 1 : 0);
         return true;
     }
+
+    // Read only as a collection is made: the reading is an object of its own.
+    private static bool IsMiddleGrown() => GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[1].SizeAfterBytes >= MiddleBytes;
 
     private void Collect(int generation)
     {
