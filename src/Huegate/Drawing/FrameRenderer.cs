@@ -72,6 +72,7 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool Draw(FrameOutput frame, Rectangle viewport, RenderTarget? target = null)
     {
+        var startMs = YoungCollector.ThreadCpuMs();
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
@@ -83,7 +84,7 @@ public sealed class FrameRenderer : IDisposable
         if (showsWorld)
         {
             var world = WorldOfSize(size);
-            world.Update(camera!);
+            world.Update(camera!, YoungCollector.ThreadCpuMs() - startMs);
             isOverlaysOnly &= world.Damage.Count == 0;
             foreach (var area in world.Damage) _damage.AddDamage(area);
             foreach (var area in world.OverlayDamage) _damage.AddDamage(area);

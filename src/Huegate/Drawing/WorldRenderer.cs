@@ -26,6 +26,10 @@ internal sealed class WorldRenderer : IDisposable
     private const float LeastRefresh = 1.5e5f;
     private const int FewestRows = 8;
 
+    // A frame that has already cost its budget leaves stale parts for a lighter one, but only so many frames in a row,
+    // so that a world that goes on moving still has them renewed.
+    private const int MostHeldFrames = 4;
+
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
     private static readonly Material s_background = new(new Engine.Rendering.Shader("soft", IsTransparent: true));
 
@@ -52,6 +56,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawItem> _lastSilhouettes = [];
     private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture)> _kinds = [];
     private readonly List<(int Kind, int Item)> _ofKind = [];
+    private int _heldFrames;
     private bool _isEffectPending;
     private bool _isCopyMet;
     private bool _areMaterialsMet;
@@ -86,7 +91,8 @@ internal sealed class WorldRenderer : IDisposable
     private int Height => (int)Size.Y;
 
     /// <summary>Call before drawing into the frame's target begins.</summary>
-    public void Update(Camera camera)
+    /// <param name="spentMs">What the frame has cost the drawing thread so far, in ms; NaN when it is not known.</param>
+    public void Update(Camera camera, double spentMs = double.NaN)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
@@ -103,7 +109,7 @@ internal sealed class WorldRenderer : IDisposable
         _lastEffectArea = effectArea;
         GatherDrawn();
         UpdateKept(camera);
-        DrawDamage(camera, isEffectStale ? effectArea : null, FrameBudget);
+        DrawDamage(camera, isEffectStale ? effectArea : null, FrameBudget, spentMs);
     }
 
     /// <summary>
@@ -121,7 +127,7 @@ internal sealed class WorldRenderer : IDisposable
         UpdateKept(camera);
         MeetCopy();
         if (meetsAll) MeetMaterials();
-        DrawDamage(camera, effectArea: null, float.MaxValue);
+        DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
     }
 
     // Each material in each state the world draws it in is compiled at its first draw, 25-80 ms on software OpenGL: met
@@ -210,9 +216,11 @@ internal sealed class WorldRenderer : IDisposable
 
     // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area;
     // what is left of the budget brings the kept picture up to date.
-    private void DrawDamage(Camera camera, Rect? effectArea, float budget)
+    private void DrawDamage(Camera camera, Rect? effectArea, float budget, double spentMs)
     {
         if (_drawn.Count == 0 && _settled.Stale.Count == 0 && _settled.Joined.Count == 0) return;
+
+        var startMs = double.IsNaN(spentMs) ? double.NaN : YoungCollector.ThreadCpuMs() - spentMs;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
@@ -238,7 +246,15 @@ internal sealed class WorldRenderer : IDisposable
             budget -= isOverKept ? overKept : whole;
         }
 
-        RefreshKept(camera, Math.Max(budget, LeastRefresh));
+        // The estimate leaves out much of what a frame costs, such as the depth copied and the steps before the world:
+        // what the thread has spent so far counts too.
+        if (!double.IsNaN(startMs)) budget = Math.Min(budget, FrameBudget - ((float)(YoungCollector.ThreadCpuMs() - startMs) * 1e6f));
+        if (budget > 0 || _heldFrames >= MostHeldFrames)
+        {
+            _heldFrames = 0;
+            RefreshKept(camera, Math.Max(budget, LeastRefresh));
+        }
+        else if (_settled.Stale.Count > 0) _heldFrames++;
 
         Rlgl.DisableDepthTest();
         foreach (var area in _drawn) Lay(s_copy, _samples, area);

@@ -178,8 +178,9 @@ internal sealed class YoungCollector
         (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
     }
 
-    // Without a clock for the thread no frame counts as light, and only loading panels collect.
-    private static double ThreadCpuMs()
+    /// <summary>The drawing thread's processor time so far, in ms; NaN without a clock for the thread.</summary>
+    /// <remarks>Without one no frame counts as light, and only loading panels collect.</remarks>
+    internal static double ThreadCpuMs()
     {
         if (s_isMissing) return double.NaN;
         try
