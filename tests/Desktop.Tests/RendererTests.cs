@@ -548,6 +548,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_frame_that_has_already_cost_its_budget_leaves_the_kept_picture_to_a_lighter_one()
+    {
+        using var game = HeadlessGame.Start(level: 40, save: record => record.ResourcesDictionary[ResourceType.MagnetBooster] = 1);
+        EnterBoard(game);
+        game.StartTimer();
+        using var textures = new TextureCache();
+        using var painter = new MeshPainter();
+        using var world = new WorldRenderer(painter, textures, Width, Height);
+        var spentMs = 0.0;
+        var frames = new List<(int Covered, int Drawn)>();
+        game.Stepped += () =>
+        {
+            world.Update(game.Frame.Camera!, spentMs);
+            frames.Add((world.CoveredParts, world.Damage.Count));
+        };
+        game.Step(SettledItems.SettlingUpdates + 10);
+
+        // Aimed at, the blocks change their look where they stand, over old looks the picture holds beneath them, while
+        // the backdrop dims in frames that have already cost much: those draw nothing into the picture beneath.
+        spentMs = 100;
+        game.Click("Magnet");
+        frames.Clear();
+        game.Step(4);
+        var covered = frames[0].Covered;
+        Assert.True(covered > 0, "no old look is held");
+        Assert.Equal(Enumerable.Repeat((covered, 1), 4), frames);
+
+        spentMs = 0;
+        game.Step();
+        Assert.True(frames[^1] is { Drawn: > 0 } && frames[^1].Covered < covered, $"a light frame left {frames[^1]} of {covered} old looks");
+
+        game.Step(60);
+        var seen = ReadFramebuffer(world.Framebuffer);
+        using var afresh = new WorldRenderer(painter, textures, Width, Height);
+        afresh.Update(game.Frame.Camera!);
+        Assert.Equal(0, Differing(seen, ReadFramebuffer(afresh.Framebuffer)));
+    }
+
+    [WindowFact]
     public void Meshes_that_recent_boards_did_not_draw_leave_the_graphics_side_and_draw_the_same_when_met_again()
     {
         using var game = HeadlessGame.Start(level: 12);

@@ -87,6 +87,9 @@ public sealed class SettledItems
         foreach (var (_, footprint) in _wasCovered.Values) Stale.AddDamage(footprint);
     }
 
+    /// <summary>How many old looks are held beneath items that cover them.</summary>
+    public int CoveredCount => _covered.Count;
+
     /// <summary>Takes the footprint of an old look held beneath an item that covers it, for the picture to be drawn again there.</summary>
     public bool TakeCovered(out Rect footprint)
     {

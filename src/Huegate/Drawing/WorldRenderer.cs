@@ -26,8 +26,10 @@ internal sealed class WorldRenderer : IDisposable
     private const float LeastRefresh = 1.5e5f;
     private const int FewestRows = 8;
 
-    // A frame that has already cost its budget leaves stale parts for a lighter one, but only so many frames in a row,
-    // so that a world that goes on moving still has them renewed.
+    // A frame that has already cost the drawing thread this much, as a pull of the magnet does, leaves the kept
+    // picture's renewal to a lighter one; stale parts wait only so many frames in a row, so that a world that goes on
+    // moving still has them renewed.
+    private const double HeavyFrameMs = 5;
     private const int MostHeldFrames = 4;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
@@ -87,6 +89,9 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>The areas where what is drawn over the picture changed; the picture itself is unchanged there.</summary>
     public List<Rect> OverlayDamage => _overlayDamage.Areas;
+
+    /// <summary>How many parts of the kept picture hold an old look beneath an item that covers it.</summary>
+    internal int CoveredParts => _settled.CoveredCount;
 
     private int Height => (int)Size.Y;
 
@@ -246,10 +251,10 @@ internal sealed class WorldRenderer : IDisposable
             budget -= isOverKept ? overKept : whole;
         }
 
-        // The estimate leaves out much of what a frame costs, such as the depth copied and the steps before the world:
-        // what the thread has spent so far counts too.
-        if (!double.IsNaN(startMs)) budget = Math.Min(budget, FrameBudget - ((float)(YoungCollector.ThreadCpuMs() - startMs) * 1e6f));
-        if (budget > 0 || _heldFrames >= MostHeldFrames)
+        // The estimate leaves out much of what a frame costs, such as the depth copied and the canvases before the
+        // world: what the thread has spent on the frame so far counts too.
+        var isHeavy = YoungCollector.ThreadCpuMs() - startMs > HeavyFrameMs;
+        if (!isHeavy || _heldFrames >= MostHeldFrames)
         {
             _heldFrames = 0;
             RefreshKept(camera, Math.Max(budget, LeastRefresh));
