@@ -26,6 +26,7 @@ public sealed partial class CanvasRenderer
     private readonly Stack<RenderTarget> _retired = [];
     private readonly List<Rect> _drawn = [];
     private readonly List<(Rect Area, int Hash, byte[] Key)> _toKeep = [];
+    private readonly List<Recalled?> _looked = [];
     private byte[] _key = new byte[1024];
     private int _keyLength;
     private int _seenNext;
@@ -35,6 +36,42 @@ public sealed partial class CanvasRenderer
 
     /// <summary>How many areas the last draws copied in from pictures kept of them, instead of drawing them.</summary>
     public int RecalledAreas { get; private set; }
+
+    /// <summary>
+    /// Finds which of the areas are drawn as they were drawn before, so that their kept pictures will be copied over
+    /// them whole: nothing need be copied beneath those first. Call it after the layers are kept, before drawing the
+    /// same areas with <see cref="Draw(List{Rect}, RenderTarget)"/>.
+    /// </summary>
+    public void LookUpRecalled(List<Rect> areas)
+    {
+        _looked.Clear();
+        _toKeep.Clear();
+        if (StillLayers is null) return;
+
+        if (_recalledGeneration != _stillGeneration) ForgetRecalled();
+        _recalledGeneration = _stillGeneration;
+        var (first, end) = (_stillEnd, _list.Layer?.FirstBatch ?? _list.Batches.Length);
+        foreach (var area in areas)
+        {
+            if (area.Width * area.Height > _size.X * _size.Y * LargestRecalledShare)
+            {
+                _looked.Add(null);
+                continue;
+            }
+
+            var hash = KeyOf(area, first, end);
+            var key = _key.AsSpan(0, _keyLength);
+            var kept = Find(area, hash, key);
+            _looked.Add(kept);
+            if (kept is not null) continue;
+
+            if (!WasSeen(hash)) Remember(hash);
+            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, key.ToArray()));
+        }
+    }
+
+    /// <summary>Whether the area of that index, as last looked up, is copied in from its kept picture.</summary>
+    public bool IsRecalled(int area) => area < _looked.Count && _looked[area] is not null;
 
     /// <summary>
     /// Draws over the picture, which is the current target, what lies within the areas as <see cref="Draw(List{Rect})"/>
@@ -48,32 +85,21 @@ public sealed partial class CanvasRenderer
             return;
         }
 
-        if (_recalledGeneration != _stillGeneration) ForgetRecalled();
-        _recalledGeneration = _stillGeneration;
         var (first, end) = (_stillEnd, _list.Layer?.FirstBatch ?? _list.Batches.Length);
         _drawn.Clear();
-        _toKeep.Clear();
         Rlgl.DrawRenderBatchActive();
-        foreach (var area in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (area.Width * area.Height > _size.X * _size.Y * LargestRecalledShare)
+            var area = areas[i];
+            if (IsRecalled(i))
+            {
+                Copy(_looked[i]!.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
+                RecalledAreas++;
+            }
+            else
             {
                 _drawn.Add(area);
-                continue;
             }
-
-            var hash = KeyOf(area, first, end);
-            var key = _key.AsSpan(0, _keyLength);
-            if (Find(area, hash, key) is { } kept)
-            {
-                Copy(kept.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
-                RecalledAreas++;
-                continue;
-            }
-
-            _drawn.Add(area);
-            if (!WasSeen(hash)) Remember(hash);
-            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, key.ToArray()));
         }
 
         // Letting go of a kept picture, or copying, leaves another framebuffer bound.
@@ -87,6 +113,8 @@ public sealed partial class CanvasRenderer
             _recalledPixels += area.Width * area.Height;
         }
 
+        _toKeep.Clear();
+        _looked.Clear();
         Rlgl.EnableFramebuffer(picture.Buffers.Id);
     }
 

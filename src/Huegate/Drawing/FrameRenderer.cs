@@ -234,12 +234,16 @@ public sealed class FrameRenderer : IDisposable
         var picture = _picture!.Buffers;
         _camera = camera;
         _canvases.KeepStillLayers(s_letterbox, _drawWorldInto);
+        _canvases.LookUpRecalled(_damage);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(picture);
         // A copy of an area with no scissor set runs as a plain copy of memory; scissored, it is a quad shaded on every
-        // thread of the software rasteriser.
-        foreach (var area in _damage)
+        // thread of the software rasteriser. An area copied in whole from its kept picture needs nothing beneath.
+        for (var i = 0; i < _damage.Count; i++)
         {
+            if (_canvases.IsRecalled(i)) continue;
+
+            var area = _damage[i];
             var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
             if (_canvases.StillLayers is null && !showsWorld)
             {
