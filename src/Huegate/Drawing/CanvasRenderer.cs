@@ -144,18 +144,6 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         foreach (var cover in _covers) damage.LeaveOut(cover);
     }
 
-    /// <summary>Draws a part of a texture over a rectangle of the current target, in pixels from its top left, as a quad of the canvases is drawn.</summary>
-    public void DrawPlain(Texture2D texture, Rectangle source, Rectangle destination)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _programs.Use(isBlending: true, isNearest: false, TextureKind.Of(texture.Width, texture.Height));
-        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        CanvasPrograms.UseDefault();
-        Raylib.EndBlendMode();
-    }
-
     /// <summary>What lies beneath the canvases changed: the kept layers no longer show it.</summary>
     public void ForgetStillLayers() => (_stillEnd, _stillFrames) = (0, 0);
 

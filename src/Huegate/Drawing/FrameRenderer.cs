@@ -180,26 +180,15 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Draws into the window, before the app's first frame, a picture that covers the viewport as a backdrop would:
     /// centred, cropped where the shapes differ, never stretched. The first frame that draws it reuses its texture.
-    /// It is drawn into the frame's picture and copied into the window, as a frame is: in a state the canvases draw in,
-    /// so that the start compiles no program for it alone.
     /// </summary>
     public void DrawCover(in Raster raster, SKBitmap bitmap, Rectangle viewport)
     {
         var texture = _textures.Add(raster, bitmap);
         var size = new Vector2(raster.Width, raster.Height);
         var shown = viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y);
-        PictureOfSize(viewport.Size);
-        Raylib.BeginTextureMode(_picture!.Buffers);
         Raylib.ClearBackground(s_letterbox);
-        _canvases.DrawPlain(texture, new Rectangle((size - shown) / 2, shown), new Rectangle(Vector2.Zero, viewport.Size));
-        Raylib.EndTextureMode();
-        Raylib.ClearBackground(s_letterbox);
-        var corner = new Vector2((int)viewport.X, HeightOf(null) - (int)viewport.Y - (int)viewport.Height);
-        Rlgl.BindFramebuffer(ReadFramebuffer, _picture.Buffers.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        var to = Placed(new Rect(Vector2.Zero, viewport.Size), corner);
-        BlitFramebuffer(0, 0, (int)viewport.Width, (int)viewport.Height, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
-        Rlgl.EnableFramebuffer(0);
+        Raylib.DrawTexturePro(texture, new Rectangle((size - shown) / 2, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
         Invalidate();
     }
 
