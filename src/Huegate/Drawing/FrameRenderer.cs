@@ -72,7 +72,7 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool Draw(FrameOutput frame, Rectangle viewport, RenderTarget? target = null)
     {
-        var startMs = YoungCollector.ThreadCpuMs();
+        var startMs = ThreadClock.Ms();
         var size = viewport.Size;
         _damage.Clear();
         PictureOfSize(size);
@@ -84,7 +84,7 @@ public sealed class FrameRenderer : IDisposable
         if (showsWorld)
         {
             var world = WorldOfSize(size);
-            world.Update(camera!, YoungCollector.ThreadCpuMs() - startMs);
+            world.Update(camera!, ThreadClock.Ms() - startMs);
             isOverlaysOnly &= world.Damage.Count == 0;
             foreach (var area in world.Damage) _damage.AddDamage(area);
             foreach (var area in world.OverlayDamage) _damage.AddDamage(area);

@@ -225,7 +225,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         if (_drawn.Count == 0 && _settled.Stale.Count == 0 && _settled.Joined.Count == 0) return;
 
-        var startMs = double.IsNaN(spentMs) ? double.NaN : YoungCollector.ThreadCpuMs() - spentMs;
+        var startMs = double.IsNaN(spentMs) ? double.NaN : ThreadClock.Ms() - spentMs;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
@@ -253,7 +253,7 @@ internal sealed class WorldRenderer : IDisposable
 
         // The estimate leaves out much of what a frame costs, such as the depth copied and the canvases before the
         // world: what the thread has spent on the frame so far counts too.
-        var isHeavy = YoungCollector.ThreadCpuMs() - startMs > HeavyFrameMs;
+        var isHeavy = ThreadClock.Ms() - startMs > HeavyFrameMs;
         if (!isHeavy || _heldFrames >= MostHeldFrames)
         {
             _heldFrames = 0;

@@ -1,5 +1,4 @@
 using System.Runtime;
-using System.Runtime.InteropServices;
 using Huegate.Engine.Scenes;
 
 namespace Huegate.Drawing;
@@ -49,7 +48,6 @@ internal sealed class YoungCollector
     // collection to it: copying out the 1.7 to 1.9 MB it had come to took 5 to 6 ms, in a window's first frames.
     private const long MiddleBytes = 768 << 10;
 
-    private const int ThreadClock = 3;
     private const int NothingBuilt = -1;
 
     // The start allocates about 90 MB before its panel lifts, and much of what it builds lives on: with a young
@@ -60,7 +58,6 @@ internal sealed class YoungCollector
     // A loading frame that allocates no more than this has built all there is: the panel only waits to fade.
     private const long WaitingFrameBytes = 256 << 10;
 
-    private static bool s_isMissing = !OperatingSystem.IsLinux();
     private static bool s_isHeldOff;
 
     private int _collections = GC.CollectionCount(0);
@@ -96,12 +93,13 @@ internal sealed class YoungCollector
 
         if (_collections != GC.CollectionCount(0)) Scene.CountYoungFromNow();
         // The thread's clock is a system call, so it is read only while a collection is due: the first frame then is
-        // not timed, and the next is timed from its end. A loading panel's frames need no timing.
+        // not timed, and the next is timed from its end. A loading panel's frames need no timing. Without a clock for the
+        // thread no frame counts as light, and only loading panels collect.
         var isTimed = !isLoading && IsDue;
-        var cpuMs = isTimed ? ThreadCpuMs() : double.NaN;
+        var cpuMs = isTimed ? ThreadClock.Ms() : double.NaN;
         var collects = AfterFrame(isLoading, cpuMs - _lastCpuMs, Scene.YoungObjects);
         if (collects) Scene.CountYoungFromNow();
-        _lastCpuMs = collects && isTimed ? ThreadCpuMs() : cpuMs;
+        _lastCpuMs = collects && isTimed ? ThreadClock.Ms() : cpuMs;
     }
 
     private bool IsDue
@@ -177,25 +175,4 @@ internal sealed class YoungCollector
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
     }
-
-    /// <summary>The drawing thread's processor time so far, in ms; NaN without a clock for the thread.</summary>
-    /// <remarks>Without one no frame counts as light, and only loading panels collect.</remarks>
-    internal static double ThreadCpuMs()
-    {
-        if (s_isMissing) return double.NaN;
-        try
-        {
-            return GetTime(ThreadClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
-        }
-        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
-        {
-            s_isMissing = true;
-            return double.NaN;
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int GetTime(int clock, out TimeSpec time);
-
-    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }
