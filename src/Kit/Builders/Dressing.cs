@@ -76,7 +76,8 @@ public static class Dressing
         item.Idle(IdleKind.Spin, 360f / symmetry, seconds / symmetry);
 
     /// <summary>Floats up and down. For something pinned or in a stack, which no row or column puts back.</summary>
-    public static T Bobbing<T>(this T item, float distance = 10) where T : Component => item.Idle(IdleKind.Bob, distance, 4.4f);
+    public static T Bobbing<T>(this T item, float distance = 10, float seconds = 4.4f) where T : Component =>
+        item.Idle(IdleKind.Bob, distance, seconds);
 
     /// <summary>Floats slowly from side to side, like a cloud.</summary>
     public static T Drifting<T>(this T item, float distance, float seconds) where T : Component =>
