@@ -325,7 +325,7 @@ public sealed class RendererTests : IDisposable
         using var film = new RenderTarget(Width, Height);
         game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height));
         var moments = new Moments();
-        void Watch(string place)
+        void Watch(string place, int fewest)
         {
             // The first period draws each pose, the second keeps it, the third copies it in. The rays' period is three
             // seconds, and the layers beneath are kept a second or two after the screen shows, or after its swipe back.
@@ -337,16 +337,30 @@ public sealed class RendererTests : IDisposable
                 moments.Add($"{place}, look {look}", ReadWindow(), Afresh(game.Frame, film));
             }
 
-            // Each of the 28 steps copies in two areas: the Play button's and the station's.
-            Assert.InRange(renderer.RecalledAreas - recalled, 50, 60);
+            Assert.InRange(renderer.RecalledAreas - recalled, fewest, 60);
         }
 
-        Watch("home");
+        // Each of the 28 steps copies in two areas: the Play button's and the station's.
+        Watch("home", 50);
         // Another page's layers are kept then, and home's again after: nothing kept over the first may stand.
         game.Click("Shop");
         game.Run(2);
         game.Click("Home");
-        Watch("home again");
+        Watch("home again", 50);
+        // Over the dimmed home, which rests, a window's picture bobs and its sparkles twinkle in step with the rays
+        // behind it: their area comes round with them, though no layers are kept beneath a window.
+        Runtime.UI.ScreenNavigator.Open(Constant.MODAL_FOLLOW_FACEBOOK);
+        game.Run(1);
+        var window = Scene.Find<Runtime.UI.FollowFacebookModal>()!.Transform;
+        var motions = Scene.FindAll<Kit.IdleMotion>();
+        string Poses(bool isInWindow) => string.Join(
+            ' ',
+            motions.Where(motion => motion.Transform.IsChildOf(window) == isInWindow)
+                .Select(motion => $"{motion.Transform.LocalScale} {motion.Transform.LocalEulerAngles} {motion.Rect.AnchoredPosition}"));
+        var (beneath, inWindow) = (Poses(isInWindow: false), Poses(isInWindow: true));
+        Watch("a window over home", 25);
+        Assert.Equal(beneath, Poses(isInWindow: false));
+        Assert.NotEqual(inWindow, Poses(isInWindow: true));
         moments.AssertEachAsDrawnAfresh();
     }
 
