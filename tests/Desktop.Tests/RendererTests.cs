@@ -365,6 +365,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_hard_levels_station_whose_flame_rocks_over_the_rays_is_copied_in_and_looks_as_drawn_afresh()
+    {
+        // At the window's usual size, where the station's tile is large enough to be left out of the damage but for
+        // the corner its flame rocks over. The hard level's tag over the Play button brings its area and the
+        // station's together, and all three motions come round with the rays.
+        var size = new Rectangle(0, 0, 540, 960);
+        using var game = HeadlessGame.Start(level: 56);
+        Assert.Contains(Scene.FindAll<Kit.IdleMotion>(), motion => motion.Kind == Kit.IdleKind.Rock && motion.SceneObject.ActiveInHierarchy);
+        using var renderer = new FrameRenderer();
+        using var picture = new RenderTarget((int)size.Width, (int)size.Height);
+        using var film = new RenderTarget((int)size.Width, (int)size.Height);
+        game.Stepped += () => renderer.Draw(game.Frame, size, picture);
+        var moments = new Moments();
+        game.Run(12);
+        var recalled = renderer.RecalledAreas;
+        for (var look = 0; look < 8; look++)
+        {
+            game.Run(0.35);
+            moments.Add($"look {look}", Read(picture), Afresh(game.Frame, film));
+        }
+
+        // Seven areas a step of the 28: with the flame, the Play button or the tile's middle out of step or left
+        // whole, fewer come round.
+        Assert.InRange(renderer.RecalledAreas - recalled, 180, 280);
+        moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
     public void Parts_put_straight_onto_the_screen_show_what_a_frame_drawn_afresh_shows()
     {
         // The home screen's motions change parts of it in every step; a page swipe changes it whole.
@@ -777,7 +805,7 @@ public sealed class RendererTests : IDisposable
     private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
-        renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
+        renderer.Draw(frame, new Rectangle(0, 0, film.Texture.Width, film.Texture.Height), film);
         return Read(film);
     }
 
@@ -800,7 +828,7 @@ public sealed class RendererTests : IDisposable
         var picture = Raylib.LoadImageFromTexture(film.Texture);
         try
         {
-            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+            return new ReadOnlySpan<byte>(picture.Data, film.Texture.Width * film.Texture.Height * 4).ToArray();
         }
         finally
         {
