@@ -11,7 +11,7 @@ namespace Huegate.Desktop;
 /// <param name="log">Where every line goes, whatever the console shows.</param>
 internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? log = null) : IHost
 {
-    private const int MinimisedFrameRate = 10;
+    private const int OutOfSightFrameRate = 10;
 
     private volatile bool _isTerminating;
 
@@ -100,16 +100,16 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                     elapsed = frameSeconds;
                 }
 
-                bool isMinimised = Raylib.IsWindowMinimized();
-                frame = GameLoop.Step(input.Poll(elapsed, isMinimised));
+                var isOutOfSight = window.IsOutOfSight;
+                frame = GameLoop.Step(input.Poll(elapsed, isOutOfSight));
                 last = now;
 
                 sound.Update(frame.Voices);
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
-                var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
+                var hasDrawn = !isOutOfSight && renderer.Draw(frame, GameWindow.Viewport);
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
                 window.Present(
-                    hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
+                    hasDrawn, isOutOfSight ? OutOfSightFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
                     isStep: frame.HasStepped && input.WasIdle, isIdle: input.WasIdle);
             }
         }
