@@ -406,8 +406,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Opaque items meet by depth alone, so those of one mesh, material, properties and picture, as the pieces of a burst
-    /// of debris are, go together into one draw; the see-through ones follow in their order.
+    /// Opaque items meet by depth alone, so those of one mesh, material, property values and picture, as the pieces of
+    /// bursts of debris are, go together into one draw; the see-through ones follow in their order.
     /// </summary>
     private void DrawItems(Camera camera, Part part, Rect area)
     {
@@ -420,7 +420,7 @@ internal sealed class WorldRenderer : IDisposable
             if (item.Material.Shader.IsTransparent || !_damage.Footprints[i].Overlaps(area) || !IsIn(part, i)) continue;
 
             var kind = (item.Mesh, item.Material, item.Properties, TextureOf(item, camera));
-            var found = _kinds.IndexOf(kind);
+            var found = KindOf(kind);
             if (found < 0)
             {
                 found = _kinds.Count;
@@ -446,6 +446,18 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _painter.Flush();
+    }
+
+    private int KindOf((Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture) kind)
+    {
+        for (var i = 0; i < _kinds.Count; i++)
+        {
+            var known = _kinds[i];
+            if (known.Mesh == kind.Mesh && known.Material == kind.Material && known.Texture == kind.Texture && known.Properties.IsLike(kind.Properties))
+                return i;
+        }
+
+        return -1;
     }
 
     private float CostOf(Part part, Rect area)
