@@ -83,10 +83,11 @@ internal sealed class MeshPainter : IDisposable
         (_pending, _run) = (0, default);
     }
 
-    // Pieces of one burst share their properties; those of several bursts, or blocks of one colour, only their values.
+    // Pieces of one burst share their properties; opaque ones of several bursts, or blocks of one colour, only their
+    // values, and meet by depth alone in any order.
     private bool IsSameRun(in DrawItem item, MeshTexture texture) =>
         texture == _runTexture && ReferenceEquals(item.Mesh, _run.Mesh) && ReferenceEquals(item.Material, _run.Material)
-        && item.Properties.IsLike(_run.Properties);
+        && (ReferenceEquals(item.Properties, _run.Properties) || (!item.Material.Shader.IsTransparent && item.Properties.IsLike(_run.Properties)));
 
     /// <summary>
     /// Call as each loading panel comes up: unloads the meshes that none of the last few boards drew. Each new shape of
