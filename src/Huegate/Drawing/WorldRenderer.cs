@@ -406,7 +406,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Opaque items meet by depth alone, so those of one mesh, material, property values and picture, as the pieces of
+    /// Opaque items meet by depth alone, so those of one mesh, material, properties and picture, as the pieces of
     /// bursts of debris are, go together into one draw; the see-through ones follow in their order.
     /// </summary>
     private void DrawItems(Camera camera, Part part, Rect area)
@@ -419,12 +419,12 @@ internal sealed class WorldRenderer : IDisposable
             var item = _list.Items[i];
             if (item.Material.Shader.IsTransparent || !_damage.Footprints[i].Overlaps(area) || !IsIn(part, i)) continue;
 
-            var kind = (item.Mesh, item.Material, item.Properties, TextureOf(item, camera));
-            var found = KindOf(kind);
+            var texture = TextureOf(item, camera);
+            var found = KindOf(item, texture);
             if (found < 0)
             {
                 found = _kinds.Count;
-                _kinds.Add(kind);
+                _kinds.Add((item.Mesh, item.Material, item.Properties, texture));
             }
 
             _ofKind.Add((found, i));
@@ -448,12 +448,12 @@ internal sealed class WorldRenderer : IDisposable
         _painter.Flush();
     }
 
-    private int KindOf((Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture) kind)
+    private int KindOf(in DrawItem item, MeshTexture texture)
     {
         for (var i = 0; i < _kinds.Count; i++)
         {
             var known = _kinds[i];
-            if (known.Mesh == kind.Mesh && known.Material == kind.Material && known.Texture == kind.Texture && known.Properties.IsLike(kind.Properties))
+            if (known.Mesh == item.Mesh && known.Material == item.Material && known.Texture == texture && MeshPainter.IsLike(item, known.Properties))
                 return i;
         }
 

@@ -100,7 +100,12 @@ public sealed class MeshBuilder
 
     public MeshBuilder Ball(float radius) => Sweep(Contour.Circle(radius), Profile.Arc(-radius, 0, radius, 0, 180));
 
-    public Mesh Build(Mesh? plainer = null) => new([.. _vertices], [.. _indices]) { Plainer = plainer };
+    /// <param name="plainer">For a piece of debris, its plainer mesh; both are pieces.</param>
+    public Mesh Build(Mesh? plainer = null) =>
+        new([.. _vertices], [.. _indices]) { Plainer = plainer, IsPiece = plainer is not null };
+
+    /// <summary>A piece of debris that has no plainer mesh, or the plainer mesh of one.</summary>
+    public Mesh BuildPiece() => new([.. _vertices], [.. _indices]) { IsPiece = true };
 
     /// <summary>Short cuts are taken first, which keeps triangles fat; a cut that leaves the shape is never taken.</summary>
     private static float EarCost(List<Vector2> points, List<Vector2> dents, List<int> open, int index)

@@ -49,7 +49,7 @@ public static partial class PropMeshes
 
     /// <summary>A piece thrown in bursts; in a crowd of them its bevel is a single facet, a pixel or two wide on screen.</summary>
     private static Mesh Debris(Contour shape, float thickness, float bevel) => new MeshBuilder().Tinted().Solid(shape, thickness, bevel)
-        .Build(plainer: new MeshBuilder().Tinted().Solid(shape, thickness, bevel, bevelSegments: 1).Build());
+        .Build(plainer: new MeshBuilder().Tinted().Solid(shape, thickness, bevel, bevelSegments: 1).BuildPiece());
 
     private static Contour Shackle() =>
         Contour.Path([new(0.38f, 0), new(0.38f, 0.74f), new(-0.38f, 0.74f), new(-0.38f, 0)], 0.38f);
