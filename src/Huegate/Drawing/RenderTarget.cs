@@ -12,6 +12,7 @@ public sealed unsafe class RenderTarget : IDisposable
     private const int DepthBufferBit = 0x100;
     private const uint Renderbuffer = 0x8D41;
     private const uint FloatDepth = 0x8CAC;
+    private const int FixedDepth = 0x81A6;
 
     private static readonly (nint Generate, nint Bind, nint Store) s_depthBuffers = FindDepthBuffers();
 
@@ -40,6 +41,9 @@ public sealed unsafe class RenderTarget : IDisposable
 
     /// <summary>Whether depth is held in floats, which a copy drawn by the rasteriser gives back exactly.</summary>
     internal static bool IsDepthInFloats => s_depthBuffers.Store != 0;
+
+    /// <summary>The format of a target's depth, which the rasteriser's compiled states depend on.</summary>
+    internal static int DepthFormat => IsDepthInFloats ? (int)FloatDepth : FixedDepth;
 
     public RenderTexture2D Buffers { get; }
 
