@@ -65,7 +65,6 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         // Searching the assemblies takes a while of its own, which the window's making can hide.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
         using var window = new GameWindow(app.Name, windowSize);
-        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
         // The records' contracts, which the engine's start reads, are made from here on: made beside the window's
         // making, they slowed it. They are cached as made, so the start does not wait for them.
         Task.Run(() => JsonContracts.Make(app.Records));
@@ -79,6 +78,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
             ShowCover(covering, window, renderer);
             covered?.Invoke();
         }
+
+        // After the cover, which it would slow: what it fills is first drawn as the start's panel fades.
+        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
 
         finding.GetAwaiter().GetResult();
         var frame = GameLoop.Start(this, app, beforeLoad);

@@ -130,10 +130,10 @@ internal static unsafe class ShaderFiller
     private static IEnumerable<FilledState> SoonStates(Vector2Int size)
     {
         yield return FilledState.Laying(TextureKind.Of(size.X, size.Y));
-        for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
         yield return FilledState.Clearing(Target.ColourDepth);
         yield return FilledState.Clearing(Target.Colour);
         yield return FilledState.Clearing(Target.Grey);
+        for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
     }
 
     // What panels meet later: a board, the held block's outline, and every state of the canvases and the materials.
