@@ -629,6 +629,47 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Depth_copied_from_the_kept_picture_into_an_area_comes_back_exactly_there_and_nowhere_else()
+    {
+        // A slope of depths, most of them between the steps of a depth buffer in fixed point.
+        const int Side = 64;
+        using RenderTarget kept = new(Side, Side, hasDepth: true), samples = new(Side, Side, hasDepth: true);
+        Raylib.BeginTextureMode(kept.Buffers);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(200, 120, 40, 255);
+        foreach (var (x, y, depth) in (ReadOnlySpan<(float, float, float)>)[(0, 0, 0.013f), (Side, 0, 0.377f), (Side, Side, 0.931f), (0, 0, 0.013f), (Side, Side, 0.931f), (0, Side, 0.551f)])
+            Rlgl.Vertex3f(x, y, -depth);
+        Rlgl.End();
+        Raylib.EndTextureMode();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.BeginTextureMode(samples.Buffers);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+
+        var area = new Rect(8, 16, 40, 24);
+        Rlgl.EnableScissorTest();
+        samples.Bind(area, Side);
+        kept.CopyInto(samples, area, Side);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableFramebuffer();
+
+        var (source, copy) = (ReadDepth(kept.Buffers.Id, Side), ReadDepth(samples.Buffers.Id, Side));
+        var (sloped, wrong, outside) = (source.Distinct().Count(), 0, 0);
+        for (var i = 0; i < copy.Length; i++)
+        {
+            if (area.Contains(new Vector2(i % Side + 0.5f, i / Side + 0.5f))) wrong += copy[i] == source[i] ? 0 : 1;
+            else outside += copy[i] == 1 ? 0 : 1;
+        }
+
+        Assert.True(sloped > Side, $"{sloped} depths drawn");
+        Assert.Equal((0, 0), (wrong, outside));
+    }
+
+    [WindowFact]
     public void Meshes_that_recent_boards_did_not_draw_leave_the_graphics_side_and_draw_the_same_when_met_again()
     {
         using var game = HeadlessGame.Start(level: 12);
@@ -850,6 +891,19 @@ public sealed class RendererTests : IDisposable
             Raylib.MemFree(pixels);
         }
     }
+
+    private static unsafe float[] ReadDepth(uint framebuffer, int side)
+    {
+        const int DepthComponent = 0x1902, Float = 0x1406;
+        var depths = new float[side * side];
+        Rlgl.EnableFramebuffer(framebuffer);
+        fixed (float* data = depths) ReadPixels(0, 0, side, side, DepthComponent, Float, data);
+        Rlgl.DisableFramebuffer();
+        return depths;
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    private static extern unsafe void ReadPixels(int x, int y, int width, int height, int format, int type, float* pixels);
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static extern nint GetCurrentDisplay();

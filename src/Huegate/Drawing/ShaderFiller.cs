@@ -232,7 +232,6 @@ internal static unsafe class ShaderFiller
         private const int Renderbuffer = 0x8D41;
         private const int ColorAttachment0 = 0x8CE0;
         private const int DepthAttachment = 0x8D00;
-        private const int DepthComponent24 = 0x81A6;
         private const int Rgba8 = 0x8058;
         private const int Rgba = 0x1908;
         private const int R8 = 0x8229;
@@ -420,7 +419,7 @@ internal static unsafe class ShaderFiller
                     uint depth;
                     gl.GenRenderbuffers(1, &depth);
                     gl.BindRenderbuffer(Renderbuffer, depth);
-                    gl.RenderbufferStorage(Renderbuffer, DepthComponent24, 3, 3);
+                    gl.RenderbufferStorage(Renderbuffer, RenderTarget.DepthFormat, 3, 3);
                     gl.FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
                 }
 
