@@ -43,6 +43,18 @@ public sealed class ProgramStateTests
             Assert.Equal(met, Filed(cache));
         });
 
+    [WindowFact]
+    public void Canvas_states_filled_on_a_context_of_their_own_are_found_by_the_panels_meeting() =>
+        InCacheOfItsOwn(cache =>
+        {
+            using (new HiddenWindow("Program state tests", s_size)) Assert.True(ShaderFiller.FillNow(s_size));
+            var filled = Filed(cache);
+            Assert.NotEmpty(filled);
+
+            InWindow(programs => programs.MeetAll(NearestSampler.TryCreate()));
+            Assert.Equal(filled, Filed(cache));
+        });
+
     private static void InCacheOfItsOwn(Action<string> test)
     {
         var cache = Directory.CreateTempSubdirectory("huegate-test-shaders-").FullName;

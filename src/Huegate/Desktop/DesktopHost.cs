@@ -65,6 +65,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         // Searching the assemblies takes a while of its own, which the window's making can hide.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
         using var window = new GameWindow(app.Name, windowSize);
+        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
         // The records' contracts, which the engine's start reads, are made from here on: made beside the window's
         // making, they slowed it. They are cached as made, so the start does not wait for them.
         Task.Run(() => JsonContracts.Make(app.Records));

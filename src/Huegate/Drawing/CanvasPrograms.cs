@@ -12,7 +12,7 @@ namespace Huegate.Drawing;
 /// </summary>
 internal sealed unsafe class CanvasPrograms : IDisposable
 {
-    private const string Vertex = """
+    internal const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -29,7 +29,7 @@ internal sealed unsafe class CanvasPrograms : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    internal const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;

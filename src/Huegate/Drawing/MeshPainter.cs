@@ -12,10 +12,11 @@ internal sealed class MeshPainter : IDisposable
     /// <summary>How many boards back a mesh drawn still stays uploaded.</summary>
     public const int BoardsRemembered = 3;
 
-    private static readonly int[] s_attributeSizes = [3, 3, 4, 2];
+    /// <summary>The floats of a vertex's position, normal, colour and texture coordinates, in that order.</summary>
+    internal static readonly int[] AttributeSizes = [3, 3, 4, 2];
 
     // An instance's placement takes four attributes from this one, its tint the next.
-    private const int FirstInstanceAttribute = 4;
+    internal const int FirstInstanceAttribute = 4;
     private const int MostInstances = 256;
 
     private readonly Instance[] _instances = new Instance[MostInstances];
@@ -147,9 +148,9 @@ internal sealed class MeshPainter : IDisposable
         fixed (ushort* indexData = mesh.Indices)
         {
             var vertices = Rlgl.LoadVertexBuffer(vertexData, mesh.Vertices.Length * sizeof(Vertex), false);
-            for (int i = 0, offset = 0; i < s_attributeSizes.Length; offset += s_attributeSizes[i++] * sizeof(float))
+            for (int i = 0, offset = 0; i < AttributeSizes.Length; offset += AttributeSizes[i++] * sizeof(float))
             {
-                Rlgl.SetVertexAttribute((uint)i, s_attributeSizes[i], FloatType, false, sizeof(Vertex), offset);
+                Rlgl.SetVertexAttribute((uint)i, AttributeSizes[i], FloatType, false, sizeof(Vertex), offset);
                 Rlgl.EnableVertexAttribute((uint)i);
             }
 

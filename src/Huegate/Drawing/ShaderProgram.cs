@@ -13,8 +13,8 @@ internal sealed partial class ShaderProgram : IDisposable
 
     public ShaderProgram(string name)
     {
-        var fragment = $"#version 330\n{Read("common.glsl")}\n{Read(name + ".frag")}";
-        _program = Raylib.LoadShaderFromMemory(Read("mesh.vert"), fragment);
+        var fragment = FragmentText(name);
+        _program = Raylib.LoadShaderFromMemory(VertexText, fragment);
         if (_program.Id == 0 || _program.Id == Rlgl.GetShaderIdDefault())
         {
             throw new AssetException($"The shader '{name}' is faulty.");
@@ -26,6 +26,12 @@ internal sealed partial class ShaderProgram : IDisposable
             Locate(match.Groups[2].Value),
             match.Groups[1].Value == "float" ? ShaderUniformDataType.Float : ShaderUniformDataType.Vec4))];
     }
+
+    /// <summary>The vertex stage every mesh shader shares.</summary>
+    public static string VertexText => Read("mesh.vert");
+
+    /// <summary>A shader's fragment stage, with what the shaders have in common before it.</summary>
+    public static string FragmentText(string name) => $"#version 330\n{Read("common.glsl")}\n{Read(name + ".frag")}";
 
     public void Use(in Matrix4x4 viewProjection)
     {

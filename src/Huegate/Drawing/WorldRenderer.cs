@@ -33,11 +33,15 @@ internal sealed class WorldRenderer : IDisposable
     private const int MostHeldFrames = 4;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
+
+    /// <summary>The shader that copies the world's samples into its picture.</summary>
+    internal static Engine.Rendering.Shader CopyShader => s_copy.Shader;
     private static readonly Material s_background = new(new Engine.Rendering.Shader("soft", IsTransparent: true));
 
     // What a board may draw in its world, met beneath a level's panel: pictures of each kind, which their sizes on the
     // screen decide, and the materials that only a clear, a booster or a mechanic brings.
-    private static readonly (Material Material, bool IsTextured)[] s_met =
+    /// <summary>Each material a board may bring, and whether it reads a picture.</summary>
+    internal static readonly (Material Material, bool IsTextured)[] MetMaterials =
     [
         (Runtime.Gameplay.BoardPalette.Surface, false), (Runtime.Gameplay.BoardPalette.Frozen, false),
         (Runtime.Gameplay.BoardPalette.Soft, false), (Runtime.Gameplay.BoardPalette.Dissolving, true), (Material.Picture, true),
@@ -68,13 +72,18 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(MeshPainter painter, TextureCache textures, int width, int height)
     {
         (_painter, _textures, Size) = (painter, textures, new Vector2(width, height));
-        var factor = height <= TallestSupersampled ? 2 : 1;
+        var factor = SamplesFactor(height);
         _samples = new RenderTarget(width * factor, height * factor, hasDepth: true);
         _mask = new RenderTarget(width * factor, height * factor, PixelFormat.UncompressedGrayscale);
         _picture = new RenderTarget(width, height);
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>The kind of texture the world's samples and its mask are, for a world of the size.</summary>
+    public static int SamplesKind(int width, int height) => TextureKind.Of(width * SamplesFactor(height), height * SamplesFactor(height));
+
+    private static int SamplesFactor(int height) => height <= TallestSupersampled ? 2 : 1;
 
     public uint Framebuffer => _picture.Buffers.Id;
 
@@ -150,7 +159,7 @@ internal sealed class WorldRenderer : IDisposable
         scratch.Bind(new Rect(1, 1, 1, 1), scratch.Texture.Height);
         _painter.Begin(Matrix4x4.Identity);
         var nowhere = Matrix4x4.CreateScale(0);
-        foreach (var (material, isTextured) in s_met)
+        foreach (var (material, isTextured) in MetMaterials)
         {
             for (var kind = 0; kind < (isTextured ? TextureKind.Count : 1); kind++)
             {

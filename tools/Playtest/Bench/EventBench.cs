@@ -26,6 +26,7 @@ internal static class EventBench
         // As the desktop host does from its first line, so that the start's panel carries its one collection.
         YoungCollector.HoldOffThroughStart();
         using var window = new OffscreenWindow(size);
+        ShaderFiller.Start(size);
         using var renderer = new FrameRenderer { WindowKeepsPicture = window.Window.KeepsPicture, PutIntoWindow = window.Window.PutIntoWindow };
         using var game = HeadlessGame.Start(
             level: Level, coins: 5000, liveEvents: true, save: GiveBoosters, options: FrameMeter.Options, waitForStart: false);

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Huegate.Drawing;
+
+/// <summary>
+/// The groups of states filed into the software rasteriser's cache on disk, noted in a cache of the game's own beside
+/// it, under a key of the group's states and the rasteriser's cache folder: a cache of its own, as a first start on a
+/// machine has, is filled again.
+/// </summary>
+internal static class Filed
+{
+    private static string Root =>
+        Native("XDG_CACHE_HOME") is { Length: > 0 } cache
+            ? cache
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+
+    /// <summary>Where the rasteriser keeps what it compiled.</summary>
+    public static string CacheFolder =>
+        Native("MESA_SHADER_CACHE_DIR") is { Length: > 0 } folder
+            ? Path.GetFullPath(folder)
+            : Path.Combine(Root, "mesa_shader_cache");
+
+    // As the driver reads it: a copy the runtime keeps may have been left behind by a change made natively.
+    private static string? Native(string name) => Marshal.PtrToStringUTF8(GetVariable(name));
+
+    [DllImport("libc", EntryPoint = "getenv")]
+    private static extern nint GetVariable([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    private static string NotePath => Path.Combine(Root, "huegate", "filled-shader-states");
+
+    public static bool Has(string key) => File.Exists(NotePath) && File.ReadLines(NotePath).Contains(key);
+
+    // Each cache a bench or a test made of its own adds a key; only the latest few are kept.
+    private const int KeysKept = 32;
+
+    public static void Note(string key)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(NotePath)!);
+        var keys = File.Exists(NotePath) ? File.ReadLines(NotePath).ToList() : [];
+        keys.Add(key);
+        Engine.Storage.SafeFile.WriteAllText(NotePath, string.Join('\n', keys.TakeLast(KeysKept)) + "\n");
+    }
+}
