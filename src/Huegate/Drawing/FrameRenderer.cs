@@ -160,8 +160,9 @@ public sealed class FrameRenderer : IDisposable
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
-        _trimmer.AfterFrame(frame.IsLoading, _showedWorld == true, startMs);
+        // A frame that collected is no longer light enough to make the heap's room again as well.
         _collector.AfterFrame(frame.IsLoading);
+        _trimmer.AfterFrame(frame.IsLoading, _showedWorld == true, startMs);
     }
 
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>

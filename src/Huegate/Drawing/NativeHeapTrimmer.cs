@@ -27,7 +27,7 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     // from the top faulted in 600 pages a frame.
     private const long FaultedPagesWithoutRoom = 128;
 
-    // The drawing thread's processor time of a frame that can carry making the room again, a few hundred pages faulted in.
+    // The drawing thread's processor time of a frame light enough to carry making the room again, up to about a ms more.
     private const double LightFrameMs = 2;
 
     // The allocator's own: what a free leaves at the heap's top beyond this goes back to the system at once.
