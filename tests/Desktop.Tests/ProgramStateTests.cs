@@ -55,6 +55,30 @@ public sealed class ProgramStateTests
             Assert.Equal(filled, Filed(cache));
         });
 
+    [WindowFact]
+    public void A_boards_states_filled_on_a_context_of_their_own_are_found_when_the_world_draws_it() =>
+        InCacheOfItsOwn(cache =>
+        {
+            // The world's target holds its depth in a format of its own, which the compiled states depend on.
+            var size = new Vector2Int(270, 480);
+            using (new HiddenWindow("Program state tests", size)) Assert.True(ShaderFiller.FillNow(size));
+            var filled = Filed(cache);
+
+            using (new HiddenWindow("Program state tests", size))
+            {
+                using var game = HeadlessGame.Start(level: 12);
+                game.EnterLevel();
+                game.WaitForBoard();
+                game.WaitForTransition();
+                using var textures = new TextureCache();
+                using var painter = new MeshPainter();
+                using var world = new WorldRenderer(painter, textures, size.X, size.Y);
+                world.Update(game.Frame.Camera!);
+            }
+
+            Assert.Equal(filled, Filed(cache));
+        });
+
     private static void InCacheOfItsOwn(Action<string> test)
     {
         var cache = Directory.CreateTempSubdirectory("huegate-test-shaders-").FullName;

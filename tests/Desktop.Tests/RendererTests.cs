@@ -325,7 +325,7 @@ public sealed class RendererTests : IDisposable
         using var film = new RenderTarget(Width, Height);
         game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height));
         var moments = new Moments();
-        void Watch(string place)
+        void Watch(string place, int fewest)
         {
             // The first period draws each pose, the second keeps it, the third copies it in. The rays' period is three
             // seconds, and the layers beneath are kept a second or two after the screen shows, or after its swipe back.
@@ -337,16 +337,58 @@ public sealed class RendererTests : IDisposable
                 moments.Add($"{place}, look {look}", ReadWindow(), Afresh(game.Frame, film));
             }
 
-            // Each of the 28 steps copies in two areas: the Play button's and the station's.
-            Assert.InRange(renderer.RecalledAreas - recalled, 50, 60);
+            Assert.InRange(renderer.RecalledAreas - recalled, fewest, 60);
         }
 
-        Watch("home");
+        // Each of the 28 steps copies in two areas: the Play button's and the station's.
+        Watch("home", 50);
         // Another page's layers are kept then, and home's again after: nothing kept over the first may stand.
         game.Click("Shop");
         game.Run(2);
         game.Click("Home");
-        Watch("home again");
+        Watch("home again", 50);
+        // Over the dimmed home, which rests, a window's picture bobs and its sparkles twinkle in step with the rays
+        // behind it: their area comes round with them, though no layers are kept beneath a window.
+        Runtime.UI.ScreenNavigator.Open(Constant.MODAL_FOLLOW_FACEBOOK);
+        game.Run(1);
+        var window = Scene.Find<Runtime.UI.FollowFacebookModal>()!.Transform;
+        var motions = Scene.FindAll<Kit.IdleMotion>();
+        string Poses(bool isInWindow) => string.Join(
+            ' ',
+            motions.Where(motion => motion.Transform.IsChildOf(window) == isInWindow)
+                .Select(motion => $"{motion.Transform.LocalScale} {motion.Transform.LocalEulerAngles} {motion.Rect.AnchoredPosition}"));
+        var (beneath, inWindow) = (Poses(isInWindow: false), Poses(isInWindow: true));
+        Watch("a window over home", 25);
+        Assert.Equal(beneath, Poses(isInWindow: false));
+        Assert.NotEqual(inWindow, Poses(isInWindow: true));
+        moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
+    public void A_hard_levels_station_whose_flame_rocks_over_the_rays_is_copied_in_and_looks_as_drawn_afresh()
+    {
+        // At the window's usual size, where the station's tile is large enough to be left out of the damage but for
+        // the corner its flame rocks over. The hard level's tag over the Play button brings its area and the
+        // station's together, and all three motions come round with the rays.
+        var size = new Rectangle(0, 0, 540, 960);
+        using var game = HeadlessGame.Start(level: 56);
+        Assert.Contains(Scene.FindAll<Kit.IdleMotion>(), motion => motion.Kind == Kit.IdleKind.Rock && motion.SceneObject.ActiveInHierarchy);
+        using var renderer = new FrameRenderer();
+        using var picture = new RenderTarget((int)size.Width, (int)size.Height);
+        using var film = new RenderTarget((int)size.Width, (int)size.Height);
+        game.Stepped += () => renderer.Draw(game.Frame, size, picture);
+        var moments = new Moments();
+        game.Run(12);
+        var recalled = renderer.RecalledAreas;
+        for (var look = 0; look < 8; look++)
+        {
+            game.Run(0.35);
+            moments.Add($"look {look}", Read(picture), Afresh(game.Frame, film));
+        }
+
+        // Seven areas a step of the 28: with the flame, the Play button or the tile's middle out of step or left
+        // whole, fewer come round.
+        Assert.InRange(renderer.RecalledAreas - recalled, 180, 280);
         moments.AssertEachAsDrawnAfresh();
     }
 
@@ -587,6 +629,47 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Depth_copied_from_the_kept_picture_into_an_area_comes_back_exactly_there_and_nowhere_else()
+    {
+        // A slope of depths, most of them between the steps of a depth buffer in fixed point.
+        const int Side = 64;
+        using RenderTarget kept = new(Side, Side, hasDepth: true), samples = new(Side, Side, hasDepth: true);
+        Raylib.BeginTextureMode(kept.Buffers);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(200, 120, 40, 255);
+        foreach (var (x, y, depth) in (ReadOnlySpan<(float, float, float)>)[(0, 0, 0.013f), (Side, 0, 0.377f), (Side, Side, 0.931f), (0, 0, 0.013f), (Side, Side, 0.931f), (0, Side, 0.551f)])
+            Rlgl.Vertex3f(x, y, -depth);
+        Rlgl.End();
+        Raylib.EndTextureMode();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.BeginTextureMode(samples.Buffers);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+
+        var area = new Rect(8, 16, 40, 24);
+        Rlgl.EnableScissorTest();
+        samples.Bind(area, Side);
+        kept.CopyInto(samples, area, Side);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableFramebuffer();
+
+        var (source, copy) = (ReadDepth(kept.Buffers.Id, Side), ReadDepth(samples.Buffers.Id, Side));
+        var (sloped, wrong, outside) = (source.Distinct().Count(), 0, 0);
+        for (var i = 0; i < copy.Length; i++)
+        {
+            if (area.Contains(new Vector2(i % Side + 0.5f, i / Side + 0.5f))) wrong += copy[i] == source[i] ? 0 : 1;
+            else outside += copy[i] == 1 ? 0 : 1;
+        }
+
+        Assert.True(sloped > Side, $"{sloped} depths drawn");
+        Assert.Equal((0, 0), (wrong, outside));
+    }
+
+    [WindowFact]
     public void Meshes_that_recent_boards_did_not_draw_leave_the_graphics_side_and_draw_the_same_when_met_again()
     {
         using var game = HeadlessGame.Start(level: 12);
@@ -763,7 +846,7 @@ public sealed class RendererTests : IDisposable
     private static byte[] Afresh(FrameOutput frame, RenderTarget film)
     {
         using var renderer = new FrameRenderer();
-        renderer.Draw(frame, new Rectangle(0, 0, Width, Height), film);
+        renderer.Draw(frame, new Rectangle(0, 0, film.Texture.Width, film.Texture.Height), film);
         return Read(film);
     }
 
@@ -786,7 +869,7 @@ public sealed class RendererTests : IDisposable
         var picture = Raylib.LoadImageFromTexture(film.Texture);
         try
         {
-            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+            return new ReadOnlySpan<byte>(picture.Data, film.Texture.Width * film.Texture.Height * 4).ToArray();
         }
         finally
         {
@@ -808,6 +891,19 @@ public sealed class RendererTests : IDisposable
             Raylib.MemFree(pixels);
         }
     }
+
+    private static unsafe float[] ReadDepth(uint framebuffer, int side)
+    {
+        const int DepthComponent = 0x1902, Float = 0x1406;
+        var depths = new float[side * side];
+        Rlgl.EnableFramebuffer(framebuffer);
+        fixed (float* data = depths) ReadPixels(0, 0, side, side, DepthComponent, Float, data);
+        Rlgl.DisableFramebuffer();
+        return depths;
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    private static extern unsafe void ReadPixels(int x, int y, int width, int height, int format, int type, float* pixels);
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static extern nint GetCurrentDisplay();

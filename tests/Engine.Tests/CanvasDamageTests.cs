@@ -188,6 +188,27 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.Equal(isUnchanged, _damage.IsUnchangedOver(coverIndex, new Rect(middle - new Vector2(10), new Vector2(20))));
     }
 
+    [Fact]
+    public void A_change_over_a_corner_of_a_quad_leaves_the_side_away_from_it_as_it_was()
+    {
+        // As a flame rocking on a corner of a tile: the tile's middle but that corner stays as it was.
+        Square(s_from, Color.White);
+        var corner = Square(s_from + new Vector2(40, 40), Color.Black);
+        corner.Rect.Size = new Vector2(20);
+        Frame();
+        corner.Color = Color.White;
+        Frame();
+
+        var middle = (Screen.Size / 2 + s_from) * PixelsPerUnit;
+        var whole = new Rect(middle - new Vector2(40 * PixelsPerUnit), new Vector2(80 * PixelsPerUnit));
+        var part = _damage.UnchangedPartOver(0, whole, grid: 4);
+        Assert.False(_damage.IsUnchangedOver(0, whole));
+        Assert.NotNull(part);
+        Assert.False(part.Value.Overlaps(_damage.Footprints[1]));
+        Assert.True(whole.Contains(part.Value.Min) && whole.Contains(part.Value.Max - new Vector2(0.5f)), $"{part} lies outside {whole}.");
+        Assert.InRange(part.Value.Width * part.Value.Height, whole.Width * whole.Height * 0.6f, whole.Width * whole.Height);
+    }
+
     private Image Square(Vector2 position, Color color, Transform? parent = null)
     {
         var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);

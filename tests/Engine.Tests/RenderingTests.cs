@@ -116,6 +116,25 @@ public sealed class RenderingTests : IDisposable
         Assert.All(areas, area => Assert.True(area.Width < 200, $"{area} spans both corners"));
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(WorldDrawList.Crowd - 1, false)]
+    [InlineData(WorldDrawList.Crowd, true)]
+    [InlineData(170, true)]
+    public void A_crowd_of_pieces_of_one_mesh_is_drawn_plainer_and_fewer_pieces_of_another_as_they_are(int pieces, bool isCrowd)
+    {
+        Mesh Debris() => new(Mesh.Quad.Vertices, Mesh.Quad.Indices) { Plainer = new(Mesh.Quad.Vertices, Mesh.Quad.Indices[..3]) };
+        var (shard, chip) = (Debris(), Debris());
+        for (var i = 0; i < pieces; i++) Quad(new Vector3(i % 8, i / 8, 0)).Mesh = shard;
+        for (var i = 0; i < 5; i++) Quad(new Vector3(-4, i, 0)).Mesh = chip;
+        Quad(new Vector3(-6, 0, 0));
+        Frame();
+
+        Assert.Equal(
+            new Dictionary<Mesh, int> { [isCrowd ? shard.Plainer! : shard] = pieces, [chip] = 5, [Mesh.Quad] = 1 },
+            _list.Items.CountBy(item => item.Mesh).ToDictionary());
+    }
+
     [Fact]
     public void An_item_settles_a_second_after_it_last_changed_however_the_world_around_it_changes_meanwhile()
     {

@@ -27,6 +27,18 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
+    /// <summary>
+    /// The same shape in fewer triangles, drawn in its place while so many pieces of it fly at once that the eye follows
+    /// none of them closely.
+    /// </summary>
+    public Mesh? Plainer { get; init; }
+
+    /// <summary>
+    /// Thrown in bursts, as debris is: opaque pieces of it from any number of bursts may go into one draw, and do where
+    /// their properties hold the same values.
+    /// </summary>
+    public bool IsPiece { get; init; }
+
     /// <summary>One mesh from several, each moved by its matrix.</summary>
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts)
     {

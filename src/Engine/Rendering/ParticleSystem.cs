@@ -17,6 +17,7 @@ public sealed class ParticleSystem : Renderer
 
     private float _age;
     private int _emitted;
+    private float _unstepped;
 
     public Mesh? Mesh { get; set; }
     public Color StartColor { get; set; } = Color.White;
@@ -29,6 +30,12 @@ public sealed class ParticleSystem : Renderer
     public float Duration { get; set; }
     public bool Loops { get; set; }
     public float SimulationSpeed { get; set; } = 1;
+
+    /// <summary>
+    /// How many times a second the particles move on, for decoration that plays all the time, such as a fuse's sparks;
+    /// 0 for every frame. The frames between draw nothing of it, as an idle motion's do.
+    /// </summary>
+    public int StepsPerSecond { get; set; }
     public Spread Lifetime { get; set; } = new(0.4f, 0.7f);
     public Spread Size { get; set; } = new(0.2f, 0.4f);
 
@@ -57,7 +64,7 @@ public sealed class ParticleSystem : Renderer
 
     public int ParticleCount => _particles.Count;
 
-    public void Play() => (IsEmitting, _age, _emitted) = (true, -StartDelay, 0);
+    public void Play() => (IsEmitting, _age, _emitted, _unstepped) = (true, -StartDelay, 0, 0);
 
     /// <summary>Particles already thrown live out their time.</summary>
     public void Stop() => IsEmitting = false;
@@ -94,7 +101,11 @@ public sealed class ParticleSystem : Renderer
     // Late, because a pooled effect is enabled first and placed afterwards.
     protected override void OnLateUpdate()
     {
-        var step = Time.DeltaTime * SimulationSpeed;
+        _unstepped += Time.DeltaTime * SimulationSpeed;
+        if (StepsPerSecond > 0 && !Time.IsStep(StepsPerSecond)) return;
+
+        var step = _unstepped;
+        _unstepped = 0;
         if (IsEmitting) ThrowDue(step);
 
         for (var i = _particles.Count - 1; i >= 0; i--)

@@ -10,6 +10,20 @@ public sealed class PropertyBlock
 
     public bool TryGet(int id, out Vector4 value) => _values.TryGetValue(id, out value);
 
+    /// <summary>Whether both hold the same values, so that a shader given either draws the same.</summary>
+    public bool IsLike(PropertyBlock other)
+    {
+        if (ReferenceEquals(this, other)) return true;
+        if (_values.Count != other._values.Count) return false;
+
+        foreach (var (id, value) in _values)
+        {
+            if (!other._values.TryGetValue(id, out var theirs) || theirs != value) return false;
+        }
+
+        return true;
+    }
+
     public float GetFloat(int id) => _values.GetValueOrDefault(id).X;
 
     public Color GetColor(int id) => TryGet(id, out var value) ? new Color(value.X, value.Y, value.Z, value.W) : default;

@@ -7,7 +7,14 @@ namespace Huegate.Engine.Rendering;
 /// </summary>
 public sealed class WorldDrawList
 {
+    /// <summary>
+    /// How many pieces of one mesh make a crowd, drawn with its plainer mesh: a magnet's pull through iced blocks throws
+    /// over a hundred shards, a single break a dozen or two.
+    /// </summary>
+    public const int Crowd = 48;
+
     private readonly List<DrawItem> _unsorted = [];
+    private readonly List<(Mesh Mesh, int Count)> _pieces = [];
     private readonly List<(long Key, int Index)> _order = [];
     private readonly List<(long Key, int Index)> _overlayOrder = [];
 
@@ -28,6 +35,7 @@ public sealed class WorldDrawList
             if (camera.Sees(renderer)) renderer.Emit(renderer.DrawsOverWorld ? Overlays : _unsorted);
         }
 
+        Thin(_unsorted);
         Sort(_unsorted, Items, _order);
         if (Overlays.Count > 0)
         {
@@ -72,6 +80,39 @@ public sealed class WorldDrawList
         }
 
         return true;
+    }
+
+    // Software OpenGL sets up each triangle on the drawing thread, and a crowd of debris is most of a frame's triangles.
+    private void Thin(List<DrawItem> items)
+    {
+        _pieces.Clear();
+        var isCrowded = false;
+        foreach (var item in items)
+        {
+            if (item.Mesh.Plainer is null) continue;
+
+            var known = PiecesOf(item.Mesh);
+            if (known < 0) _pieces.Add((item.Mesh, 1));
+            else isCrowded |= ++CollectionsMarshal.AsSpan(_pieces)[known].Count >= Crowd;
+        }
+
+        if (!isCrowded) return;
+
+        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Mesh.Plainer is { } plainer && _pieces[PiecesOf(item.Mesh)].Count >= Crowd) item = item with { Mesh = plainer };
+        }
+    }
+
+    // Meshes with a plainer one are few: the debris.
+    private int PiecesOf(Mesh mesh)
+    {
+        for (var i = 0; i < _pieces.Count; i++)
+        {
+            if (_pieces[i].Mesh == mesh) return i;
+        }
+
+        return -1;
     }
 
     internal static void Add(Renderer renderer) => EngineState.Current.Renderers.Add(renderer);

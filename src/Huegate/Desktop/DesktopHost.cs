@@ -11,7 +11,7 @@ namespace Huegate.Desktop;
 /// <param name="log">Where every line goes, whatever the console shows.</param>
 internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? log = null) : IHost
 {
-    private const int MinimisedFrameRate = 10;
+    private const int OutOfSightFrameRate = 10;
 
     private volatile bool _isTerminating;
 
@@ -65,7 +65,6 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         // Searching the assemblies takes a while of its own, which the window's making can hide.
         var finding = Task.Run(() => GameLoop.FindHooks(app));
         using var window = new GameWindow(app.Name, windowSize);
-        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
         // The records' contracts, which the engine's start reads, are made from here on: made beside the window's
         // making, they slowed it. They are cached as made, so the start does not wait for them.
         Task.Run(() => JsonContracts.Make(app.Records));
@@ -79,6 +78,9 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
             ShowCover(covering, window, renderer);
             covered?.Invoke();
         }
+
+        // After the cover, which it would slow: what it fills is first drawn as the start's panel fades.
+        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
 
         finding.GetAwaiter().GetResult();
         var frame = GameLoop.Start(this, app, beforeLoad);
@@ -98,16 +100,16 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                     elapsed = frameSeconds;
                 }
 
-                bool isMinimised = Raylib.IsWindowMinimized();
-                frame = GameLoop.Step(input.Poll(elapsed, isMinimised));
+                var isOutOfSight = window.IsOutOfSight;
+                frame = GameLoop.Step(input.Poll(elapsed, isOutOfSight));
                 last = now;
 
                 sound.Update(frame.Voices);
                 if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
-                var hasDrawn = !isMinimised && renderer.Draw(frame, GameWindow.Viewport);
+                var hasDrawn = !isOutOfSight && renderer.Draw(frame, GameWindow.Viewport);
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
                 window.Present(
-                    hasDrawn, isMinimised ? MinimisedFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
+                    hasDrawn, isOutOfSight ? OutOfSightFrameRate : frame.TargetFrameRate, renderer.LeftToShow, frame.QuietSeconds,
                     isStep: frame.HasStepped && input.WasIdle, isIdle: input.WasIdle);
             }
         }

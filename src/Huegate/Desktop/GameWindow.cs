@@ -18,6 +18,9 @@ public sealed class GameWindow : IDisposable
 
     private const double LongestUnshownSeconds = 1;
 
+    // Asking the window system costs a round trip: a few times a second is soon enough to stop drawing for nobody.
+    private const double SightCheckSeconds = 0.25;
+
     // Software OpenGL learns the window's new size only when a whole frame is swapped in; until then the parts shown
     // would come from a buffer of the old size, and the parts put straight onto the screen would not line up with it.
     private const int ResizeFrames = 3;
@@ -31,6 +34,8 @@ public sealed class GameWindow : IDisposable
     private long _deadline = Stopwatch.GetTimestamp();
     private long _lastShown;
     private bool _wasMinimised;
+    private bool _isUnmapped;
+    private long _lookedForSight;
     private int _resizedFrames;
     private (int Width, int Height) _size;
 
@@ -82,6 +87,23 @@ public sealed class GameWindow : IDisposable
     public bool IsStale =>
         _wasMinimised || _resizedFrames > 0 || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
 
+    /// <summary>
+    /// Whether nothing drawn would be seen: the window is minimised, or it, or what a window manager frames it in, is
+    /// unmapped, as a window hidden is. Where the library hears nothing of such a state, the window system is asked a
+    /// few times a second.
+    /// </summary>
+    public bool IsOutOfSight
+    {
+        get
+        {
+            if (Raylib.IsWindowMinimized()) return true;
+
+            if (_events is not null && Stopwatch.GetElapsedTime(_lookedForSight).TotalSeconds >= SightCheckSeconds)
+                (_isUnmapped, _lookedForSight) = (!_events.IsViewable(), Stopwatch.GetTimestamp());
+            return _isUnmapped;
+        }
+    }
+
     /// <summary>Whether what is drawn into the window stays there from one frame to the next, to be shown in parts.</summary>
     public bool KeepsPicture => _parts is not null;
 
@@ -115,7 +137,7 @@ public sealed class GameWindow : IDisposable
             _lastShown = Stopwatch.GetTimestamp();
         }
 
-        _wasMinimised = Raylib.IsWindowMinimized();
+        _wasMinimised = Raylib.IsWindowMinimized() || _isUnmapped;
         _resizedFrames = Math.Max(_resizedFrames - 1, 0);
         WokeToEvent = false;
         var isUntouched = _pacing.SleepsQuietly(hasDrawn, isStep, quietSeconds, frameRate) && _events is not null

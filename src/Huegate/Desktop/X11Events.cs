@@ -10,8 +10,19 @@ internal sealed partial class X11Events
 
     private readonly nint _display;
     private readonly int _connection;
+    private nint _window;
 
     private X11Events(nint display) => (_display, _connection) = (display, ConnectionNumber(display));
+
+    /// <summary>
+    /// Whether the window may be seen: false while it, or the frame a window manager gives it, is unmapped, as when it
+    /// is minimised or hidden. A round trip to the window system.
+    /// </summary>
+    public bool IsViewable()
+    {
+        if (_window == 0) _window = X11Parts.FindOwnWindow(_display);
+        return _window == 0 || X11Parts.IsViewable(_display, _window);
+    }
 
     /// <summary>For the connection of the current OpenGL context's window; null where there is none.</summary>
     public static X11Events? TryCreate()

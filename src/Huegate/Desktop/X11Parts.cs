@@ -50,7 +50,7 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
             var display = GetCurrentDisplay();
             if (display == 0 || ImageByteOrder(display) != LsbFirst) return null;
 
-            var window = FindOwnWindow(display, DefaultRootWindow(display), InternAtom(display, "_NET_WM_PID", onlyIfExists: 1));
+            var window = FindOwnWindow(display);
             if (window == 0) return null;
 
             WindowAttributes attributes;
@@ -164,6 +164,18 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         _pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
         _rows = (byte*)NativeMemory.Alloc((nuint)bytes);
         _capacity = bytes;
+    }
+
+    /// <summary>This process's window on the display; 0 when none is found.</summary>
+    internal static nint FindOwnWindow(nint display) =>
+        FindOwnWindow(display, DefaultRootWindow(display), InternAtom(display, "_NET_WM_PID", onlyIfExists: 1));
+
+    /// <summary>Whether the window and all it lies in are mapped, so that it may be seen: not minimised, not hidden.</summary>
+    internal static bool IsViewable(nint display, nint window)
+    {
+        const int Viewable = 2;
+        WindowAttributes attributes;
+        return GetWindowAttributes(display, window, &attributes) == 0 || attributes.MapState == Viewable;
     }
 
     // The window library's own window is the one that carries this process's number.

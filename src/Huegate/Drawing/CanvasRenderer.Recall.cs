@@ -31,7 +31,8 @@ public sealed partial class CanvasRenderer
     private int _keyLength;
     private int _seenNext;
     private int _stillGeneration;
-    private int _recalledGeneration;
+    private long _recalledGeneration;
+    private bool _isRecalling;
     private float _recalledPixels;
 
     /// <summary>How many areas the last draws copied in from pictures kept of them, instead of drawing them.</summary>
@@ -46,11 +47,12 @@ public sealed partial class CanvasRenderer
     {
         _looked.Clear();
         _toKeep.Clear();
-        if (StillLayers is null) return;
+        _isRecalling = false;
+        if (RecalledFrom() is not var (first, generation)) return;
 
-        if (_recalledGeneration != _stillGeneration) ForgetRecalled();
-        _recalledGeneration = _stillGeneration;
-        var (first, end) = (_stillEnd, _list.Layer?.FirstBatch ?? _list.Batches.Length);
+        if (_recalledGeneration != generation) ForgetRecalled();
+        (_recalledGeneration, _isRecalling) = (generation, true);
+        var end = _list.Layer?.FirstBatch ?? _list.Batches.Length;
         foreach (var area in areas)
         {
             if (area.Width * area.Height > _size.X * _size.Y * LargestRecalledShare)
@@ -79,13 +81,13 @@ public sealed partial class CanvasRenderer
     /// </summary>
     public void Draw(List<Rect> areas, RenderTarget picture)
     {
-        if (StillLayers is null)
+        if (!_isRecalling)
         {
             Draw(areas);
             return;
         }
 
-        var (first, end) = (_stillEnd, _list.Layer?.FirstBatch ?? _list.Batches.Length);
+        var (first, end) = (_stillEnd > 0 ? _stillEnd : Math.Max(_cover, 0), _list.Layer?.FirstBatch ?? _list.Batches.Length);
         _drawn.Clear();
         Rlgl.DrawRenderBatchActive();
         for (var i = 0; i < areas.Count; i++)
@@ -116,6 +118,19 @@ public sealed partial class CanvasRenderer
         _toKeep.Clear();
         _looked.Clear();
         Rlgl.EnableFramebuffer(picture.Buffers.Id);
+    }
+
+    /// <summary>
+    /// The first quad an area's pixels are keyed from, and what the kept pictures hold while it stands; null where
+    /// nothing is recalled. Beneath an opaque cover nothing else decides them, so the key runs from the cover, whatever
+    /// layers are kept, and holds over a window's dimmed backdrop, whose motions keep any from being kept; over the
+    /// world, from the kept layers, which the world's changes draw again.
+    /// </summary>
+    private (int First, long Generation)? RecalledFrom()
+    {
+        if (_cover >= 0) return (_cover, ((long)_list.Batches.Length << 32) | (uint)_cover);
+
+        return StillLayers is null ? null : (_stillEnd, -1 - (long)_stillGeneration);
     }
 
     // Letting go of a few dozen pictures at once would cost the frame that leaves them a few milliseconds: they go one a frame.

@@ -137,8 +137,9 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
             ref readonly var batch = ref batches[i];
             if (batch.Tint.A < 1 || batch.Texture is not { } raster || !Overlaps(footprints[i], damage)) continue;
             if (textures.OpaqueInset(raster) is not { } inset || CoveredPixels(batch, raster, inset) is not { } covered) continue;
-            if (covered.Width * covered.Height >= SmallestCover && Overlaps(covered, damage) && _damage.IsUnchangedOver(i, covered))
-                _covers.Add(covered);
+            if (covered.Width * covered.Height < SmallestCover || !Overlaps(covered, damage)) continue;
+            if (_damage.UnchangedPartOver(i, covered, BlockPixels) is { } still && still.Width * still.Height >= SmallestCover && Overlaps(still, damage))
+                _covers.Add(still);
         }
 
         foreach (var cover in _covers) damage.LeaveOut(cover);

@@ -86,7 +86,15 @@ internal sealed class MeshPainter : IDisposable
 
     private bool IsSameRun(in DrawItem item, MeshTexture texture) =>
         texture == _runTexture && ReferenceEquals(item.Mesh, _run.Mesh) && ReferenceEquals(item.Material, _run.Material)
-        && ReferenceEquals(item.Properties, _run.Properties);
+        && IsLike(item, _run.Properties);
+
+    /// <summary>
+    /// Pieces of one burst share their properties; opaque ones of several bursts share only their values, and meet by
+    /// depth alone in any order. Others keep their order among equals.
+    /// </summary>
+    public static bool IsLike(in DrawItem item, PropertyBlock properties) =>
+        ReferenceEquals(item.Properties, properties)
+        || (item.Mesh.IsPiece && !item.Material.Shader.IsTransparent && item.Properties.IsLike(properties));
 
     /// <summary>
     /// Call as each loading panel comes up: unloads the meshes that none of the last few boards drew. Each new shape of

@@ -130,10 +130,10 @@ internal static unsafe class ShaderFiller
     private static IEnumerable<FilledState> SoonStates(Vector2Int size)
     {
         yield return FilledState.Laying(TextureKind.Of(size.X, size.Y));
-        for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
         yield return FilledState.Clearing(Target.ColourDepth);
         yield return FilledState.Clearing(Target.Colour);
         yield return FilledState.Clearing(Target.Grey);
+        for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
     }
 
     // What panels meet later: a board, the held block's outline, and every state of the canvases and the materials.
@@ -237,7 +237,6 @@ internal static unsafe class ShaderFiller
         private const int Renderbuffer = 0x8D41;
         private const int ColorAttachment0 = 0x8CE0;
         private const int DepthAttachment = 0x8D00;
-        private const int DepthComponent24 = 0x81A6;
         private const int Rgba8 = 0x8058;
         private const int Rgba = 0x1908;
         private const int R8 = 0x8229;
@@ -440,7 +439,7 @@ internal static unsafe class ShaderFiller
                     uint depth;
                     gl.GenRenderbuffers(1, &depth);
                     gl.BindRenderbuffer(Renderbuffer, depth);
-                    gl.RenderbufferStorage(Renderbuffer, DepthComponent24, 3, 3);
+                    gl.RenderbufferStorage(Renderbuffer, RenderTarget.DepthFormat, 3, 3);
                     gl.FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
                 }
 

@@ -415,8 +415,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Opaque items meet by depth alone, so those of one mesh, material, properties and picture, as the pieces of a burst
-    /// of debris are, go together into one draw; the see-through ones follow in their order.
+    /// Opaque items meet by depth alone, so those of one mesh, material, properties and picture, as the pieces of
+    /// bursts of debris are, go together into one draw; the see-through ones follow in their order.
     /// </summary>
     private void DrawItems(Camera camera, Part part, Rect area)
     {
@@ -428,12 +428,12 @@ internal sealed class WorldRenderer : IDisposable
             var item = _list.Items[i];
             if (item.Material.Shader.IsTransparent || !_damage.Footprints[i].Overlaps(area) || !IsIn(part, i)) continue;
 
-            var kind = (item.Mesh, item.Material, item.Properties, TextureOf(item, camera));
-            var found = _kinds.IndexOf(kind);
+            var texture = TextureOf(item, camera);
+            var found = KindOf(item, texture);
             if (found < 0)
             {
                 found = _kinds.Count;
-                _kinds.Add(kind);
+                _kinds.Add((item.Mesh, item.Material, item.Properties, texture));
             }
 
             _ofKind.Add((found, i));
@@ -455,6 +455,18 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _painter.Flush();
+    }
+
+    private int KindOf(in DrawItem item, MeshTexture texture)
+    {
+        for (var i = 0; i < _kinds.Count; i++)
+        {
+            var known = _kinds[i];
+            if (known.Mesh == item.Mesh && known.Material == item.Material && known.Texture == texture && MeshPainter.IsLike(item, known.Properties))
+                return i;
+        }
+
+        return -1;
     }
 
     private float CostOf(Part part, Rect area)

@@ -68,7 +68,8 @@ public static class Dressing
     public static T Pulsing<T>(this T item, float amount = 0.04f, float seconds = 2.8f) where T : Component =>
         item.Idle(IdleKind.Pulse, amount, seconds);
 
-    public static T Rocking<T>(this T item, float degrees = 5) where T : Component => item.Idle(IdleKind.Rock, degrees, 4.8f);
+    public static T Rocking<T>(this T item, float degrees = 5, float seconds = 4.8f) where T : Component =>
+        item.Idle(IdleKind.Rock, degrees, seconds);
 
     /// <param name="symmetry">How many times in a turn the picture looks the same, as rays spaced evenly do. It turns that
     /// share of a turn and starts again from where it began, which looks the same, so that its poses come round as often.</param>
@@ -76,7 +77,8 @@ public static class Dressing
         item.Idle(IdleKind.Spin, 360f / symmetry, seconds / symmetry);
 
     /// <summary>Floats up and down. For something pinned or in a stack, which no row or column puts back.</summary>
-    public static T Bobbing<T>(this T item, float distance = 10) where T : Component => item.Idle(IdleKind.Bob, distance, 4.4f);
+    public static T Bobbing<T>(this T item, float distance = 10, float seconds = 4.4f) where T : Component =>
+        item.Idle(IdleKind.Bob, distance, seconds);
 
     /// <summary>Floats slowly from side to side, like a cloud.</summary>
     public static T Drifting<T>(this T item, float distance, float seconds) where T : Component =>

@@ -24,9 +24,13 @@ public static partial class Ui
     public static Image Sunburst(float size = 560, Color? color = null) =>
         Icon("sunburst", size).Tinted(color ?? Theme.Gold, 0.75f).At(Align.Center).Spinning(SunburstRaySeconds * SunburstRays, SunburstRays);
 
-    public static Image Sparkle(float size = 64) => Icon("sparkle", size).Pulsing(0.35f);
+    /// <summary>Twinkles in step with a sunburst's turn to its next ray, so that the two come round together.</summary>
+    public static Image Sparkle(float size = 64) => Icon("sparkle", size).Pulsing(0.35f, SunburstRaySeconds);
 
-    /// <summary>The main picture of a window: it floats in front of a sunburst.</summary>
+    /// <summary>
+    /// The main picture of a window: it floats in front of a sunburst, in step with its turn. Their poses then come
+    /// round together, and are copied in instead of drawn from their third time on.
+    /// </summary>
     public static Box Hero(string key, float size = 340) => Hero(Icon(key, size));
 
     public static Box Hero(Image icon)
@@ -34,7 +38,7 @@ public static partial class Ui
         var size = icon.Rect.SizeDelta.Y;
         return Stack(
             Sunburst(size * 1.55f),
-            icon.Bobbing(size * 0.02f),
+            icon.Bobbing(size * 0.02f, SunburstRaySeconds),
             Sparkle(size * 0.2f).At(Align.TopLeft, 0, -size * 0.2f),
             Sparkle(size * 0.14f).At(Align.BottomRight, size * 0.04f, size * 0.3f));
     }

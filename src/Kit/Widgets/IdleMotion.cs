@@ -13,10 +13,15 @@ public sealed class IdleMotion : UiComponent
     /// <summary>A drift moves a pixel in a tenth of a second or more.</summary>
     public const int DriftStepsPerSecond = 10;
 
+    static IdleMotion() => Statics.OnReset(() => Rests = null);
+
     private float _phase;
     private float _offset;
     private long? _firstStep;
     private float _firstPhase;
+
+    /// <summary>Whether a motion stands still for now, as the app decides: one beneath a window's dimmed backdrop, say.</summary>
+    public static Func<IdleMotion, bool>? Rests { get; set; }
 
     public IdleKind Kind { get; set; }
     public float Amount { get; set; }
@@ -36,6 +41,8 @@ public sealed class IdleMotion : UiComponent
 
     protected override void OnUpdate()
     {
+        if (Rests?.Invoke(this) == true) return;
+
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
         var perSecond = Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond;
         if (!Time.IsStep(perSecond)) return;

@@ -47,9 +47,11 @@ internal static class BenchCommand
         {
             foreach (var (name, restScene) in s_restScenes)
             {
-                var (process, thread) = MeasureRest(size, restScene);
-                Print($"rest_{name}_cpu", process, "%core");
-                Print($"rest_{name}_thread_cpu", thread, "%core");
+                var (first, steady) = MeasureRest(size, restScene);
+                Print($"rest_{name}_first_cpu", first.Process, "%core");
+                Print($"rest_{name}_first_thread_cpu", first.Thread, "%core");
+                Print($"rest_{name}_cpu", steady.Process, "%core");
+                Print($"rest_{name}_thread_cpu", steady.Thread, "%core");
             }
         }
 
@@ -127,17 +129,19 @@ internal static class BenchCommand
         ("level", RestProbe.Scene.FirstLevel),
         ("still_level", RestProbe.Scene.Level),
         ("window", RestProbe.Scene.Window),
+        ("hero_window", RestProbe.Scene.HeroWindow),
+        ("bomb_level", RestProbe.Scene.BombLevel),
     ];
 
-    private static (double Process, double Thread) MeasureRest(Vector2Int size, RestProbe.Scene scene)
+    private static ((double Process, double Thread) First, (double Process, double Thread) Steady) MeasureRest(Vector2Int size, RestProbe.Scene scene)
     {
         var folder = Directory.CreateTempSubdirectory("huegate-bench-").FullName;
         try
         {
-            if (scene != RestProbe.Scene.FirstLevel) RestProbe.LayReturningPlayer(folder);
+            RestProbe.LayPlayer(folder, scene);
             var output = RunChild(size, RestChild, folder, $"{scene}");
-            return output.Split(' ', StringSplitOptions.TrimEntries) is [var process, var thread]
-                ? (double.Parse(process), double.Parse(thread))
+            return output.Split(' ', StringSplitOptions.TrimEntries) is [var process, var thread, var steadyProcess, var steadyThread]
+                ? ((double.Parse(process), double.Parse(thread)), (double.Parse(steadyProcess), double.Parse(steadyThread)))
                 : throw new InvalidOperationException($"The rest probe wrote '{output}'.");
         }
         finally

@@ -87,10 +87,11 @@ public sealed class MeshBuilder
         Fill(contour, top, offset - bevel).Sweep(contour, Profile.Edge(offset, top, bottom, bevel));
 
     /// <summary>A bevelled solid that can be seen from all sides.</summary>
-    public MeshBuilder Solid(Contour contour, float thickness, float bevel)
+    /// <param name="bevelSegments">How many facets round the bevel; by default as many as its curve asks for.</param>
+    public MeshBuilder Solid(Contour contour, float thickness, float bevel, int? bevelSegments = null)
     {
         var placement = _placement;
-        ProfilePoint[] half = [.. Profile.Arc(-bevel, bevel - thickness / 2, bevel, 0, 90), new(0, 0, 90)];
+        ProfilePoint[] half = [.. Profile.Arc(-bevel, bevel - thickness / 2, bevel, 0, 90, bevelSegments), new(0, 0, 90)];
         Fill(contour, -thickness / 2, -bevel).Sweep(contour, half).At(Matrix4x4.CreateScale(1, 1, -1) * placement);
         return Fill(contour, -thickness / 2, -bevel).Sweep(contour, half).At(placement);
     }
@@ -99,7 +100,12 @@ public sealed class MeshBuilder
 
     public MeshBuilder Ball(float radius) => Sweep(Contour.Circle(radius), Profile.Arc(-radius, 0, radius, 0, 180));
 
-    public Mesh Build() => new([.. _vertices], [.. _indices]);
+    /// <param name="plainer">For a piece of debris, its plainer mesh; both are pieces.</param>
+    public Mesh Build(Mesh? plainer = null) =>
+        new([.. _vertices], [.. _indices]) { Plainer = plainer, IsPiece = plainer is not null };
+
+    /// <summary>A piece of debris that has no plainer mesh, or the plainer mesh of one.</summary>
+    public Mesh BuildPiece() => new([.. _vertices], [.. _indices]) { IsPiece = true };
 
     /// <summary>Short cuts are taken first, which keeps triangles fat; a cut that leaves the shape is never taken.</summary>
     private static float EarCost(List<Vector2> points, List<Vector2> dents, List<int> open, int index)

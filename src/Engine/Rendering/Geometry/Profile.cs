@@ -13,13 +13,13 @@ public static class Profile
 {
     private const float DegreesPerSegment = 22.5f;
 
-    /// <summary>A piece of a circle, from one tilt to another.</summary>
-    public static IEnumerable<ProfilePoint> Arc(float offset, float z, float radius, float fromTilt, float toTilt)
+    /// <summary>A piece of a circle, from one tilt to another, in so many segments or as many as its curve asks for.</summary>
+    public static IEnumerable<ProfilePoint> Arc(float offset, float z, float radius, float fromTilt, float toTilt, int? segments = null)
     {
-        var segments = (int)MathF.Ceiling(Math.Abs(toTilt - fromTilt) / DegreesPerSegment);
-        for (var i = 0; i <= segments; i++)
+        var count = segments ?? (int)MathF.Ceiling(Math.Abs(toTilt - fromTilt) / DegreesPerSegment);
+        for (var i = 0; i <= count; i++)
         {
-            var tilt = fromTilt + (toTilt - fromTilt) * i / segments;
+            var tilt = fromTilt + (toTilt - fromTilt) * i / count;
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(tilt));
             yield return new ProfilePoint(offset + sin * radius, z - cos * radius, tilt);
         }

@@ -133,6 +133,47 @@ public sealed class CanvasDamage
         return true;
     }
 
+    /// <summary>
+    /// The largest part of an area over which a batch, and all that is drawn over it, are drawn as in the last list, as
+    /// <see cref="IsUnchangedOver"/> asks of the whole: a change over a corner, such as a flame rocking on a tile, is cut
+    /// away with the side it lies on. Its edges stay on a grid of so many pixels; null for none.
+    /// </summary>
+    public Rect? UnchangedPartOver(int batch, Rect pixels, float grid)
+    {
+        if (_current.Layer is not null || _hadLayer || batch >= _matchOf.Count || _matchOf[batch] is not (>= 0 and var match)) return null;
+
+        foreach (var change in _changes)
+        {
+            if (!change.Footprint.Overlaps(pixels) || (change.Batch <= batch && change.Previous <= match)) continue;
+
+            pixels = Beside(pixels, change.Footprint, grid);
+            if (pixels.Width <= 0 || pixels.Height <= 0) return null;
+        }
+
+        return pixels;
+    }
+
+    // The largest of the four parts of an area that lie wholly to one side of another.
+    private static Rect Beside(Rect area, Rect other, float grid)
+    {
+        float Down(float value) => MathF.Floor(value / grid) * grid;
+        float Up(float value) => MathF.Ceiling(value / grid) * grid;
+        Span<Rect> sides =
+        [
+            Rect.FromMinMax(area.Min, new Vector2(Down(other.X), area.YMax)),
+            Rect.FromMinMax(new Vector2(Up(other.XMax), area.Y), area.Max),
+            Rect.FromMinMax(area.Min, new Vector2(area.XMax, Down(other.Y))),
+            Rect.FromMinMax(new Vector2(area.X, Up(other.YMax)), area.Max),
+        ];
+        var largest = default(Rect);
+        foreach (var side in sides)
+        {
+            if (side.Width > 0 && side.Height > 0 && side.Width * side.Height > largest.Width * largest.Height) largest = side;
+        }
+
+        return largest;
+    }
+
     // A still screen gives the last list batch for batch every frame: one pass in order, where indexing the last list
     // and looking each batch up in it costs several.
     private bool IsLastInOrder()

@@ -30,10 +30,9 @@ public static partial class PropMeshes
     /// <summary>Its poles point down.</summary>
     public static Mesh Magnet => field ??= BuildMagnet();
 
-    public static Mesh Chip => field ??= new MeshBuilder().Tinted().Solid(Contour.Box(1, 1, 0), 0.8f, 0.16f).Build();
+    public static Mesh Chip => field ??= Debris(Contour.Box(1, 1, 0), 0.8f, 0.16f);
 
-    public static Mesh Shard => field ??= new MeshBuilder()
-        .Tinted().Solid(Contour.Polygon([new(-0.4f, -0.4f), new(0.5f, -0.2f), new(-0.1f, 0.8f)], 0), 0.25f, 0.08f).Build();
+    public static Mesh Shard => field ??= Debris(Contour.Polygon([new(-0.4f, -0.4f), new(0.5f, -0.2f), new(-0.1f, 0.8f)], 0), 0.25f, 0.08f);
 
     public static Mesh Splinter => field ??= new MeshBuilder()
         .Tinted(gloss: 0.2f)
@@ -47,6 +46,10 @@ public static partial class PropMeshes
 
     public static Mesh Ring => field ??= new MeshBuilder()
         .Sweep(Contour.Circle(0.5f), [new(-0.14f, 0, 0, Opacity: 0), new(-0.01f, 0, 0), new(0, 0, 0, Opacity: 0)]).Build();
+
+    /// <summary>A piece thrown in bursts; in a crowd of them its bevel is a single facet, a pixel or two wide on screen.</summary>
+    private static Mesh Debris(Contour shape, float thickness, float bevel) => new MeshBuilder().Tinted().Solid(shape, thickness, bevel)
+        .Build(plainer: new MeshBuilder().Tinted().Solid(shape, thickness, bevel, bevelSegments: 1).BuildPiece());
 
     private static Contour Shackle() =>
         Contour.Path([new(0.38f, 0), new(0.38f, 0.74f), new(-0.38f, 0.74f), new(-0.38f, 0)], 0.38f);

@@ -24,8 +24,9 @@ public sealed class MenuScreenHomeLevelButtonElement : UiComponent
     internal static MenuScreenHomeLevelButtonElement Build() => Ui.Element<MenuScreenHomeLevelButtonElement>(station => Ui.Stack(
         Ui.Tile(Tone.Gold, 130, Ui.Icon("tick", 80)).Keep(out station._passedLevelVisualObject),
         Current(Tone.Green, out station._normalLevelText).Keep(out station._normalLevelVisualObject),
+        // The flame over the rays rocks in step with them too.
         Current(Tone.Red, out station._hardLevelText)
-            .With(Ui.Icon("flame", 110).At(Align.TopRight, -14, -10).Rocking())
+            .With(Ui.Icon("flame", 110).At(Align.TopRight, -14, -10).Rocking(seconds: Ui.SunburstRaySeconds))
             .Keep(out station._hardLevelVisualObject),
         Ui.Tile(Tone.Blue, 164, station._nextLevelText = Ui.Heading()).Keep(out station._nextLevelVisualObject)));
 

@@ -31,8 +31,10 @@ public sealed partial class MenuScreenHomePanel
     private static Image Cloud(float width, float x, float y, float seconds) =>
         Ui.Icon("cloud", width).Tinted(Color.White, 0.92f).At(Align.Top, x, y).Drifting(50, seconds);
 
+    // In step with the current station's rays: where a hard level's tag and flame bring the two areas together, they
+    // still come round as one.
     private static PerfectButton PlayButton(Tone tone) =>
-        Ui.Button("Play", tone, ButtonSize.Large).At(Align.Bottom, 0, PlayButtonLevel).Pulsing(0.02f);
+        Ui.Button("Play", tone, ButtonSize.Large).At(Align.Bottom, 0, PlayButtonLevel).Pulsing(0.02f, Ui.SunburstRaySeconds);
 
     private Box BuildLevelPath()
     {

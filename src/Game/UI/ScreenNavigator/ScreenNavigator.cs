@@ -40,9 +40,15 @@ public sealed partial class ScreenNavigator : MonoSingleton<ScreenNavigator>
         }
 
         globalContainerLayerManager.Find<ScreenContainer>(ScreensLayer)?.Preload(new ScreenData());
+        IdleMotion.Rests = IsBeneathModal;
         GameDirector.EventDispatcher.LevelStarted += OnLevelStarted;
         GameDirector.EventDispatcher.LevelResultCalculated += OnLevelResultCalculated;
     }
+
+    // What a window's backdrop dims moves no more: each step of it would be drawn again beneath the window, and its
+    // periods, out of step with the window's own, would keep the window's from being copied in instead of drawn.
+    private bool IsBeneathModal(IdleMotion motion) =>
+        IsInitialized && ModalStack.Current is { HidesBackdropCover: false } top && !motion.Transform.IsChildOf(top.Transform);
 
     public bool IsShowingModal(string modalName) => IsInitialized && ModalStack.Modals.Any(modal => IsNamed(modal, modalName));
 

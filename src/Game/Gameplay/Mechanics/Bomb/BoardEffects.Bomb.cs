@@ -17,6 +17,8 @@ internal static partial class BoardEffects
     public static ParticleSystem FuseSparks() => Emitter("Sparks", PropMeshes.Sparkle, s_glint, 12, particles =>
     {
         (particles.Material, particles.Loops, particles.Duration) = (BoardPalette.Soft, true, 1);
+        // They spark as long as the bomb stands: in the steps of the screen's other idle motions, not every frame.
+        particles.StepsPerSecond = IdleMotion.StepsPerSecond;
         (particles.Scatter, particles.Spin, particles.SortingOrder) = (new Spread(0.5f, 1.5f), 4, 1);
         (particles.Size, particles.Lifetime) = (new Spread(0.12f, 0.26f), new Spread(0.2f, 0.4f));
     });
