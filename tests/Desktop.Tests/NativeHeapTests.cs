@@ -12,6 +12,8 @@ public sealed class NativeHeapTests
     private const int RasteriserBlockBytes = 65_552;
     private const int FrameBlocks = 200;
     private const int PageBytes = 4096;
+    // More than the room the trimmer leaves: what windows opened over a board keep, their art and texts.
+    private const int KeptBlocks = 240;
 
     [Fact]
     public unsafe void Memory_that_native_code_freed_in_the_middle_of_its_heap_goes_back_to_the_system()
@@ -60,6 +62,34 @@ public sealed class NativeHeapTests
     }
 
     [Fact]
+    public void Room_that_what_lasts_took_between_panels_is_made_again_after_a_frame_that_faulted_its_blocks_in()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        long faults = 0;
+        var thread = new Thread(() =>
+        {
+            var trimmer = new NativeHeapTrimmer();
+            Panel(trimmer);
+            Panel(trimmer);
+            var kept = Filled(KeptBlocks, BlockBytes);
+            // Its blocks came from the heap's top; the next frame is light.
+            Frame();
+            trimmer.AfterFrame(isLoading: false, showsWorld: true, ThreadClock.Ms());
+            trimmer.AfterFrame(isLoading: false, showsWorld: true, ThreadClock.Ms());
+            Frame();
+            var before = MinorFaults();
+            Frame();
+            faults = MinorFaults() - before;
+            Free(kept);
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.InRange(faults, 0, FrameBlocks * RasteriserBlockBytes / PageBytes / 8);
+    }
+
+    [Fact]
     public void Managed_memory_that_a_level_no_longer_holds_goes_back_to_the_system_under_the_next_loading_panel()
     {
         var trimmer = new NativeHeapTrimmer();
@@ -85,16 +115,23 @@ public sealed class NativeHeapTests
         Assert.True(SpinWait.SpinUntil(() => !trimmer.IsTrimming, TimeSpan.FromMinutes(1)));
     }
 
-    private static unsafe void Frame()
+    private static void Frame() => Free(Filled(FrameBlocks, RasteriserBlockBytes));
+
+    private static unsafe nint[] Filled(int count, int bytes)
     {
-        var blocks = new nint[FrameBlocks];
+        var blocks = new nint[count];
         for (var i = 0; i < blocks.Length; i++)
         {
-            var block = NativeMemory.Alloc(RasteriserBlockBytes);
-            NativeMemory.Fill(block, RasteriserBlockBytes, 1);
+            var block = NativeMemory.Alloc((nuint)bytes);
+            NativeMemory.Fill(block, (nuint)bytes, 1);
             blocks[i] = (nint)block;
         }
 
+        return blocks;
+    }
+
+    private static unsafe void Free(nint[] blocks)
+    {
         foreach (var block in blocks) NativeMemory.Free((void*)block);
     }
 

@@ -117,7 +117,7 @@ public sealed class FrameRenderer : IDisposable
             PutAgain(kept, viewport, target);
             WasPutAgain = true;
             (_shown, _laidAlpha) = (destination, layer?.Alpha);
-            EndFrame(frame);
+            EndFrame(frame, startMs);
             return true;
         }
 
@@ -147,11 +147,11 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
-        EndFrame(frame);
+        EndFrame(frame, startMs);
         return !isShown;
     }
 
-    private void EndFrame(FrameOutput frame)
+    private void EndFrame(FrameOutput frame, double startMs)
     {
         if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
         _hasShownGame |= !frame.IsLoading;
@@ -160,8 +160,9 @@ public sealed class FrameRenderer : IDisposable
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
-        _trimmer.AfterFrame(frame.IsLoading, _showedWorld == true);
+        // A frame that collected is no longer light enough to make the heap's room again as well.
         _collector.AfterFrame(frame.IsLoading);
+        _trimmer.AfterFrame(frame.IsLoading, _showedWorld == true, startMs);
     }
 
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>

@@ -23,6 +23,13 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     private const int RoomBlockBytes = 64 << 10;
     private const int RoomBlocks = 224;
 
+    // A frame whose blocks all lay in the room faults in next to none; a window's fade over a board taking its blocks
+    // from the top faulted in 600 pages a frame.
+    private const long FaultedPagesWithoutRoom = 128;
+
+    // The drawing thread's processor time of a frame light enough to carry making the room again, up to about a ms more.
+    private const double LightFrameMs = 2;
+
     // The allocator's own: what a free leaves at the heap's top beyond this goes back to the system at once.
     private const int TopGivenBackBytes = 128 << 10;
 
@@ -32,11 +39,13 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     private bool _wasLoading;
     private bool _keepsTop;
     private bool _isPastStart;
+    private bool _isRoomShort;
+    private long _faults;
     private volatile bool _isTrimming;
     private bool _compactsManaged;
     private static bool s_isMissing = !OperatingSystem.IsLinux();
-    // The heap the blocks come from is the drawing thread's.
-    [ThreadStatic] private static bool s_hasRoom;
+    // The heap the blocks come from is the drawing thread's; the block kept above the room in it.
+    [ThreadStatic] private static nint s_above;
 
     /// <summary>
     /// Has the allocator map each large block apart, and unmap it when it is freed. Left to itself, it raises that
@@ -71,21 +80,42 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     /// thread in a step of the screen's motions. A board leaves holes of its own that its frames use again, and keeping
     /// the top there would bring the bitmaps of its windows into the heap to stay.
     /// </summary>
-    public void AfterFrame(bool isLoading, bool showsWorld = true)
+    /// <param name="startMs">The drawing thread's clock as the frame began, <see cref="ThreadClock.Ms"/>.</param>
+    public void AfterFrame(bool isLoading, bool showsWorld = true, double startMs = double.NaN)
     {
         var begins = isLoading && !_wasLoading;
         _wasLoading = isLoading;
         KeepTop(!isLoading && !showsWorld);
+        // Once the start's allocations have settled, and again in each frame of a panel after it, since what the panel
+        // builds lasts and takes the room's holes. Not beside a trim, which holds the heap while it walks it.
+        if (isLoading && _isPastStart && !_isTrimming) KeepRoomForFrames();
+        else if (!isLoading && showsWorld && _isPastStart) KeepRoomBetweenPanels(startMs);
         if (!begins || _isTrimming) return;
-
-        // Once the start's allocations have settled.
-        if (_isPastStart) KeepRoomForFrames();
 
         // On another thread, as a trim walks the whole heap.
         _isTrimming = true;
         _compactsManaged = _isPastStart;
         _isPastStart = true;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    // What lasts of windows opened one after another over a board, their art and texts, takes the room's holes too, and
+    // no panel comes between them: a frame whose blocks came from the top makes the room again in the next light one.
+    private void KeepRoomBetweenPanels(double startMs)
+    {
+        if (s_isMissing) return;
+
+        var faults = MinorFaults();
+        var isShort = faults - _faults > FaultedPagesWithoutRoom;
+        if (!isShort && _isRoomShort && ThreadClock.Ms() - startMs <= LightFrameMs)
+        {
+            KeepRoomForFrames();
+            faults = MinorFaults();
+            _isRoomShort = false;
+        }
+
+        _isRoomShort |= isShort;
+        _faults = faults;
     }
 
     public void Execute()
@@ -127,17 +157,58 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
     /// one block that stays. Without it the room forms by chance, once something long-lived lands above a busy frame's
     /// blocks, some levels into the game; until then each frame's blocks lie at the heap's top, go back to the system as
     /// they are freed, and are faulted in afresh by the next frame. With it the first levels' frames reuse their pages as
-    /// the later ones' do; the trims under the panels still hand back what no frame has touched since.
+    /// the later ones' do; the trims under the panels still hand back what no frame has touched since. What lasts, as a
+    /// level's meshes and compiled shaders do, takes the room's holes in turn: when they no longer hold all the blocks,
+    /// the rest is made above them and the block that stays moves up, so the heap grows by what was taken alone.
     /// </summary>
     internal static unsafe void KeepRoomForFrames()
     {
-        if (s_isMissing || s_hasRoom) return;
-        s_hasRoom = true;
-        var blocks = new nint[RoomBlocks];
-        for (var i = 0; i < blocks.Length; i++) blocks[i] = (nint)NativeMemory.Alloc(RoomBlockBytes);
-        // Taken after all the others, so from the heap's top, above them; kept for the game.
-        _ = NativeMemory.Alloc(RoomBlockBytes);
+        if (s_isMissing) return;
+
+        Span<nint> blocks = stackalloc nint[RoomBlocks];
+        var highest = (nint)0;
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            blocks[i] = (nint)NativeMemory.Alloc(RoomBlockBytes);
+            highest = Math.Max(highest, blocks[i]);
+        }
+
+        // Taken after all the others, so from the heap's top, above them, once no hole is left above them; kept.
+        if (highest > s_above)
+        {
+            Span<nint> below = stackalloc nint[RoomBlocks];
+            var belowCount = 0;
+            var above = (nint)NativeMemory.Alloc(RoomBlockBytes);
+            while (above < highest && belowCount < below.Length)
+            {
+                below[belowCount++] = above;
+                above = (nint)NativeMemory.Alloc(RoomBlockBytes);
+            }
+
+            foreach (var block in below[..belowCount]) NativeMemory.Free((void*)block);
+            if (s_above != 0) NativeMemory.Free((void*)s_above);
+            s_above = above;
+        }
+
         foreach (var block in blocks) NativeMemory.Free((void*)block);
+    }
+
+    private static long MinorFaults()
+    {
+        const int thread = 1;
+        return GetUsage(thread, out var usage) == 0 ? usage.MinorFaults : 0;
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetUsage(int who, out Usage usage);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Usage
+    {
+        public readonly long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        public readonly long MaxResident, SharedText, UnsharedData, UnsharedStack;
+        public readonly long MinorFaults, MajorFaults, Swaps, BlockInputs, BlockOutputs, MessagesSent, MessagesReceived, Signals;
+        public readonly long VoluntarySwitches, InvoluntarySwitches;
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]
