@@ -4,7 +4,7 @@ namespace Huegate.Drawing;
 
 /// <summary>
 /// The groups of states filed into the software rasteriser's cache on disk, noted in a cache of the game's own beside
-/// it, under a key of the group's states and the rasteriser's cache folder: a cache of its own, as a first start on a
+/// it, under a key of the group's states, the rasteriser's cache folder and its libraries: a cache of its own, as a first start on a
 /// machine has, is filled again.
 /// </summary>
 internal static class Filed
@@ -25,6 +25,25 @@ internal static class Filed
 
     [DllImport("libc", EntryPoint = "getenv")]
     private static extern nint GetVariable([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    /// <summary>
+    /// The driver's libraries as loaded, each by its path, size and time of writing: after an update the driver files
+    /// its states under other keys, and a group noted under the old one is filled again.
+    /// </summary>
+    public static string Driver
+    {
+        get
+        {
+            var libraries = File.ReadLines("/proc/self/maps")
+                .Select(line => line.IndexOf('/') is var start and >= 0 ? line[start..] : "")
+                .Where(path => path.EndsWith("_dri.so", StringComparison.Ordinal) || path.Contains("libGLX_mesa", StringComparison.Ordinal)
+                    || path.Contains("libgallium", StringComparison.Ordinal) || path.Contains("libLLVM", StringComparison.Ordinal))
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+                .Select(path => new FileInfo(path) is { Exists: true } file ? $"{path} {file.Length} {file.LastWriteTimeUtc.Ticks}" : path);
+            return string.Join('\n', libraries);
+        }
+    }
 
     private static string NotePath => Path.Combine(Root, "huegate", "filled-shader-states");
 

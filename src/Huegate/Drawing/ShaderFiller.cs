@@ -168,7 +168,7 @@ internal static unsafe class ShaderFiller
     private static (List<FilledState> States, string Key)? Unfiled(string name, IEnumerable<FilledState> states)
     {
         var list = states.ToList();
-        var text = new System.Text.StringBuilder().Append(name).Append('\n').Append(Filed.CacheFolder).Append('\n');
+        var text = new System.Text.StringBuilder().Append(name).Append('\n').Append(Filed.CacheFolder).Append('\n').Append(Filed.Driver).Append('\n');
         foreach (var state in list)
         {
             text.Append(state).Append('\n');
