@@ -4,8 +4,8 @@ namespace Huegate.Drawing;
 
 /// <summary>
 /// The groups of states filed into the software rasteriser's cache on disk, noted in a cache of the game's own beside
-/// it, under a key of the group's states, the rasteriser's cache folder and its libraries: a cache of its own, as a first start on a
-/// machine has, is filled again.
+/// it, under a key of the group's states, the rasteriser's cache folder and its libraries: a cache of its own, as a
+/// first start on a machine has, is filled again.
 /// </summary>
 internal static class Filed
 {
