@@ -361,15 +361,12 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndShaderMode();
     }
 
-    /// <summary>The fragment stage of the pass that lays a layer over the picture, over the library's own vertex stage.</summary>
-    internal const string LayingFragment = Laying.Fragment;
-
     /// <summary>The pass that lays a layer over the picture, and where its uniforms are.</summary>
     private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Corner, int Layer)
     {
         // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with
         // no filtering: on software OpenGL a filtered read costs four.
-        public const string Fragment = """
+        private const string Fragment = """
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D layer;

@@ -74,7 +74,7 @@ internal static unsafe class ShaderFiller
         var isDone = false;
         try
         {
-            var soon = Unfiled("soon", SoonStates(size));
+            var soon = Unfiled("soon", SoonStates());
             var later = Unfiled("later", LaterStates(size));
             if (soon is { } first && !Draw(ref context, config, first)) return;
             if (later is not { } rest)
@@ -125,11 +125,11 @@ internal static unsafe class ShaderFiller
         return true;
     }
 
-    // What the drawing thread would meet outside a panel soon after the start: the fade of the start's panel, the home
-    // screen's art of every kind, and the clear of each kind of target, the held block's mask among them.
-    private static IEnumerable<FilledState> SoonStates(Vector2Int size)
+    // What the drawing thread would meet outside a panel soon after the start: the clear of each kind of target, the
+    // held block's mask among them, and the home screen's art of every kind. The laying of the start's panel is met
+    // beneath it, sooner than this could file it.
+    private static IEnumerable<FilledState> SoonStates()
     {
-        yield return FilledState.Laying(TextureKind.Of(size.X, size.Y));
         yield return FilledState.Clearing(Target.ColourDepth);
         yield return FilledState.Clearing(Target.Colour);
         yield return FilledState.Clearing(Target.Grey);
@@ -185,7 +185,6 @@ internal static unsafe class ShaderFiller
 
     internal enum Target
     {
-        Window,
         Colour,
         ColourDepth,
         Grey,
@@ -198,20 +197,16 @@ internal static unsafe class ShaderFiller
     }
 
     /// <summary>
-    /// One state: a canvas quad, the laying of a panel, a mesh, or a clear cut by the scissor (which the driver draws as
+    /// One state: a canvas quad, a mesh, or a clear cut by the scissor (which the driver draws as
     /// a quad of a program of its own, for each kind of target).
     /// </summary>
     internal readonly record struct FilledState(
         string? MeshShader, string Vertex, string Fragment, Blend Blend, bool IsDepthTested, bool WritesDepth, bool IsNearest,
-        int? Kind, bool IsGrey, Target Target, bool IsLaying = false, bool IsClear = false)
+        int? Kind, bool IsGrey, Target Target, bool IsClear = false)
     {
         public static FilledState Canvas(bool isBlending, bool isNearest, int kind) => new(
             null, CanvasPrograms.Vertex, CanvasPrograms.Fragment, isBlending ? Blend.Premultiplied : Blend.Off, false, false,
             isNearest, kind, false, Target.Colour);
-
-        public static FilledState Laying(int kind) => new(
-            null, CanvasPrograms.Vertex, FrameRenderer.LayingFragment, Blend.Off, false, false, false, kind, false, Target.Window,
-            IsLaying: true);
 
         public static FilledState Mesh(Shader shader, bool isDepthTested, int? kind, Target target, bool isGrey = false) => new(
             shader.Name, "", "", shader.IsTransparent ? Blend.Premultiplied : Blend.Off, isDepthTested, !shader.IsTransparent, false,
@@ -300,14 +295,6 @@ internal static unsafe class ShaderFiller
             gl.ActiveTexture(Texture0);
             gl.BindTexture(Texture2D, state.Kind is { } kind ? TextureOf(kind, state.IsGrey) : 0);
             gl.BindSampler(0, state.IsNearest ? _nearest : 0);
-            if (state.IsLaying)
-            {
-                gl.ActiveTexture(Texture0 + 1);
-                gl.BindTexture(Texture2D, TextureOf(state.Kind!.Value, isGrey: false));
-                gl.ActiveTexture(Texture0);
-                gl.Uniform1i(GetUniform(program, "layer"), 1);
-            }
-
             if (state.MeshShader is not null)
             {
                 gl.BindVertexArray(_meshArray);
@@ -421,13 +408,6 @@ internal static unsafe class ShaderFiller
 
         private void BindTarget(Target target)
         {
-            if (target == Target.Window)
-            {
-                gl.BindFramebuffer(Framebuffer, 0);
-                gl.Viewport(0, 0, 1, 1);
-                return;
-            }
-
             if (!_targets.TryGetValue(target, out var framebuffer))
             {
                 gl.GenFramebuffers(1, &framebuffer);
@@ -507,10 +487,5 @@ internal static unsafe class ShaderFiller
         }
 
         private static byte[] Terminated(string text) => [.. System.Text.Encoding.UTF8.GetBytes(text), 0];
-
-        private int GetUniform(uint program, string name)
-        {
-            fixed (byte* text = Terminated(name)) return gl.GetUniformLocation(program, text);
-        }
     }
 }
