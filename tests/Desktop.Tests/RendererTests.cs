@@ -275,11 +275,21 @@ public sealed class RendererTests : IDisposable
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
-        // hand shows a swipe over the board.
+        // hand shows a swipe over the board; a returning player's gifts bob while their window waits for a tap.
+        static HeadlessGame WithGifts()
+        {
+            var game = HeadlessGame.Start(level: 12);
+            Runtime.UI.ScreenNavigator.Open(
+                Constant.MODAL_WELCOME_BACK,
+                new Runtime.UI.RewardModalData([new(ResourceType.Coin, 500), new(ResourceType.FreezerBooster, 2), new(ResourceType.HammerBooster, 1)]));
+            return game;
+        }
+
         var scenes = new (string Name, Func<HeadlessGame> Start, int MostDrawnPerSecond)[]
         {
             ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
             ("first level", () => HeadlessGame.Launch(), 31),
+            ("gifts over home", WithGifts, Kit.IdleMotion.StepsPerSecond + 1),
         };
         var moments = new Moments();
         var unmoved = new List<string>();

@@ -32,6 +32,12 @@ public sealed class IdleMotion : UiComponent
         set => (field, _firstStep) = (value, null);
     } = 1;
 
+    /// <summary>Where in its period the motion begins, from 0 to 1.</summary>
+    public float Phase
+    {
+        set => (_phase, _firstStep) = (value - MathF.Floor(value), null);
+    }
+
     /// <summary>Moves on by some frames of this one's length, as if it had started with others shown earlier.</summary>
     public void CatchUp(int frames)
     {

@@ -61,14 +61,16 @@ public abstract partial class RewardRowsModal<T> : AwaitableModal<T>
         foreach (var slot in ShownSlots) slot.Parent!.GetComponent<StackLayout>()!.Enabled = false;
     }
 
+    // Up by the height and back, eased, each slot a stagger behind the one before. An idle motion, where a tween would
+    // move them every frame while the window waits for a tap: a wave round the middle, from its lowest point.
     protected void StartBobbing()
     {
         foreach (var (index, slot) in ShownSlots.Index())
         {
-            slot.TweenAnchoredPosition(slot.AnchoredPosition + new Vector2(0f, BobHeight), BobDuration)
-                .SetEase(Ease.InOutSine)
-                .SetDelay(index * BobStagger)
-                .SetLoops(-1, LoopType.Yoyo);
+            slot.AnchoredPosition += new Vector2(0f, BobHeight / 2);
+            var motion = slot.SceneObject.GetComponent<IdleMotion>() ?? slot.SceneObject.AddComponent<IdleMotion>();
+            (motion.Kind, motion.Amount, motion.Period) = (IdleKind.Bob, BobHeight / 2, 2 * BobDuration);
+            motion.Phase = 0.75f - (index * BobStagger / (2 * BobDuration));
         }
     }
 
