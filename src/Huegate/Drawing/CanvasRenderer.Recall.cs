@@ -22,12 +22,17 @@ public sealed partial class CanvasRenderer
     private const float LargestRecalledShare = 1 / 4f;
 
     private readonly int[] _seenKeys = new int[RememberedKeys];
-    private readonly List<Recalled> _recalled = [];
+    private readonly List<Recalled> _recalled = new(64);
     private readonly Stack<RenderTarget> _retired = [];
     private readonly List<Rect> _drawn = [];
-    private readonly List<(Rect Area, int Hash, byte[] Key)> _toKeep = [];
-    private readonly List<Recalled?> _looked = [];
+    private readonly List<(Rect Area, int Hash, int KeyStart, int KeyLength)> _toKeep = new(16);
+    private readonly List<Recalled?> _looked = new(16);
     private byte[] _key = new byte[1024];
+
+    // The kept pictures' keys, end to end: keeping one during a drag then makes no garbage.
+    private byte[] _keptKeys = new byte[16 * 1024];
+    private int _keptKeysLength;
+    private int _recalledKeysEnd;
     private int _keyLength;
     private int _seenNext;
     private int _stillGeneration;
@@ -47,6 +52,7 @@ public sealed partial class CanvasRenderer
     {
         _looked.Clear();
         _toKeep.Clear();
+        _keptKeysLength = _recalledKeysEnd;
         _isRecalling = false;
         if (RecalledFrom() is not var (first, generation)) return;
 
@@ -68,7 +74,7 @@ public sealed partial class CanvasRenderer
             if (kept is not null) continue;
 
             if (!WasSeen(hash)) Remember(hash);
-            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, key.ToArray()));
+            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, _keptKeysLength, KeepKey(key)));
         }
     }
 
@@ -95,7 +101,7 @@ public sealed partial class CanvasRenderer
             var area = areas[i];
             if (IsRecalled(i))
             {
-                Copy(_looked[i]!.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
+                Copy(_looked[i]!.Value.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
                 RecalledAreas++;
             }
             else
@@ -107,11 +113,12 @@ public sealed partial class CanvasRenderer
         // Letting go of a kept picture, or copying, leaves another framebuffer bound.
         Rlgl.EnableFramebuffer(picture.Buffers.Id);
         if (_drawn.Count > 0) Draw(_drawn, first, end);
-        foreach (var (area, hash, key) in _toKeep)
+        foreach (var (area, hash, keyStart, keyLength) in _toKeep)
         {
             var kept = new RenderTarget((int)area.Width, (int)area.Height);
             Copy(picture, area, kept, new Rect(0, 0, area.Width, area.Height));
-            _recalled.Add(new Recalled(area, hash, key, kept));
+            _recalled.Add(new Recalled(area, hash, keyStart, keyLength, kept));
+            _recalledKeysEnd = keyStart + keyLength;
             _recalledPixels += area.Width * area.Height;
         }
 
@@ -138,6 +145,7 @@ public sealed partial class CanvasRenderer
     {
         foreach (var kept in _recalled) _retired.Push(kept.Picture);
         _recalled.Clear();
+        (_keptKeysLength, _recalledKeysEnd) = (0, 0);
         _recalledPixels = 0;
         Array.Clear(_seenKeys);
     }
@@ -155,10 +163,18 @@ public sealed partial class CanvasRenderer
     {
         foreach (var kept in _recalled)
         {
-            if (kept.Hash == hash && kept.Area == area && key.SequenceEqual(kept.Key)) return kept;
+            if (kept.Hash == hash && kept.Area == area && key.SequenceEqual(_keptKeys.AsSpan(kept.KeyStart, kept.KeyLength))) return kept;
         }
 
         return null;
+    }
+
+    private int KeepKey(ReadOnlySpan<byte> key)
+    {
+        if (_keptKeysLength + key.Length > _keptKeys.Length) Array.Resize(ref _keptKeys, Math.Max(_keptKeys.Length * 2, _keptKeysLength + key.Length));
+        key.CopyTo(_keptKeys.AsSpan(_keptKeysLength));
+        _keptKeysLength += key.Length;
+        return key.Length;
     }
 
     private bool WasSeen(int hash) => Array.IndexOf(_seenKeys, hash) >= 0;
@@ -223,5 +239,5 @@ public sealed partial class CanvasRenderer
             (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax, (int)place.X, (int)place.Y, (int)place.XMax, (int)place.YMax, ColorBufferBit);
     }
 
-    private sealed record Recalled(Rect Area, int Hash, byte[] Key, RenderTarget Picture);
+    private readonly record struct Recalled(Rect Area, int Hash, int KeyStart, int KeyLength, RenderTarget Picture);
 }
