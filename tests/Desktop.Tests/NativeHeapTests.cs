@@ -43,20 +43,7 @@ public sealed class NativeHeapTests
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        long faults = 0;
-        // A thread of its own, whose heap holds nothing other tests left.
-        var thread = new Thread(() =>
-        {
-            var trimmer = new NativeHeapTrimmer();
-            Panel(trimmer);
-            Panel(trimmer);
-            Frame();
-            var before = MinorFaults();
-            Frame();
-            faults = MinorFaults() - before;
-        });
-        thread.Start();
-        thread.Join();
+        var faults = FaultsOfTheNextFrame(_ => Frame());
 
         Assert.InRange(faults, 0, FrameBlocks * RasteriserBlockBytes / PageBytes / 8);
     }
@@ -66,25 +53,17 @@ public sealed class NativeHeapTests
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        long faults = 0;
-        var thread = new Thread(() =>
+        nint[] kept = [];
+        var faults = FaultsOfTheNextFrame(trimmer =>
         {
-            var trimmer = new NativeHeapTrimmer();
-            Panel(trimmer);
-            Panel(trimmer);
-            var kept = Filled(KeptBlocks, BlockBytes);
+            kept = Filled(KeptBlocks, BlockBytes);
             // Its blocks came from the heap's top; the next frame is light.
             Frame();
             trimmer.AfterFrame(isLoading: false, showsWorld: true, ThreadClock.Ms());
             trimmer.AfterFrame(isLoading: false, showsWorld: true, ThreadClock.Ms());
             Frame();
-            var before = MinorFaults();
-            Frame();
-            faults = MinorFaults() - before;
-            Free(kept);
         });
-        thread.Start();
-        thread.Join();
+        Free(kept);
 
         Assert.InRange(faults, 0, FrameBlocks * RasteriserBlockBytes / PageBytes / 8);
     }
@@ -135,24 +114,26 @@ public sealed class NativeHeapTests
         foreach (var block in blocks) NativeMemory.Free((void*)block);
     }
 
-    private static long MinorFaults()
+    // On a thread of its own, whose heap holds nothing other tests left: two panels, what the test does, then one frame.
+    private static long FaultsOfTheNextFrame(Action<NativeHeapTrimmer> before)
     {
-        const int thread = 1;
-        Assert.Equal(0, GetUsage(thread, out var usage));
-        return usage.MinorFaults;
+        long faults = 0;
+        var thread = new Thread(() =>
+        {
+            var trimmer = new NativeHeapTrimmer();
+            Panel(trimmer);
+            Panel(trimmer);
+            before(trimmer);
+            var first = MinorFaults();
+            Frame();
+            faults = MinorFaults() - first;
+        });
+        thread.Start();
+        thread.Join();
+        return faults;
     }
 
-    [DllImport("libc", EntryPoint = "getrusage")]
-    private static extern int GetUsage(int who, out Usage usage);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Usage
-    {
-        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
-        public long MaxResident, SharedText, UnsharedData, UnsharedStack;
-        public long MinorFaults, MajorFaults, Swaps, BlockInputs, BlockOutputs, MessagesSent, MessagesReceived, Signals;
-        public long VoluntarySwitches, InvoluntarySwitches;
-    }
+    private static long MinorFaults() => NativeHeapTrimmer.ThreadMinorFaults() ?? throw new InvalidOperationException("No fault count");
 
     private static long ResidentBytes()
     {

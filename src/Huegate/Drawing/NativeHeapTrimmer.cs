@@ -193,10 +193,13 @@ internal sealed class NativeHeapTrimmer : IThreadPoolWorkItem
         foreach (var block in blocks) NativeMemory.Free((void*)block);
     }
 
-    private static long MinorFaults()
+    private static long MinorFaults() => ThreadMinorFaults() ?? 0;
+
+    /// <summary>The pages the calling thread has faulted in so far that needed no reading; null where it can't be told.</summary>
+    internal static long? ThreadMinorFaults()
     {
         const int thread = 1;
-        return GetUsage(thread, out var usage) == 0 ? usage.MinorFaults : 0;
+        return GetUsage(thread, out var usage) == 0 ? usage.MinorFaults : null;
     }
 
     [DllImport("libc", EntryPoint = "getrusage")]
