@@ -111,6 +111,8 @@ internal sealed class WorldRenderer : IDisposable
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _overlayDamage.Update(_list.Overlays, camera.ViewProjection, Size);
+        UpdateKept(camera);
+        JoinAreas();
         var effectArea = EffectArea();
         var isEffectStale = IsEffectStale(camera.Effect, effectArea) || _isEffectPending;
         _isEffectPending = false;
@@ -122,7 +124,6 @@ internal sealed class WorldRenderer : IDisposable
 
         _lastEffectArea = effectArea;
         GatherDrawn();
-        UpdateKept(camera);
         DrawDamage(camera, isEffectStale ? effectArea : null, FrameBudget, spentMs);
     }
 
@@ -202,6 +203,33 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.EndTextureMode();
         _isCopyMet = true;
     }
+
+    /// <summary>
+    /// Joins damaged areas where drawing them as one is estimated to cost less: what moves across several, as a swung
+    /// tool or a burst of debris, is otherwise drawn once for each, and a small area costs as much as its items.
+    /// </summary>
+    private void JoinAreas()
+    {
+        var areas = _damage.Areas;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var (one, other) = (areas[i], areas[j]);
+                var joined = one.Union(other);
+                if (AreaCost(joined) > AreaCost(one) + AreaCost(other)) continue;
+
+                areas.RemoveAt(j);
+                areas.RemoveAt(i);
+                areas.AddDamage(joined);
+                (i, j) = (-1, areas.Count);
+            }
+        }
+    }
+
+    // As drawn over the kept picture, or whole where that costs less.
+    private float AreaCost(Rect area) =>
+        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * PixelCost));
 
     private void GatherDrawn()
     {
