@@ -16,10 +16,11 @@ internal sealed class WorldRenderer : IDisposable
     private const int SmallestPicture = 32;
 
     // What drawing costs the drawing thread on software OpenGL, in nanoseconds: a draw's set-up, an index, and a pixel
-    // of the picture copied at twice the size with its depth.
+    // of the picture copied at twice the size with its depth. With depth in floats the rasteriser's threads draw the
+    // copy, and this thread's share of a pixel is about a third of a copy it makes as memory.
     private const float DrawCost = 2400;
     private const float IndexCost = 60;
-    private const float PixelCost = 6;
+    private static readonly float s_pixelCost = RenderTarget.IsDepthInFloats ? 2 : 6;
 
     // A frame brings the kept picture up to date until its drawing is estimated at this, and always by a little.
     private const float FrameBudget = 2e6f;
@@ -229,7 +230,7 @@ internal sealed class WorldRenderer : IDisposable
 
     // As drawn over the kept picture, or whole where that costs less.
     private float AreaCost(Rect area) =>
-        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * PixelCost));
+        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost));
 
     private void GatherDrawn()
     {
@@ -272,7 +273,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var area in _damage.Areas)
         {
             var whole = CostOf(Part.All, area);
-            var overKept = CostOf(Part.Moving, area) + (area.Width * area.Height * PixelCost);
+            var overKept = CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost);
             var isOverKept = overKept < whole;
             if (!_settled.IsFresh(area))
             {
@@ -393,7 +394,7 @@ internal sealed class WorldRenderer : IDisposable
         var cost = 0f;
         foreach (var stale in _settled.Stale)
         {
-            if (stale.Overlaps(area)) cost += CostOf(Part.Kept, stale) + (stale.Width * stale.Height * PixelCost);
+            if (stale.Overlaps(area)) cost += CostOf(Part.Kept, stale) + (stale.Width * stale.Height * s_pixelCost);
         }
 
         return cost;
@@ -426,7 +427,7 @@ internal sealed class WorldRenderer : IDisposable
         while (budget > 0 && _settled.Stale.Count > 0)
         {
             var stale = _settled.Stale[^1];
-            var cost = CostOf(Part.Kept, stale) + (stale.Width * stale.Height * PixelCost);
+            var cost = CostOf(Part.Kept, stale) + (stale.Width * stale.Height * s_pixelCost);
             var rows = cost <= budget ? stale.Height : Math.Max(FewestRows, MathF.Floor(stale.Height * budget / cost));
             var area = _settled.TakeStale(rows);
             DrawKept(camera, area);
@@ -438,7 +439,7 @@ internal sealed class WorldRenderer : IDisposable
         while (slice > 0 && _settled.Stale.Count == 0 && _settled.TakeCovered(out var covered))
         {
             DrawKept(camera, covered);
-            slice -= CostOf(Part.Kept, covered) + (covered.Width * covered.Height * PixelCost);
+            slice -= CostOf(Part.Kept, covered) + (covered.Width * covered.Height * s_pixelCost);
         }
     }
 
