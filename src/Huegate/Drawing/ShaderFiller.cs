@@ -153,13 +153,12 @@ internal static unsafe class ShaderFiller
     }
 
     // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
-    // later, in this order: the held block's outline and its mask, the board's art, and its own materials. The home
-    // screen's other kinds of art, and the clear of a picture with no world beneath, are not drawn before the player
-    // leaves the board.
+    // later, in this order: the held block's outline and its mask, the board's art, and its own materials; the clear of
+    // the mask comes at the first block held. The home screen's other kinds of art, and the clear of a picture with no
+    // world beneath, are not drawn before the player leaves the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
-        yield return FilledState.Clearing(Target.Grey);
         yield return s_mask;
         yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
         yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
@@ -167,6 +166,8 @@ internal static unsafe class ShaderFiller
         {
             yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
         }
+
+        yield return FilledState.Clearing(Target.Grey);
     }
 
     // What panels meet later: a board, the held block's outline, and every state of the canvases and the materials.
