@@ -275,7 +275,16 @@ public sealed class RendererTests : IDisposable
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
-        // hand shows a swipe over the board; a returning player's gifts bob while their window waits for a tap.
+        // hand shows a swipe over the board; a returning player's gifts bob while their window waits for a tap; a
+        // hard level's flame rocks over its board, on which an obstacle's ad button punches now and then.
+        static HeadlessGame WithAdButton()
+        {
+            var game = HeadlessGame.Start(level: 56);
+            EnterBoard(game);
+            Assert.NotEmpty(Scene.FindAll<AdsMechanicButton>());
+            return game;
+        }
+
         static HeadlessGame WithGifts()
         {
             var game = HeadlessGame.Start(level: 12);
@@ -290,6 +299,7 @@ public sealed class RendererTests : IDisposable
             ("home", () => HeadlessGame.Start(level: 12), Kit.IdleMotion.StepsPerSecond + 1),
             ("first level", () => HeadlessGame.Launch(), 31),
             ("gifts over home", WithGifts, Kit.IdleMotion.StepsPerSecond + 1),
+            ("a board with an ad button", WithAdButton, Kit.IdleMotion.StepsPerSecond + 5),
         };
         var moments = new Moments();
         var unmoved = new List<string>();
@@ -299,8 +309,15 @@ public sealed class RendererTests : IDisposable
             using var renderer = new FrameRenderer { WindowKeepsPicture = true };
             using var film = new RenderTarget(Width, Height);
             var drawn = new List<bool>();
-            game.Stepped += () => drawn.Add(renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height)));
+            var drawnBetweenSteps = 0;
+            game.Stepped += () =>
+            {
+                var isDrawn = renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height));
+                drawn.Add(isDrawn);
+                if (isDrawn && !game.Frame.HasStepped) drawnBetweenSteps++;
+            };
             game.Run(2);
+            drawnBetweenSteps = 0;
             for (var second = 0; second < 3; second++)
             {
                 drawn.Clear();
@@ -311,6 +328,8 @@ public sealed class RendererTests : IDisposable
                 moments.Add($"{name} after {second + 3} s", seen, Afresh(game.Frame, film));
             }
 
+            // Anything moved every frame, as by a tween, would be drawn between the motions' steps.
+            Assert.Equal((name, 0), (name, drawnBetweenSteps));
             if (name != "home") continue;
 
             // The page swipe moves the still layers kept beneath the motions; the shop page keeps its own.
@@ -563,6 +582,8 @@ public sealed class RendererTests : IDisposable
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         game.MovePointer(centre + nudge, frames: 10);
+        // Made outside the frames, as the first touch's save makes it: the frame that collects it makes none of its own.
+        for (var i = 0; i < 2500; i++) GC.KeepAlive(new byte[1000]);
         (isDragging, garbage) = (true, 0);
         for (var swing = 0; swing < 24; swing++) game.MovePointer(centre + (swing % 2 == 0 ? -nudge : nudge), frames: 20);
 

@@ -80,8 +80,8 @@ public static class TransformTweens
     public static Tween TweenSizeDelta(this RectTransform rect, Vector2 to, float duration) =>
         Tween.To(rect, () => rect.SizeDelta, value => rect.SizeDelta = value, to, duration);
 
-    /// <summary>A fading swing that starts and ends at 0.</summary>
-    private static float Punch(float t, float swings, float elasticity)
+    /// <summary>A fading swing that starts and ends at 0, over t from 0 to 1.</summary>
+    public static float Punch(float t, float swings, float elasticity = 1f)
     {
         var halfWaves = Math.Max((int)swings - 1, 1);
         var firstPeak = 0.5f / halfWaves;

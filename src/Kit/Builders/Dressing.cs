@@ -80,6 +80,14 @@ public static class Dressing
     public static T Bobbing<T>(this T item, float distance = 10, float seconds = 4.4f) where T : Component =>
         item.Idle(IdleKind.Bob, distance, seconds);
 
+    /// <summary>Swells by a share of its size and settles back in so many seconds, once a period.</summary>
+    public static T Punching<T>(this T item, float amount, float seconds, float period) where T : Component
+    {
+        var motion = item.SceneObject.AddComponent<IdleMotion>();
+        (motion.Kind, motion.Amount, motion.Period, motion.PunchSeconds) = (IdleKind.Punch, amount, period, seconds);
+        return item;
+    }
+
     /// <summary>Floats slowly from side to side, like a cloud.</summary>
     public static T Drifting<T>(this T item, float distance, float seconds) where T : Component =>
         item.Idle(IdleKind.Drift, distance, seconds);

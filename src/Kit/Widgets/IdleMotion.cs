@@ -13,6 +13,9 @@ public sealed class IdleMotion : UiComponent
     /// <summary>A drift moves a pixel in a tenth of a second or more.</summary>
     public const int DriftStepsPerSecond = 10;
 
+    /// <summary>A punch is over in a fifth of a second, too quick for the slow steps; these fall on theirs too.</summary>
+    public const int PunchStepsPerSecond = 3 * StepsPerSecond;
+
     static IdleMotion() => Statics.OnReset(() => Rests = null);
 
     private float _phase;
@@ -32,6 +35,9 @@ public sealed class IdleMotion : UiComponent
         set => (field, _firstStep) = (value, null);
     } = 1;
 
+    /// <summary>How long a punch swells and settles back; it stands still for the rest of its period.</summary>
+    public float PunchSeconds { get; set; }
+
     /// <summary>Where in its period the motion begins, from 0 to 1.</summary>
     public float Phase
     {
@@ -50,6 +56,12 @@ public sealed class IdleMotion : UiComponent
         if (Rests?.Invoke(this) == true) return;
 
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1;
+        if (Kind == IdleKind.Punch)
+        {
+            Punch();
+            return;
+        }
+
         var perSecond = Kind == IdleKind.Drift ? DriftStepsPerSecond : StepsPerSecond;
         if (!Time.IsStep(perSecond)) return;
 
@@ -68,6 +80,19 @@ public sealed class IdleMotion : UiComponent
                 _offset = wave;
                 break;
         }
+    }
+
+    // Between punches it waits on the slow clock, which wakes the game less often, and takes the quick one from two
+    // slow steps before a punch begins.
+    private void Punch()
+    {
+        var phase = PhaseOfStep(Time.StepOf(PunchStepsPerSecond), PunchStepsPerSecond);
+        var (into, left) = (phase * Period, (1 - phase) * Period);
+        var isPunching = into < PunchSeconds || left < 2f / StepsPerSecond;
+        if (!Time.IsStep(isPunching ? PunchStepsPerSecond : StepsPerSecond)) return;
+
+        var swell = into < PunchSeconds ? TransformTweens.Punch(into / PunchSeconds, swings: 2) * Amount : 0;
+        Transform.LocalScale = new Vector3(1 + swell);
     }
 
     // Each step moves on by exactly a step from the first, on the real clock's steps: a period's poses then come back
@@ -92,4 +117,7 @@ public enum IdleKind
     Spin,
     Bob,
     Drift,
+
+    /// <summary>Swells and settles back quickly once a period, and stands still in between.</summary>
+    Punch,
 }

@@ -5,7 +5,7 @@ namespace Huegate.Playtest.Bench;
 /// <summary>Measures speed and memory and prints one "name value unit" line per figure.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|frames|events|first_events|memory|drawn]";
+    public const string Usage = "bench [--levels 200] [--play-minutes 10] [--only start|rest|rest_<scene>|frames|events|first_events|memory|drawn]";
 
     private const string StartChild = "--start-child";
     private const string EventsChild = "--events-child";
@@ -43,10 +43,13 @@ internal static class BenchCommand
             Print("start_jit_methods", jitMethods, "methods");
         }
 
-        if (Runs("rest"))
+        // One scene alone, as rest_<scene>, for a quick comparison.
+        if (Runs("rest") || only.StartsWith("rest_", StringComparison.Ordinal))
         {
             foreach (var (name, restScene) in s_restScenes)
             {
+                if (only.StartsWith("rest_", StringComparison.Ordinal) && only != $"rest_{name}") continue;
+
                 var (first, steady) = MeasureRest(size, restScene);
                 Print($"rest_{name}_first_cpu", first.Process, "%core");
                 Print($"rest_{name}_first_thread_cpu", first.Thread, "%core");
@@ -131,6 +134,7 @@ internal static class BenchCommand
         ("window", RestProbe.Scene.Window),
         ("hero_window", RestProbe.Scene.HeroWindow),
         ("bomb_level", RestProbe.Scene.BombLevel),
+        ("ad_level", RestProbe.Scene.AdLevel),
     ];
 
     private static ((double Process, double Thread) First, (double Process, double Thread) Steady) MeasureRest(Vector2Int size, RestProbe.Scene scene)

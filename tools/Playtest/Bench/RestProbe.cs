@@ -22,6 +22,9 @@ internal static class RestProbe
     // Its two bombs' fuses spark all the time.
     private const int BombLevel = 108;
 
+    // A hard level, whose flame rocks over the board, with an obstacle whose ad button punches.
+    private const int AdLevel = 56;
+
     /// <summary>What is left on the screen.</summary>
     public enum Scene
     {
@@ -31,6 +34,7 @@ internal static class RestProbe
         Window,
         HeroWindow,
         BombLevel,
+        AdLevel,
     }
 
     /// <summary>A returning player starts on the home screen; a new one starts the first level by itself.</summary>
@@ -38,7 +42,15 @@ internal static class RestProbe
     {
         if (scene == Scene.FirstLevel) return;
 
-        var record = new PlayerBasicInfoData { CurrentLevel = scene == Scene.BombLevel ? BombLevel : ReturningPlayersLevel };
+        var record = new PlayerBasicInfoData
+        {
+            CurrentLevel = scene switch
+            {
+                Scene.BombLevel => BombLevel,
+                Scene.AdLevel => AdLevel,
+                _ => ReturningPlayersLevel,
+            },
+        };
         HeadlessGame.MarkIntroductionsSeen(record);
         var path = Path.Combine(folder, HeadlessGame.SavePath<PlayerBasicInfoData>());
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -58,7 +70,7 @@ internal static class RestProbe
         async Task WatchAsync()
         {
             await Wait.Until(() => GameInitializer.InitState == GameInitState.Finish);
-            if (scene is Scene.Level or Scene.Window or Scene.BombLevel)
+            if (scene is Scene.Level or Scene.Window or Scene.BombLevel or Scene.AdLevel)
             {
                 await Wait.Seconds(HomeSeconds, unscaled: true);
                 GameDirector.Instance.LoadLevelAndSwitchContext();

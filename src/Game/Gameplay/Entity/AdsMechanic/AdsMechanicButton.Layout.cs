@@ -14,6 +14,7 @@ public sealed partial class AdsMechanicButton
         var surface = UiObject.Create<Canvas>("Surface");
         surface.SortingOrder = SortingOrder;
         offer.canvas = surface.Transform;
+        offer.punch = surface.Punching(PunchStrength, PunchDuration, PunchPeriod).RequireComponent<IdleMotion>();
         offer.button = Ui.IconButton("video", Tone.Orange);
         surface.SceneObject.WithChildren(offer.button.Size(Width, Width));
 

@@ -6,13 +6,12 @@ public sealed partial class AdsMechanicButton : Component
     private const float PunchStrength = 0.2f;
     private const float PunchDuration = 0.2f;
     private const float PunchInterval = 2;
+    private const float PunchPeriod = PunchInterval + PunchDuration;
 
     // The surface that the button is drawn on, which is what bounces.
     private Transform canvas = null!;
     private Button button = null!;
-
-    private Tween? sequence;
-    private Vector3? _restingScale;
+    private IdleMotion punch = null!;
 
     /// <summary>The removal to run once the advertisement has been watched.</summary>
     public Action? OnAdsShow { get; set; }
@@ -37,23 +36,16 @@ public sealed partial class AdsMechanicButton : Component
         GameDirector.AdsMechanicManager.ClearAdsMechanic(owner);
     }
 
+    /// <summary>Each button punches a while after it comes, a pause apart, out of step with the others.</summary>
     public void Init()
     {
-        sequence?.Kill();
         // A button may have gone back to its pool in mid-bounce.
-        canvas.LocalScale = _restingScale ??= canvas.LocalScale;
-        sequence = Tween.Sequence()
-            .AppendInterval(PunchInterval)
-            .Append(canvas.TweenPunchScale(canvas.LocalScale * PunchStrength, PunchDuration))
-            .SetLoops(-1)
-            .SetDelay(Rng.Range(0, PunchInterval));
+        canvas.LocalScale = Vector3.One;
+        punch.Phase = -(Rng.Range(0, PunchInterval) + PunchInterval) / PunchPeriod;
+        punch.Enabled = true;
     }
 
-    public void Dispose()
-    {
-        sequence?.Kill();
-        sequence = null;
-    }
+    public void Dispose() => punch.Enabled = false;
 
     public void ShowPopup() => ScreenNavigator.Open(Constant.MODAL_ADS_MECHANIC, new AdsMachanicModalData(OnAdsShow));
 
