@@ -607,6 +607,8 @@ public sealed class RendererTests : IDisposable
         var centre = HeadlessGame.ScreenPointOf(held);
         var nudge = HeadlessGame.ScreenPointOf(held + new Vector3(0.8f, 0, 0)) - centre;
         game.MovePointer(centre + nudge, frames: 10);
+        // Made outside the frames, as the first touch's save makes it: the frame that collects it makes none of its own.
+        for (var i = 0; i < 2500; i++) GC.KeepAlive(new byte[1000]);
         (isDragging, garbage) = (true, 0);
         for (var swing = 0; swing < 24; swing++) game.MovePointer(centre + (swing % 2 == 0 ? -nudge : nudge), frames: 20);
 

@@ -59,9 +59,11 @@ public sealed class YoungCollectorTests
     }
 
     [Theory]
-    [InlineData(0, false)] // a middle generation with next to nothing in it is left to the runtime
-    [InlineData(1500, true)] // one that has grown is taken by the quiet frame, before it makes a busy one collect it
-    public void A_light_frame_collects_the_middle_generation_too_once_it_has_grown(int keptKb, bool collectsMiddle)
+    [InlineData(0, false, false)] // a middle generation with next to nothing in it is left to the runtime
+    [InlineData(1500, false, true)] // one that has grown is taken by the quiet frame, before it makes a busy one collect it
+    [InlineData(1500, true, false)] // unless the runtime has taken it since, as its own collections of it are seen
+    public void A_light_frame_collects_the_middle_generation_too_once_it_has_grown_and_makes_no_garbage_doing_so(
+        int keptKb, bool isMiddleCollectedSince, bool collectsMiddle)
     {
         var kept = new List<byte[]>();
         Attempt(isLast =>
@@ -72,13 +74,20 @@ public sealed class YoungCollectorTests
             // Windows kept between collections: what survives a young one lands in the middle generation.
             GC.Collect(0);
             var collector = new YoungCollector();
+            if (isMiddleCollectedSince)
+            {
+                GC.Collect(1);
+                collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0);
+            }
+
             var before = GC.CollectionCount(0);
             Garbage(3072);
             if (GC.CollectionCount(0) != before && !isLast) return false;
 
-            var middle = GC.CollectionCount(1);
-            Assert.True(collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0));
-            Assert.Equal(collectsMiddle, GC.CollectionCount(1) > middle);
+            var (middle, allocated) = (GC.CollectionCount(1), GC.GetAllocatedBytesForCurrentThread());
+            var collects = collector.AfterFrame(isLoading: false, 0.3, youngObjects: 0);
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Assert.Equal((true, collectsMiddle, 0L), (collects, GC.CollectionCount(1) > middle, garbage));
             return true;
         });
         GC.KeepAlive(kept);

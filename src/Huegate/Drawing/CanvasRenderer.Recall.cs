@@ -27,7 +27,7 @@ public sealed partial class CanvasRenderer
 
     private readonly int[] _seenKeys = new int[RememberedKeys];
     private readonly List<Recalled> _recalled = new(64);
-    private readonly Stack<RenderTarget> _retired = [];
+    private readonly Stack<RenderTexture2D> _retired = new(64);
     private readonly List<Rect> _drawn = [];
     private readonly List<(Rect Area, int Hash, int KeyStart, int KeyLength)> _toKeep = new(16);
     private readonly List<Recalled?> _looked = new(16);
@@ -120,7 +120,7 @@ public sealed partial class CanvasRenderer
             var area = areas[i];
             if (IsRecalled(i))
             {
-                Copy(_looked[i]!.Value.Picture, new Rect(0, 0, area.Width, area.Height), picture, area);
+                Copy(_looked[i]!.Value.Picture.Id, new Rect(0, 0, area.Width, area.Height), picture.Buffers.Id, area);
                 RecalledAreas++;
             }
             else
@@ -134,8 +134,8 @@ public sealed partial class CanvasRenderer
         if (_drawn.Count > 0) Draw(_drawn, first, end);
         foreach (var (area, hash, keyStart, keyLength) in _toKeep)
         {
-            var kept = new RenderTarget((int)area.Width, (int)area.Height);
-            Copy(picture, area, kept, new Rect(0, 0, area.Width, area.Height));
+            var kept = Load((int)area.Width, (int)area.Height);
+            Copy(picture.Buffers.Id, area, kept.Id, new Rect(0, 0, area.Width, area.Height));
             _recalled.Add(new Recalled(area, hash, keyStart, keyLength, kept));
             _recalledKeysEnd = keyStart + keyLength;
             _recalledPixels += area.Width * area.Height;
@@ -173,7 +173,7 @@ public sealed partial class CanvasRenderer
     {
         while (_retired.TryPop(out var picture))
         {
-            picture.Dispose();
+            Raylib.UnloadRenderTexture(picture);
             if (!isAll) return;
         }
     }
@@ -250,13 +250,13 @@ public sealed partial class CanvasRenderer
     }
 
     // With no scissor set, a copy of the same size is a copy of memory.
-    private static void Copy(RenderTarget from, Rect area, RenderTarget to, Rect place)
+    private static void Copy(uint from, Rect area, uint to, Rect place)
     {
-        Rlgl.BindFramebuffer(ReadFramebuffer, from.Buffers.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to.Buffers.Id);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
         BlitFramebuffer(
             (int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax, (int)place.X, (int)place.Y, (int)place.XMax, (int)place.YMax, ColorBufferBit);
     }
 
-    private readonly record struct Recalled(Rect Area, int Hash, int KeyStart, int KeyLength, RenderTarget Picture);
+    private readonly record struct Recalled(Rect Area, int Hash, int KeyStart, int KeyLength, RenderTexture2D Picture);
 }

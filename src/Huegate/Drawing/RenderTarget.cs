@@ -16,7 +16,14 @@ public sealed unsafe class RenderTarget : IDisposable
 
     private static readonly (nint Generate, nint Bind, nint Store) s_depthBuffers = FindDepthBuffers();
 
-    public unsafe RenderTarget(
+    public RenderTarget(int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, bool hasDepth = false) =>
+        Buffers = Load(width, height, format, hasDepth);
+
+    /// <summary>
+    /// The buffers alone, with no object to hold them: many small pictures come and go while a motion plays, and each
+    /// object would be garbage. Let go of them with <see cref="Raylib.UnloadRenderTexture"/>.
+    /// </summary>
+    public static unsafe RenderTexture2D Load(
         int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, bool hasDepth = false)
     {
         var texture = new Texture2D
@@ -30,13 +37,14 @@ public sealed unsafe class RenderTarget : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
 
-        Buffers = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
+        var buffers = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
         Rlgl.FramebufferAttach(
-            Buffers.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (!hasDepth) return;
+            buffers.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!hasDepth) return buffers;
 
         var depth = IsDepthInFloats ? FloatDepthBuffer(width, height) : Rlgl.LoadTextureDepth(width, height, true);
-        Rlgl.FramebufferAttach(Buffers.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.FramebufferAttach(buffers.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        return buffers;
     }
 
     /// <summary>Whether depth is held in floats, which a copy drawn by the rasteriser gives back exactly.</summary>

@@ -68,6 +68,19 @@ internal sealed class YoungCollector
     private long _allocatedWhenBuilt;
     private bool _isRipening;
     private long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    private int _middleCollections = GC.CollectionCount(1);
+
+    // What the heap held after the last collection, and after the last one of the middle generation: all that the young
+    // collections kept since lies between them.
+    private long _heldAfterCollection;
+    private long _heldAfterMiddle;
+
+    public YoungCollector()
+    {
+        // Read once: the runtime's reading of a generation is an object of its own, garbage in any frame that made it.
+        _heldAfterCollection = GC.GetTotalMemory(forceFullCollection: false);
+        _heldAfterMiddle = _heldAfterCollection - GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[1].SizeAfterBytes;
+    }
 
     /// <summary>
     /// Holds collections off from here until the start's panel has nothing left to load, where what the start made is
@@ -111,6 +124,7 @@ internal sealed class YoungCollector
             {
                 (_collections, _allocatedThen) = (collections, allocated);
                 (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
+                Held();
             }
 
             return allocated - _allocatedThen >= AllocatedBytes;
@@ -166,13 +180,24 @@ internal sealed class YoungCollector
         return true;
     }
 
-    // Read only as a collection is made: the reading is an object of its own.
-    private static bool IsMiddleGrown() => GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[1].SizeAfterBytes >= MiddleBytes;
+    // Large objects made since count too: a collection of the middle generation leaves them and costs no more for them.
+    private bool IsMiddleGrown() => _heldAfterCollection - _heldAfterMiddle >= MiddleBytes;
 
     private void Collect(int generation)
     {
         GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
         (_collections, _allocatedThen) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         (_lastYoung, _youngBeforeBuilt) = (0, NothingBuilt);
+        Held();
+    }
+
+    // A collection the runtime made is seen at the end of its frame, with what the frame made after it counted as held.
+    private void Held()
+    {
+        _heldAfterCollection = GC.GetTotalMemory(forceFullCollection: false);
+        if (GC.CollectionCount(1) == _middleCollections) return;
+
+        _middleCollections = GC.CollectionCount(1);
+        _heldAfterMiddle = _heldAfterCollection;
     }
 }
