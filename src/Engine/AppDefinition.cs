@@ -22,6 +22,12 @@ public sealed record AppDefinition(string Name, string Identifier, string Versio
     /// contracts, and those of the types they hold, beside the engine's start.
     /// </summary>
     public IReadOnlyList<Type> Records { get; init; } = [];
+
+    /// <summary>
+    /// Whether the start, for the player whose data folder is given, lifts its panel onto a board rather than a menu: the
+    /// host readies for it what it draws first. Asked before the engine starts, so from the folder alone.
+    /// </summary>
+    public Func<string, bool>? StartsOnBoard { get; init; }
 }
 
 /// <summary>A scene's name and the builder of its root objects.</summary>

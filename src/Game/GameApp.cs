@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Runtime.Manager.Initialization;
 
@@ -15,6 +16,8 @@ public static class GameApp
         ],
         Scenes = [new SceneDefinition(Constant.SCENE_GAME, GameScene.BuildRoots)],
         Cover = InitializerLoadingPanel.Backdrop,
+        // A new player has no save yet, and starts in the first level.
+        StartsOnBoard = folder => !File.Exists(folder + string.Format(CultureInfo.InvariantCulture, Constant.DATA_SAVE_PATH_FORMAT, nameof(PlayerBasicInfoData))),
         Records =
         [
             typeof(PlayerData), typeof(Huegate.Services.ServiceSettings), typeof(ProfileDataScriptableObject),

@@ -79,6 +79,25 @@ public sealed class ProgramStateTests
             Assert.Equal(filled, Filed(cache));
         });
 
+    // A state left out of both groups would be compiled where it is first drawn; one in both would be drawn twice.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(270, 480)]
+    [InlineData(32, 32)]
+    public void Either_start_fills_every_state_once(int width, int height)
+    {
+        var size = new Vector2Int(width, height);
+        var (home, board) = (ShaderFiller.Groups(size, startsOnBoard: false), ShaderFiller.Groups(size, startsOnBoard: true));
+        foreach (var (soon, later) in (ReadOnlySpan<(List<ShaderFiller.FilledState>, List<ShaderFiller.FilledState>)>)[home, board])
+        {
+            List<ShaderFiller.FilledState> all = [.. soon, .. later];
+            Assert.Equal(all.Count, all.Distinct().Count());
+        }
+
+        Assert.NotEqual(home.Soon, board.Soon);
+        Assert.Equal(home.Soon.Concat(home.Later).ToHashSet(), board.Soon.Concat(board.Later).ToHashSet());
+    }
+
     private static void InCacheOfItsOwn(Action<string> test)
     {
         var cache = Directory.CreateTempSubdirectory("huegate-test-shaders-").FullName;

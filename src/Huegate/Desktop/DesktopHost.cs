@@ -80,7 +80,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         }
 
         // After the cover, which it would slow: what it fills is first drawn as the start's panel fades.
-        ShaderFiller.Start(new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height));
+        ShaderFiller.Start(
+            new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height), app.StartsOnBoard?.Invoke(dataFolder) == true);
 
         finding.GetAwaiter().GetResult();
         var frame = GameLoop.Start(this, app, beforeLoad);

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Huegate.Drawing;
 
 /// <summary>
-/// The groups of states filed into the software rasteriser's cache on disk, noted in a cache of the game's own beside
-/// it, under a key of the group's states, the rasteriser's cache folder and its libraries: a cache of its own, as a
-/// first start on a machine has, is filled again.
+/// The states filed into the software rasteriser's cache on disk, noted in a cache of the game's own beside it, each
+/// under a key of the state, the rasteriser's cache folder and its libraries: a cache of its own, as a first start on a
+/// machine has, is filled again.
 /// </summary>
 internal static class Filed
 {
@@ -28,7 +28,7 @@ internal static class Filed
 
     /// <summary>
     /// The driver's libraries as loaded, each by its path, size and time of writing: after an update the driver files
-    /// its states under other keys, and a group noted under the old one is filled again.
+    /// its states under other keys, and a state noted under the old one is filled again.
     /// </summary>
     public static string Driver
     {
@@ -47,16 +47,18 @@ internal static class Filed
 
     private static string NotePath => Path.Combine(Root, "huegate", "filled-shader-states");
 
-    public static bool Has(string key) => File.Exists(NotePath) && File.ReadLines(NotePath).Contains(key);
+    /// <summary>The states noted as filed, whatever the cache they were filed into.</summary>
+    public static HashSet<string> Keys() => File.Exists(NotePath) ? [.. File.ReadLines(NotePath)] : [];
 
-    // Each cache a bench or a test made of its own adds a key; only the latest few are kept.
-    private const int KeysKept = 32;
+    // Each cache a bench or a test made of its own adds the keys of its states; only the latest are kept, a few caches'
+    // worth.
+    private const int KeysKept = 1024;
 
-    public static void Note(string key)
+    public static void Note(IEnumerable<string> added)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(NotePath)!);
         var keys = File.Exists(NotePath) ? File.ReadLines(NotePath).ToList() : [];
-        keys.Add(key);
+        keys.AddRange(added);
         Engine.Storage.SafeFile.WriteAllText(NotePath, string.Join('\n', keys.TakeLast(KeysKept)) + "\n");
     }
 }

@@ -10,8 +10,9 @@ namespace Huegate.Drawing;
 /// compiling it takes 20-120 ms. The cache keys a state on all that the compiled code depends on, so each is drawn as
 /// the renderers draw it: the same program text and attributes, blending, depth, kind of target and of texture, and
 /// each program in one state only (see <see cref="CanvasPrograms"/>). What the drawing thread would meet outside a panel
-/// soon after the start comes first; the rest waits until the start's panel has lifted, so that the start's processor
-/// time does not carry it, and the panels' own meetings then load it instead of compiling it.
+/// soon after the start, or late enough beneath it, comes first, in the order it is met; the rest waits until the
+/// start's panel has lifted, so that the start's processor time does not carry it, and the panels' own meetings then
+/// load it instead of compiling it.
 /// </summary>
 internal static unsafe class ShaderFiller
 {
@@ -29,7 +30,9 @@ internal static unsafe class ShaderFiller
     /// Starts filling once in a process, for a window of the size whose context is current on this thread; does nothing
     /// where there is no X display.
     /// </summary>
-    public static void Start(Vector2Int size)
+    /// <param name="startsOnBoard">Whether the start's panel lifts onto a board, as a new player's does, rather than
+    /// onto the home screen.</param>
+    public static void Start(Vector2Int size, bool startsOnBoard = false)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return;
 
@@ -38,7 +41,7 @@ internal static unsafe class ShaderFiller
             if (s_thread is not null) return;
 
             var config = FillerContext.CurrentConfig();
-            s_thread = new Thread(() => Fill(size, config)) { IsBackground = true, Name = "Shader filler", Priority = ThreadPriority.BelowNormal };
+            s_thread = new Thread(() => Fill(size, config, startsOnBoard)) { IsBackground = true, Name = "Shader filler", Priority = ThreadPriority.BelowNormal };
             s_thread.Start();
         }
     }
@@ -62,21 +65,23 @@ internal static unsafe class ShaderFiller
     /// <summary>Fills every group at once, with a context of the usual kind, and returns once all is filed; for a test.</summary>
     public static bool FillNow(Vector2Int size)
     {
-        var thread = new Thread(() => Fill(size, config: 0, isAtOnce: true));
+        var thread = new Thread(() => Fill(size, config: 0, startsOnBoard: false, isAtOnce: true));
         thread.Start();
         thread.Join();
         return IsDone;
     }
 
-    private static void Fill(Vector2Int size, int config, bool isAtOnce = false)
+    private static void Fill(Vector2Int size, int config, bool startsOnBoard, bool isAtOnce = false)
     {
         FillerContext? context = null;
         var isDone = false;
         try
         {
-            var soon = Unfiled("soon", SoonStates());
-            var later = Unfiled("later", LaterStates(size));
-            if (soon is { } first && !Draw(ref context, config, first)) return;
+            var (first, then) = Groups(size, startsOnBoard);
+            var filed = Filed.Keys();
+            var soon = Unfiled(first, filed);
+            var later = Unfiled(then, filed);
+            if (soon is { } early && !Draw(ref context, config, early)) return;
             if (later is not { } rest)
             {
                 isDone = true;
@@ -105,7 +110,7 @@ internal static unsafe class ShaderFiller
     }
 
     // Made only once there is something to draw: a start that finds all filed costs no context.
-    private static bool Draw(ref FillerContext? context, int config, (List<FilledState> States, string Key) group)
+    private static bool Draw(ref FillerContext? context, int config, (List<FilledState> States, List<string> Keys) group)
     {
         if (s_isStopping) return false;
 
@@ -121,19 +126,48 @@ internal static unsafe class ShaderFiller
         }
 
         drawer.Finish();
-        Filed.Note(group.Key);
+        Filed.Note(group.Keys);
         return true;
     }
 
-    // What the drawing thread would meet outside a panel soon after the start: the clear of each kind of target, the
-    // held block's mask among them, and the home screen's art of every kind. The laying of the start's panel is met
-    // beneath it, sooner than this could file it.
-    private static IEnumerable<FilledState> SoonStates()
+    /// <summary>
+    /// Every state, as two groups: what is drawn at once, and what waits for the start's panel to lift. Each state is in
+    /// one of them, whichever the start.
+    /// </summary>
+    internal static (List<FilledState> Soon, List<FilledState> Later) Groups(Vector2Int size, bool startsOnBoard)
+    {
+        var soon = (startsOnBoard ? BoardStartStates(size) : HomeStartStates()).ToList();
+        var later = HomeStartStates().Concat(LaterStates(size)).Distinct().Except(soon).ToList();
+        return (soon, later);
+    }
+
+    // What the drawing thread would meet outside a panel soon after a start onto the home screen: the clear of each kind
+    // of target, the held block's mask among them, and the home screen's art of every kind. The laying of the start's
+    // panel is met beneath it, sooner than this could file it.
+    private static IEnumerable<FilledState> HomeStartStates()
     {
         yield return FilledState.Clearing(Target.ColourDepth);
         yield return FilledState.Clearing(Target.Colour);
         yield return FilledState.Clearing(Target.Grey);
         for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
+    }
+
+    // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
+    // later, in this order: the held block's outline and its mask, the board's art, and its own materials; the clear of
+    // the mask comes at the first block held. The home screen's other kinds of art, and the clear of a picture with no
+    // world beneath, are not drawn before the player leaves the board.
+    private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
+    {
+        yield return FilledState.Clearing(Target.ColourDepth);
+        yield return s_mask;
+        yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
+        yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
+        foreach (var material in (Engine.Rendering.Material[])[Runtime.Gameplay.BoardPalette.Surface, Runtime.Gameplay.BoardPalette.Soft])
+        {
+            yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
+        }
+
+        yield return FilledState.Clearing(Target.Grey);
     }
 
     // What panels meet later: a board, the held block's outline, and every state of the canvases and the materials.
@@ -142,8 +176,8 @@ internal static unsafe class ShaderFiller
         var (frameKind, maskKind) = (TextureKind.Of(size.X, size.Y), WorldRenderer.SamplesKind(size.X, size.Y));
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: true, frameKind, Target.ColourDepth);
         yield return FilledState.Mesh(WorldRenderer.CopyShader, isDepthTested: false, maskKind, Target.Colour);
-        yield return FilledState.Mesh(s_silhouette, isDepthTested: false, kind: null, Target.Grey);
-        yield return FilledState.Mesh(s_outline, isDepthTested: false, maskKind, Target.Colour, isGrey: true);
+        yield return s_mask;
+        yield return s_outlined with { Kind = maskKind };
         for (var kind = 0; kind < TextureKind.Count; kind++)
         {
             yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind, Target.Colour);
@@ -163,25 +197,31 @@ internal static unsafe class ShaderFiller
         }
     }
 
-    // A group already filed into this cache, by a run before, is not drawn again: compiling its programs' text alone
-    // would cost a start a good part of what it saves.
-    private static (List<FilledState> States, string Key)? Unfiled(string name, IEnumerable<FilledState> states)
+    // A state already filed into this cache, by a run before, is not drawn again: compiling its program's text alone
+    // would cost a start a good part of what it saves. Each is noted apart, so that starts which meet them in another
+    // order find them all the same.
+    private static (List<FilledState> States, List<string> Keys)? Unfiled(List<FilledState> states, HashSet<string> filed)
     {
-        var list = states.ToList();
-        var text = new System.Text.StringBuilder().Append(name).Append('\n').Append(Filed.CacheFolder).Append('\n').Append(Filed.Driver).Append('\n');
-        foreach (var state in list)
+        var where = $"{Filed.CacheFolder}\n{Filed.Driver}\n";
+        var (unfiled, keys) = (new List<FilledState>(), new List<string>());
+        foreach (var state in states)
         {
-            text.Append(state).Append('\n');
-            text.Append(state.MeshShader is { } shader ? ShaderProgram.VertexText + ShaderProgram.FragmentText(shader) : state.Vertex + state.Fragment);
+            var text = where + state + "\n" +
+                (state.MeshShader is { } shader ? ShaderProgram.VertexText + ShaderProgram.FragmentText(shader) : state.Vertex + state.Fragment);
+            var key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+            if (filed.Contains(key)) continue;
+
+            unfiled.Add(state);
+            keys.Add(key);
         }
 
-        var key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
-        return Filed.Has(key) ? null : (list, key);
+        return unfiled.Count == 0 ? null : (unfiled, keys);
     }
 
-    // The held block's outline: its silhouette into a mask, and the outline read from it.
-    private static readonly Shader s_silhouette = new("bufferShader");
-    private static readonly Shader s_outline = new("outlineShader", IsTransparent: true);
+    // The held block's outline: its silhouette into a mask, and the outline read from it, of the world's own kind.
+    private static readonly FilledState s_mask = FilledState.Mesh(new Shader("bufferShader"), isDepthTested: false, kind: null, Target.Grey);
+    private static readonly FilledState s_outlined =
+        FilledState.Mesh(new Shader("outlineShader", IsTransparent: true), isDepthTested: false, kind: 0, Target.Colour, isGrey: true);
 
     internal enum Target
     {
