@@ -394,31 +394,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
-    public void A_windows_motion_is_copied_in_from_its_second_period_on_and_looks_as_drawn_afresh()
-    {
-        // Over the dimmed home, which rests, the window's picture bobs and its sparkles twinkle in step with its rays,
-        // in three seconds. Each step is kept the first time it is drawn, so the next period is copied in already.
-        using var game = HeadlessGame.Start(level: 12);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = true };
-        using var film = new RenderTarget(Width, Height);
-        game.Stepped += () => renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height));
-        game.Run(2);
-        Runtime.UI.ScreenNavigator.Open(Constant.MODAL_FOLLOW_FACEBOOK);
-        game.Run(3.5);
-        var recalled = renderer.RecalledAreas;
-        var moments = new Moments();
-        for (var look = 0; look < 6; look++)
-        {
-            game.Run(0.35);
-            moments.Add($"second period, look {look}", ReadWindow(), Afresh(game.Frame, film));
-        }
-
-        // The window's motions meet in one area, copied in at each of the 21 steps.
-        Assert.InRange(renderer.RecalledAreas - recalled, 18, 60);
-        moments.AssertEachAsDrawnAfresh();
-    }
-
-    [WindowFact]
     public void A_hard_levels_station_whose_flame_rocks_over_the_rays_is_copied_in_and_looks_as_drawn_afresh()
     {
         // At the window's usual size, where the station's tile is large enough to be left out of the damage but for

@@ -17,10 +17,6 @@ public sealed partial class CanvasRenderer
     // button take six to eight, with the poses of a period each.
     private const float KeptFrames = 8;
 
-    // Kept the first time they are drawn, so that a motion's second period is copied in already, no more than this many
-    // frames' pictures on top of those: areas that never come again, like a drifting cloud's, take no more.
-    private const float FirstSeenFrames = 4;
-
     // A motion at rest changes a small part of the screen, the home screen's rays a fifth of it; a larger area seldom
     // comes again, and keying it costs.
     private const float LargestRecalledShare = 1 / 4f;
@@ -43,13 +39,6 @@ public sealed partial class CanvasRenderer
     private long _recalledGeneration;
     private bool _isRecalling;
     private float _recalledPixels;
-    private float _firstSeenPixels;
-
-    /// <summary>
-    /// Whether motions step in the frame and nothing else moves, as at rest: its areas are then kept the first time
-    /// they are drawn. A drag's seldom come again.
-    /// </summary>
-    public bool KeepsFirstSeen { get; set; }
 
     /// <summary>How many areas the last draws copied in from pictures kept of them, instead of drawing them.</summary>
     public int RecalledAreas { get; private set; }
@@ -84,16 +73,8 @@ public sealed partial class CanvasRenderer
             _looked.Add(kept);
             if (kept is not null) continue;
 
-            var (pixels, frame) = (area.Width * area.Height, _size.X * _size.Y);
-            var isSeen = WasSeen(hash);
-            if (!isSeen) Remember(hash);
-            var isKept = isSeen
-                ? _recalledPixels - _firstSeenPixels + pixels <= frame * KeptFrames
-                : KeepsFirstSeen && _firstSeenPixels + pixels <= frame * FirstSeenFrames;
-            if (!isKept) continue;
-
-            if (!isSeen) _firstSeenPixels += pixels;
-            _toKeep.Add((area, hash, _keptKeysLength, KeepKey(key)));
+            if (!WasSeen(hash)) Remember(hash);
+            else if (_recalledPixels + (area.Width * area.Height) <= _size.X * _size.Y * KeptFrames) _toKeep.Add((area, hash, _keptKeysLength, KeepKey(key)));
         }
     }
 
@@ -165,7 +146,7 @@ public sealed partial class CanvasRenderer
         foreach (var kept in _recalled) _retired.Push(kept.Picture);
         _recalled.Clear();
         (_keptKeysLength, _recalledKeysEnd) = (0, 0);
-        (_recalledPixels, _firstSeenPixels) = (0, 0);
+        _recalledPixels = 0;
         Array.Clear(_seenKeys);
     }
 

@@ -139,7 +139,6 @@ public sealed class FrameRenderer : IDisposable
         // Layers not kept yet will be drawn over the world as it is then.
         if (showsWorld && _worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
             _canvases.ForgetStillLayers();
-        _canvases.KeepsFirstSeen = frame.HasStepped && _worldChanged.Count == 0 && !frame.IsLoading;
         if (_damage.Count > 0) Compose(camera);
 
         Shown.Clear();
