@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Huegate.Drawing;
 
 namespace Huegate.Desktop;
 
@@ -27,13 +28,13 @@ internal sealed unsafe class SubBufferCopy
 
         try
         {
-            var (display, drawable) = (GetCurrentDisplay(), GetCurrentDrawable());
+            var (display, drawable) = (Glx.CurrentDisplay(), Glx.CurrentDrawable());
             if (display == 0 || drawable == 0) return null;
 
-            var extensions = Marshal.PtrToStringAnsi(QueryExtensions(display, DefaultScreen(display))) ?? "";
+            var extensions = Marshal.PtrToStringAnsi(QueryExtensions(display, Glx.DefaultScreen(display))) ?? "";
             if (!extensions.Split(' ').Contains(Extension)) return null;
 
-            var copy = GetProcAddress("glXCopySubBufferMESA");
+            var copy = Glx.ProcAddress("glXCopySubBufferMESA");
             return copy == 0 ? null : new SubBufferCopy(display, drawable, copy);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -45,18 +46,6 @@ internal sealed unsafe class SubBufferCopy
     /// <summary>An area in pixels from the bottom left of the window.</summary>
     public void Show(Rect area) => _copy(_display, _drawable, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
 
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static extern nint GetCurrentDisplay();
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    private static extern nint GetCurrentDrawable();
-
     [DllImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
     private static extern nint QueryExtensions(nint display, int screen);
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
-    private static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
-
-    [DllImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
-    private static extern int DefaultScreen(nint display);
 }

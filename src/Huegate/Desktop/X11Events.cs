@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Huegate.Drawing;
 
 namespace Huegate.Desktop;
 
@@ -31,7 +32,7 @@ internal sealed partial class X11Events
 
         try
         {
-            var display = GetCurrentDisplay();
+            var display = Glx.CurrentDisplay();
             return display == 0 ? null : new X11Events(display);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -57,9 +58,6 @@ internal sealed partial class X11Events
         public short Events;
         public short Returned;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint GetCurrentDisplay();
 
     [LibraryImport("libX11.so.6", EntryPoint = "XConnectionNumber")]
     private static partial int ConnectionNumber(nint display);

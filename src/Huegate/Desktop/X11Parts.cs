@@ -19,7 +19,6 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
     private const int BytesPerPixel = 4;
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
-    private const uint ReadFramebuffer = 0x8CA8;
     private const uint PackAlignment = 0x0D05;
     private const long NoProcess = 0;
 
@@ -47,7 +46,7 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
 
         try
         {
-            var display = GetCurrentDisplay();
+            var display = Glx.CurrentDisplay();
             if (display == 0 || ImageByteOrder(display) != LsbFirst) return null;
 
             var window = FindOwnWindow(display);
@@ -75,7 +74,7 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         Reserve(stride * height);
         var shared = ReserveShared(stride * height);
         var rows = shared is null ? _rows : shared;
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(RenderTarget.ReadFramebuffer, framebuffer);
         PixelStore(PackAlignment, 1);
         // Read in the picture's own order, the driver copies rows; asked for the screen's, it turns each pixel round alone.
         ReadPixels(left, bottom, width, height, Rgba, UnsignedByte, _pixels);
@@ -205,7 +204,7 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         }
         finally
         {
-            if (children != 0) XFree(children);
+            if (children != 0) Glx.Free((void*)children);
         }
     }
 
@@ -218,7 +217,7 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         if (data == 0) return NoProcess;
 
         var pid = items == 1 && format == 32 ? *(long*)data : NoProcess;
-        XFree(data);
+        Glx.Free((void*)data);
         return pid;
     }
 
@@ -254,9 +253,6 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         public int Width, Height, XOffset, Format;
         public nint Data;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint GetCurrentDisplay();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
     private static partial void ReadPixels(int x, int y, int width, int height, uint format, uint type, void* pixels);
@@ -300,9 +296,6 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDestroyImage")]
     private static partial int DestroyImage(nint image);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XFree")]
-    private static partial int XFree(nint data);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFlush")]
     private static partial int XFlush(nint display);

@@ -35,7 +35,7 @@ internal sealed unsafe class FillerContext : IDisposable
     private FillerContext(nint display, nint context, nint buffer)
     {
         (_display, _context, _buffer) = (display, context, buffer);
-        Gl = new Gl(GetProcAddress);
+        Gl = new Gl(Glx.ProcAddress);
     }
 
     public Gl Gl { get; }
@@ -46,7 +46,7 @@ internal sealed unsafe class FillerContext : IDisposable
     /// <summary>The configuration of the context current on this thread, the window's, to make another of.</summary>
     public static int CurrentConfig()
     {
-        var (display, context) = (GetCurrentDisplay(), GetCurrentContext());
+        var (display, context) = (Glx.CurrentDisplay(), Glx.CurrentContext());
         int id;
         return display == 0 || context == 0 || QueryContext(display, context, FbConfigId, &id) != 0 ? 0 : id;
     }
@@ -65,17 +65,17 @@ internal sealed unsafe class FillerContext : IDisposable
         };
         int* byId = stackalloc int[] { FbConfigId, config, None };
         int count;
-        var configs = ChooseFBConfig(display, DefaultScreen(display), config != 0 ? byId : attributes, &count);
-        var createContext = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)GetProcAddress("glXCreateContextAttribsARB");
+        var configs = ChooseFBConfig(display, Glx.DefaultScreen(display), config != 0 ? byId : attributes, &count);
+        var createContext = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Glx.ProcAddress("glXCreateContextAttribsARB");
         if (configs == null || count == 0 || createContext == null)
         {
-            if (configs != null) XFree(configs);
+            if (configs != null) Glx.Free(configs);
             XCloseDisplay(display);
             return null;
         }
 
         var chosen = configs[0];
-        XFree(configs);
+        Glx.Free(configs);
         int* version = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfile, None };
         var context = createContext(display, chosen, 0, 1, version);
         int* size = stackalloc int[] { PbufferWidth, 1, PbufferHeight, 1, None };
@@ -99,8 +99,6 @@ internal sealed unsafe class FillerContext : IDisposable
         XCloseDisplay(_display);
     }
 
-    private static nint GetProcAddress(string name) => GetProcAddressArb(name);
-
     private const string X11 = "libX11.so.6";
     private const string OpenGl = "libGL.so.1";
 
@@ -113,15 +111,6 @@ internal sealed unsafe class FillerContext : IDisposable
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
 
-    [DllImport(X11)]
-    private static extern int XFree(void* data);
-
-    [DllImport(X11, EntryPoint = "XDefaultScreen")]
-    private static extern int DefaultScreen(nint display);
-
-    [DllImport(OpenGl, EntryPoint = "glXGetProcAddressARB")]
-    private static extern nint GetProcAddressArb([MarshalAs(UnmanagedType.LPStr)] string name);
-
     [DllImport(OpenGl, EntryPoint = "glXChooseFBConfig")]
     private static extern nint* ChooseFBConfig(nint display, int screen, int* attributes, int* count);
 
@@ -133,12 +122,6 @@ internal sealed unsafe class FillerContext : IDisposable
 
     [DllImport(OpenGl, EntryPoint = "glXDestroyContext")]
     private static extern void DestroyContext(nint display, nint context);
-
-    [DllImport(OpenGl, EntryPoint = "glXGetCurrentDisplay")]
-    private static extern nint GetCurrentDisplay();
-
-    [DllImport(OpenGl, EntryPoint = "glXGetCurrentContext")]
-    private static extern nint GetCurrentContext();
 
     [DllImport(OpenGl, EntryPoint = "glXQueryContext")]
     private static extern int QueryContext(nint display, nint context, int attribute, int* value);

@@ -9,7 +9,7 @@ public sealed unsafe class RenderTarget : IDisposable
     internal const uint ReadFramebuffer = 0x8CA8;
     internal const uint DrawFramebuffer = 0x8CA9;
     internal const int ColorBufferBit = 0x4000;
-    private const int DepthBufferBit = 0x100;
+    internal const int DepthBufferBit = 0x100;
     private const uint Renderbuffer = 0x8D41;
     private const uint FloatDepth = 0x8CAC;
     private const int FixedDepth = 0x81A6;

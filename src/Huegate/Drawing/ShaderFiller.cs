@@ -286,8 +286,6 @@ internal static unsafe class ShaderFiller
         private const int SeamlessCubeMap = 0x884F;
         private const int Back = 0x0405;
         private const int LessOrEqual = 0x0203;
-        private const int ColorBufferBit = 0x4000;
-        private const int DepthBufferBit = 0x100;
         private const int MinFilter = 0x2801;
         private const int MagFilter = 0x2800;
         private const int WrapS = 0x2802;
@@ -320,7 +318,7 @@ internal static unsafe class ShaderFiller
             {
                 gl.Enable(ScissorTest);
                 // As the library clears: both buffers, whether the target has depth or not.
-                gl.Clear(ColorBufferBit | DepthBufferBit);
+                gl.Clear(RenderTarget.ColorBufferBit | RenderTarget.DepthBufferBit);
                 gl.Disable(ScissorTest);
                 gl.Finish();
                 return;
