@@ -124,7 +124,7 @@ public sealed class FrameRenderer : IDisposable
             PutAgain(kept, viewport, target);
             WasPutAgain = true;
             (_shown, _laidAlpha) = (destination, layer?.Alpha);
-            EndFrame(frame, startMs);
+            EndFrame(frame, startMs, isQuiet: true);
             return true;
         }
 
@@ -154,16 +154,17 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
-        EndFrame(frame, startMs);
+        var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
+        EndFrame(frame, startMs, isQuiet);
         return !isShown;
     }
 
-    private void EndFrame(FrameOutput frame, double startMs)
+    private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
         if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
         _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
-        _warmer.AfterFrame();
+        _warmer.AfterFrame(isQuiet);
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
