@@ -164,6 +164,25 @@ public sealed class RenderingTests : IDisposable
         Assert.True(settled.IsFresh(new Rect(_camera.WorldToScreenPoint(still.Transform.Position).XY(), Vector2.One)));
     }
 
+    [Fact]
+    public void An_item_at_rest_where_another_goes_on_moving_settles_sooner_than_one_at_rest_alone()
+    {
+        var settled = new SettledItems();
+        Quad(new Vector3(0, 0, 0));
+        var moving = Quad(new Vector3(0.5f, 0, 1));
+        Quad(new Vector3(8, 0, 0));
+        var joined = new List<(int Frame, float X)>();
+        for (var frame = 0; frame <= SettledItems.SettlingUpdates; frame++)
+        {
+            moving.Transform.Position += new Vector3(0, 0.01f, 0);
+            Frame();
+            settled.Update(_list.Items, _damage);
+            joined.AddRange(settled.Joined.Select(i => (frame, _list.Items[i].Placement.Translation.X)));
+        }
+
+        Assert.Equal([(SettledItems.SettlingInDamageUpdates, 0f), (SettledItems.SettlingUpdates, 8f)], joined);
+    }
+
     /// <summary>Frames at rest keep the last order; each of these changes must still give a sorted list.</summary>
     [Fact]
     public void The_draw_list_stays_in_drawing_order_as_items_pass_one_another_and_come_and_go()

@@ -12,6 +12,12 @@ public sealed class SettledItems
     /// </summary>
     public const int SettlingUpdates = 60;
 
+    /// <summary>
+    /// Updates that an item stays as it is within what is drawn again anyway, as a block that came to rest beside
+    /// moving ones does, before it is kept: drawn again every update otherwise, it costs that much each time.
+    /// </summary>
+    public const int SettlingInDamageUpdates = 8;
+
     private Dictionary<DrawItem, Rect> _kept = [];
     private Dictionary<DrawItem, Rect> _was = [];
     private Dictionary<(Mesh, Matrix4x4), DrawItem> _keptAt = [];
@@ -66,7 +72,7 @@ public sealed class SettledItems
         {
             var item = items[i];
             var isOpaque = !item.Material.Shader.IsTransparent;
-            var isKept = isOpaque && damage.Unchanged[i] >= SettlingUpdates;
+            var isKept = isOpaque && IsSettled(damage, i);
             IsKept.Add(isKept);
             if (!isKept)
             {
@@ -85,6 +91,21 @@ public sealed class SettledItems
         // What left is still in the picture.
         foreach (var footprint in _was.Values) Stale.AddDamage(footprint);
         foreach (var (_, footprint) in _wasCovered.Values) Stale.AddDamage(footprint);
+    }
+
+    private static bool IsSettled(DamageTracker damage, int item)
+    {
+        var unchanged = damage.Unchanged[item];
+        if (unchanged >= SettlingUpdates) return true;
+        if (unchanged < SettlingInDamageUpdates) return false;
+
+        var footprint = damage.Footprints[item];
+        foreach (var area in damage.Areas)
+        {
+            if (area.Overlaps(footprint)) return true;
+        }
+
+        return false;
     }
 
     /// <summary>How many old looks are held beneath items that cover them.</summary>
