@@ -117,7 +117,7 @@ public sealed class FrameRenderer : IDisposable
             PutAgain(kept, viewport, target);
             WasPutAgain = true;
             (_shown, _laidAlpha) = (destination, layer?.Alpha);
-            EndFrame(frame, startMs);
+            EndFrame(frame, startMs, isQuiet: true);
             return true;
         }
 
@@ -147,16 +147,17 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
-        EndFrame(frame, startMs);
+        var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
+        EndFrame(frame, startMs, isQuiet);
         return !isShown;
     }
 
-    private void EndFrame(FrameOutput frame, double startMs)
+    private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
         if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
         _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
-        _warmer.AfterFrame();
+        _warmer.AfterFrame(isQuiet);
         // Before the trim, which then hands back what the unloaded meshes held.
         if (frame.IsLoading && !_wasLoading) _painter.ForgetUnused();
         _wasLoading = frame.IsLoading;
@@ -188,8 +189,22 @@ public sealed class FrameRenderer : IDisposable
         var texture = _textures.Add(raster, bitmap);
         var size = new Vector2(raster.Width, raster.Height);
         var shown = viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y);
+        var crop = (size - shown) / 2;
         Raylib.ClearBackground(s_letterbox);
-        Raylib.DrawTexturePro(texture, new Rectangle((size - shown) / 2, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
+        // Shown texel for pixel, it is laid as a fading panel is: the pass the start's panel meets anyway is then
+        // compiled here, in the state the panel's fade draws it, where the library's own program would be compiled for
+        // this one quad alone. The texture's rows run down the screen, the window's up.
+        var isTexelForPixel = Vector2.Distance(shown, viewport.Size) < 0.01f;
+        if (isTexelForPixel && TextureKind.Of(texture.Width, texture.Height) == TextureKind.Of((int)viewport.Width, (int)viewport.Height))
+        {
+            var top = Raylib.GetScreenHeight() - (int)viewport.Y;
+            Lay(viewport, null, texture.Id, texture, 0, new Vector2(1, -1), new Vector2(crop.X - (int)viewport.X, top + crop.Y));
+        }
+        else
+        {
+            Raylib.DrawTexturePro(texture, new Rectangle(crop, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Invalidate();
     }
@@ -328,6 +343,13 @@ public sealed class FrameRenderer : IDisposable
     // One pass of the rasteriser over the viewport, where drawing the layer over a copy of the picture would take three.
     private void Lay(Rectangle viewport, RenderTarget? target, RenderTarget layer, float alpha)
     {
+        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        Lay(viewport, target, _picture!.Texture.Id, layer.Texture, alpha, Vector2.One, -corner);
+    }
+
+    /// <summary>Lays one texture over another, each read at the pixel given by the fragment's place times the direction, plus the offset.</summary>
+    private void Lay(Rectangle viewport, RenderTarget? target, uint beneath, Texture2D over, float alpha, Vector2 direction, Vector2 offset)
+    {
         var laying = _laying ??= Laying.Load();
         if (target is null)
         {
@@ -340,14 +362,14 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.LoadIdentity();
         }
 
-        var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Raylib.BeginShaderMode(laying.Program);
         Raylib.SetShaderValue(laying.Program, laying.Alpha, alpha, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(laying.Program, laying.Corner, corner, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValueTexture(laying.Program, laying.Layer, layer.Texture);
+        Raylib.SetShaderValue(laying.Program, laying.Direction, direction, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(laying.Program, laying.Offset, offset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValueTexture(laying.Program, laying.Layer, over);
         Rlgl.DisableColorBlend();
         var (left, top, right, bottom) = (viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
-        Rlgl.SetTexture(_picture!.Texture.Id);
+        Rlgl.SetTexture(beneath);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(1, 1, 1, 1);
         Rlgl.Vertex2f(left, top);
@@ -362,7 +384,7 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The pass that lays a layer over the picture, and where its uniforms are.</summary>
-    private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Corner, int Layer)
+    private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Direction, int Offset, int Layer)
     {
         // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with
         // no filtering: on software OpenGL a filtered read costs four.
@@ -371,12 +393,13 @@ public sealed class FrameRenderer : IDisposable
         uniform sampler2D texture0;
         uniform sampler2D layer;
         uniform float alpha;
-        uniform vec2 corner;
+        uniform vec2 direction;
+        uniform vec2 offset;
         out vec4 finalColor;
 
         void main()
         {
-            ivec2 pixel = ivec2(gl_FragCoord.xy - corner);
+            ivec2 pixel = ivec2(gl_FragCoord.xy * direction + offset);
             vec4 over = texelFetch(layer, pixel, 0) * alpha;
             finalColor = over + texelFetch(texture0, pixel, 0) * (1.0 - over.a);
         }
@@ -386,8 +409,8 @@ public sealed class FrameRenderer : IDisposable
         {
             var program = Raylib.LoadShaderFromMemory(null, Fragment);
             return new Laying(
-                program, Raylib.GetShaderLocation(program, "alpha"), Raylib.GetShaderLocation(program, "corner"),
-                Raylib.GetShaderLocation(program, "layer"));
+                program, Raylib.GetShaderLocation(program, "alpha"), Raylib.GetShaderLocation(program, "direction"),
+                Raylib.GetShaderLocation(program, "offset"), Raylib.GetShaderLocation(program, "layer"));
         }
     }
 
