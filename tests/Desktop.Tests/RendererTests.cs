@@ -226,6 +226,21 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Onto_a_board_the_start_draws_its_backdrop_blended_to_the_same_pixels_in_no_state_of_its_own()
+    {
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var filming = new Filming(game, startsOnBoard: true);
+        for (var tenths = 1; GameInitializer.InitState != GameInitState.Finish; tenths++)
+        {
+            game.Run(0.1);
+            filming.Look($"{tenths / 10.0} s");
+        }
+
+        filming.Moments.AssertEachAsDrawnAfresh();
+        Assert.DoesNotContain(filming.CanvasStates, state => !state.IsBlending);
+    }
+
+    [WindowFact]
     public void A_first_players_start_rasterises_what_its_panel_and_level_show_and_not_the_home_built_beneath_first()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
@@ -732,12 +747,13 @@ public sealed class RendererTests : IDisposable
     /// <summary>Draws each of the game's frames into a picture of the window's size, frame by frame as the window would.</summary>
     private sealed class Filming : IDisposable
     {
-        private readonly FrameRenderer _renderer = new();
+        private readonly FrameRenderer _renderer;
         private readonly HeadlessGame _game;
 
-        public Filming(HeadlessGame game)
+        public Filming(HeadlessGame game, bool startsOnBoard = false)
         {
             _game = game;
+            _renderer = new FrameRenderer { StartsOnBoard = startsOnBoard };
             game.Stepped += () => _renderer.Draw(game.Frame, new Rectangle(0, 0, Width, Height), Picture);
         }
 
@@ -746,6 +762,8 @@ public sealed class RendererTests : IDisposable
         public Moments Moments { get; } = new();
 
         public RendererHoldings Holdings => _renderer.Holdings;
+
+        public IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> CanvasStates => _renderer.CanvasStates;
 
         /// <summary>Keeps the film as it is now beside a fresh draw of the same frame.</summary>
         public void Look(string moment) => Moments.Add(moment, Read(Picture), Afresh(_game.Frame, Picture));

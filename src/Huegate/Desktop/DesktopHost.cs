@@ -69,7 +69,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
         // making, they slowed it. They are cached as made, so the start does not wait for them.
         Task.Run(() => JsonContracts.Make(app.Records));
         var covering = cover is null ? null : RenderCover(cover);
-        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
+        var startsOnBoard = app.StartsOnBoard?.Invoke(dataFolder) == true;
+        using var renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow, StartsOnBoard = startsOnBoard };
         using var sound = new SoundDevice();
         var input = new DesktopInput();
         var slept = new FrameInput();
@@ -81,7 +82,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
 
         // After the cover, which it would slow: what it fills is first drawn as the start's panel fades.
         ShaderFiller.Start(
-            new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height), app.StartsOnBoard?.Invoke(dataFolder) == true);
+            new Vector2Int((int)GameWindow.Viewport.Width, (int)GameWindow.Viewport.Height), startsOnBoard);
 
         finding.GetAwaiter().GetResult();
         var frame = GameLoop.Start(this, app, beforeLoad);

@@ -78,6 +78,15 @@ internal sealed unsafe class CanvasPrograms : IDisposable
         }
     }
 
+    /// <summary>The states that have a copy loaded, each drawn in or met.</summary>
+    public IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> Loaded()
+    {
+        for (var i = 0; i < States; i++)
+        {
+            if (_programs[i] is not null) yield return (i >= 2 * TextureKind.Count, i % (2 * TextureKind.Count) >= TextureKind.Count, i % TextureKind.Count);
+        }
+    }
+
     /// <summary>Draws with the copy for the state from now on; what waits is drawn first if that is another.</summary>
     public void Use(bool isBlending, bool isNearest, int kind)
     {

@@ -57,6 +57,12 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
 
+    /// <summary>The states the canvases' quads have been drawn in, or met in.</summary>
+    internal IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> States => _programs.Loaded();
+
+    /// <summary>Whether the start's panel lifts onto a board rather than a screen.</summary>
+    public bool StartsOnBoard { get; set; }
+
     /// <summary>The last run of quads when a group fading as one holds it, and its picture; the others are drawn beneath it.</summary>
     public (RenderTarget Picture, float Alpha)? Layer => _list.Layer is { } layer && _layer is { } picture ? (picture, layer.Alpha) : null;
 
@@ -376,7 +382,11 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         // Each state is compiled where nobody sees it, rather than in the frame that first draws it; the start's panel
         // has the start to carry, and meets only what the start draws.
         if (_isLoading && _hasShownGame) _programs.MeetAll(_nearest);
-        foreach (var area in areas) DrawArea(area, first, end);
+        // Onto a board, the start's panel draws its opaque backdrop blended as well, which leaves the same pixels: the
+        // state it would be drawn in alone is not compiled for the start, which has enough to carry. The board shows no
+        // opaque backdrop; the panel on the way home meets that state.
+        var opaque = _isLoading && !_hasShownGame && StartsOnBoard ? -1 : _cover;
+        foreach (var area in areas) DrawArea(area, first, end, opaque);
 
         SetBlending(true);
         _nearest?.Bind(false);
@@ -387,7 +397,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawArea(Rect area, int first, int end)
+    private void DrawArea(Rect area, int first, int end, int opaque)
     {
         var list = _list;
         var footprints = _damage.Footprints;
@@ -408,7 +418,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
             scissor = clip;
 
             // Blending a whole screen of pixels is a large share of a frame on software OpenGL.
-            if (_isBlending != (i != _cover)) SetBlending(i != _cover);
+            if (_isBlending != (i != opaque)) SetBlending(i != opaque);
             Emit(batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), clip);
         }
     }

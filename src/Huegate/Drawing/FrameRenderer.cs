@@ -48,6 +48,13 @@ public sealed class FrameRenderer : IDisposable
         _drawWorldInto = DrawWorldInto;
     }
 
+    /// <summary>Whether the start's panel lifts onto a board, as a new player's does, rather than onto the home screen.</summary>
+    public bool StartsOnBoard
+    {
+        get => _canvases.StartsOnBoard;
+        init => _canvases.StartsOnBoard = value;
+    }
+
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
 
@@ -168,6 +175,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
     public int RecalledAreas => _canvases.RecalledAreas;
+
+    /// <summary>The states the canvases' quads have been drawn in, or met in.</summary>
+    internal IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> CanvasStates => _canvases.States;
 
     /// <summary>What the renderer keeps on the graphics side, for a memory bench to watch.</summary>
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
