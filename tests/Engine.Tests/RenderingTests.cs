@@ -164,6 +164,34 @@ public sealed class RenderingTests : IDisposable
         Assert.True(settled.IsFresh(new Rect(_camera.WorldToScreenPoint(still.Transform.Position).XY(), Vector2.One)));
     }
 
+    [Theory]
+    [InlineData("moved", SettledItems.SettlingInDamageUpdates)]
+    [InlineData("lit", SettledItems.SettlingUpdates)]
+    public void An_item_at_rest_where_another_goes_on_moving_settles_sooner_unless_it_only_changed_its_look(string change, int settling)
+    {
+        const int Changed = SettledItems.SettlingUpdates + 1;
+        var settled = new SettledItems();
+        var item = Quad(new Vector3(0, 0, 0));
+        var moving = Quad(new Vector3(0.5f, 0, 1));
+        Quad(new Vector3(8, 0, 0));
+        var far = Quad(new Vector3(-8, 0, 0));
+        var joined = new List<(int Frame, float X)>();
+        for (var frame = 0; frame <= Changed + SettledItems.SettlingUpdates; frame++)
+        {
+            if (frame == Changed && change == "moved") item.Transform.Position += new Vector3(0, 0.5f, 0);
+            if (frame == Changed && change == "lit") item.Properties.SetVector(Shader.PropertyId("_Glow"), Vector4.UnitX);
+            // A while with nothing moving beside it, only far away, which leaves an item kept as it was.
+            if (frame is < 30 or >= Changed) moving.Transform.Position += new Vector3(0, 0.01f, 0);
+            if (frame >= 30) far.Transform.Position += new Vector3(0, 0.01f, 0);
+            Frame();
+            settled.Update(_list.Items, _damage);
+            joined.AddRange(settled.Joined.Select(i => (frame, _list.Items[i].Placement.Translation.X)));
+        }
+
+        Assert.Equal(
+            [(SettledItems.SettlingInDamageUpdates, 0f), (SettledItems.SettlingUpdates, 8f), (Changed + settling, 0f)], joined);
+    }
+
     /// <summary>Frames at rest keep the last order; each of these changes must still give a sorted list.</summary>
     [Fact]
     public void The_draw_list_stays_in_drawing_order_as_items_pass_one_another_and_come_and_go()

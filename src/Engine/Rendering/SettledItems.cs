@@ -12,6 +12,12 @@ public sealed class SettledItems
     /// </summary>
     public const int SettlingUpdates = 60;
 
+    /// <summary>
+    /// Updates that an item stays as it is within what is drawn again anyway, as a block that came to rest beside
+    /// moving ones does, before it is kept: drawn again every update otherwise, it costs that much each time.
+    /// </summary>
+    public const int SettlingInDamageUpdates = 8;
+
     private Dictionary<DrawItem, Rect> _kept = [];
     private Dictionary<DrawItem, Rect> _was = [];
     private Dictionary<(Mesh, Matrix4x4), DrawItem> _keptAt = [];
@@ -23,6 +29,11 @@ public sealed class SettledItems
     // is left of a frame's budget, and at once where the item moves, goes or changes its material first.
     private Dictionary<(Mesh, Matrix4x4), (Material Material, Rect Footprint)> _covered = [];
     private Dictionary<(Mesh, Matrix4x4), (Material Material, Rect Footprint)> _wasCovered = [];
+
+    // Where an item changed only its look, as an aimed block does: it may well move soon, and kept sooner it would
+    // leave its footprint stale then, where the old look beneath it is drawn again a little a frame meanwhile.
+    private HashSet<(Mesh, Matrix4x4)> _inPlace = [];
+    private HashSet<(Mesh, Matrix4x4)> _wasInPlace = [];
 
     /// <summary>For each item of the latest list, whether the picture is to hold it.</summary>
     public List<bool> IsKept { get; } = [];
@@ -42,6 +53,7 @@ public sealed class SettledItems
         _kept.Clear();
         _keptAt.Clear();
         _covered.Clear();
+        _inPlace.Clear();
         Stale.Clear();
         Stale.Add(view);
     }
@@ -57,20 +69,23 @@ public sealed class SettledItems
         (_was, _kept) = (_kept, _was);
         (_wasAt, _keptAt) = (_keptAt, _wasAt);
         (_wasCovered, _covered) = (_covered, _wasCovered);
+        (_wasInPlace, _inPlace) = (_inPlace, _wasInPlace);
         _kept.Clear();
         _keptAt.Clear();
         _covered.Clear();
+        _inPlace.Clear();
         IsKept.Clear();
         Joined.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var isOpaque = !item.Material.Shader.IsTransparent;
-            var isKept = isOpaque && damage.Unchanged[i] >= SettlingUpdates;
+            var isKept = isOpaque && IsSettled(item, damage, i);
             IsKept.Add(isKept);
             if (!isKept)
             {
                 if (isOpaque && !IsCut(item)) Cover(item);
+                if (isOpaque && IsInPlace(item)) _inPlace.Add((item.Mesh, item.Placement));
                 continue;
             }
 
@@ -85,6 +100,26 @@ public sealed class SettledItems
         // What left is still in the picture.
         foreach (var footprint in _was.Values) Stale.AddDamage(footprint);
         foreach (var (_, footprint) in _wasCovered.Values) Stale.AddDamage(footprint);
+    }
+
+    // Most items that are not kept, such as debris, have come from elsewhere.
+    private bool IsInPlace(in DrawItem item) =>
+        (_covered.Count > 0 && _covered.ContainsKey((item.Mesh, item.Placement)))
+        || (_wasInPlace.Count > 0 && _wasInPlace.Contains((item.Mesh, item.Placement)));
+
+    private bool IsSettled(in DrawItem item, DamageTracker damage, int i)
+    {
+        var unchanged = damage.Unchanged[i];
+        if (unchanged >= SettlingUpdates || _was.ContainsKey(item)) return true;
+        if (unchanged < SettlingInDamageUpdates || (_wasInPlace.Count > 0 && _wasInPlace.Contains((item.Mesh, item.Placement)))) return false;
+
+        var footprint = damage.Footprints[i];
+        foreach (var area in damage.Areas)
+        {
+            if (area.Overlaps(footprint)) return true;
+        }
+
+        return false;
     }
 
     /// <summary>How many old looks are held beneath items that cover them.</summary>
