@@ -11,6 +11,9 @@ internal sealed class ArtWarmer
     // Late enough to stay out of the start, early enough to be done before a player opens a window.
     private const int FramesBeforeStart = 120;
 
+    // A third of the young generation's budget, as the drawing thread's own collections keep to.
+    private const long CollectedBytes = 2 << 20;
+
     private readonly ManualResetEventSlim _isQuiet = new();
     private int _frames;
 
@@ -29,6 +32,7 @@ internal sealed class ArtWarmer
 
     private void Parse()
     {
+        var collectedAt = GC.GetAllocatedBytesForCurrentThread();
         using var pieces = EveryPiece().GetEnumerator();
         // Reading a piece makes garbage too.
         while (_isQuiet.Wait(Timeout.Infinite) && pieces.MoveNext())
@@ -41,6 +45,14 @@ internal sealed class ArtWarmer
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {
             }
+
+            // Left to fill the young generation, this garbage brings on a collection in whichever frame allocates next,
+            // a busy one too, on the drawing thread, with a piece half parsed to copy out. Between pieces, while the
+            // frames are quiet, next to nothing of it lives.
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < CollectedBytes) continue;
+
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            collectedAt = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
