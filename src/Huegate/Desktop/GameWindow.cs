@@ -65,6 +65,9 @@ public sealed class GameWindow : IDisposable
 
         if (size is null) FitMonitor();
         var icon = Raster.Of(Sprite.Load("app_icon"), new Vector2(IconSize));
+        // Software OpenGL sizes its buffer anew only as a whole frame is swapped in: until then the cover, the first
+        // thing shown, would come from a buffer of the size the window was made with, a band of it short or cut off.
+        if (size is null) Raylib.SwapScreenBuffer();
         _icon = Task.Run(icon.Render);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }

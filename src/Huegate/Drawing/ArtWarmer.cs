@@ -2,7 +2,7 @@ namespace Huegate.Drawing;
 
 /// <summary>
 /// Reads and parses every piece of art once the game is under way, on a thread of its own, so that a window opened
-/// for the first time does not hold up its frame to parse the art it brings. It parses only while the frames are
+/// for the first time, or a page of the menu first swiped to, does not hold up its frame to parse the art it brings. It parses only while the frames are
 /// quiet: parsing makes garbage fast, and each collection it brings on stops the drawing thread too, which in a busy
 /// frame, such as one of a swipe between the menu's pages, drops it.
 /// </summary>
@@ -44,8 +44,11 @@ internal sealed class ArtWarmer
         }
     }
 
+    // What the screens built so far hold comes first, as a page of the menu a swipe away.
     private static IEnumerable<Sprite?> EveryPiece()
     {
+        foreach (var sprite in Sprite.Loaded()) yield return sprite;
+
         foreach (var name in ContentFolder.NamesOf(".svg"))
         {
             Sprite? sprite;

@@ -82,6 +82,12 @@ public sealed partial class Sprite : IPicture
         }
     }
 
+    /// <summary>The art files loaded so far, as what the screens built so far show, whether on show or not.</summary>
+    public static Sprite[] Loaded()
+    {
+        lock (s_byKey) return [.. s_byKey.Values];
+    }
+
     /// <summary>Art made in code. The same text always gives the same sprite.</summary>
     public static Sprite FromSvg(string text) =>
         s_byText.TryGetValue(text, out var sprite) ? sprite : s_byText[text] = new Sprite("", text);
