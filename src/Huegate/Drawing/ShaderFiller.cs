@@ -153,9 +153,10 @@ internal static unsafe class ShaderFiller
     }
 
     // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
-    // later, in this order: the held block's outline and its mask, the board's art, and its own materials; the clear of
-    // the mask comes at the first block held. The home screen's other kinds of art, and the clear of a picture with no
-    // world beneath, are not drawn before the player leaves the board.
+    // later, in this order: the held block's outline and its mask, the board's art, and its own materials; a picture
+    // over the world comes as the panel starts to fade, the clear of the mask at the first block held. The home screen's
+    // other kinds of art, and the clear of a picture with no world beneath, are not drawn before the player leaves the
+    // board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
@@ -167,6 +168,8 @@ internal static unsafe class ShaderFiller
             yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
         }
 
+        // The first level's hand, square, which the world lays over itself in the frame the panel starts to fade.
+        yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
         yield return FilledState.Clearing(Target.Grey);
     }
 

@@ -18,7 +18,10 @@ public sealed class TouchEffect : UiComponent
     {
         var effect = UiObject.Create<TouchEffect>(nameof(TouchEffect));
         effect._ring = effect.SceneObject.AddComponent<Image>();
-        effect._ring.Sprite = Sprite.Load("touch_ring");
+        var ring = Sprite.Load("touch_ring");
+        // Met by the first press, whatever else is being parsed then: the art warmer may hold the parser for a while.
+        ring.Parse();
+        effect._ring.Sprite = ring;
         effect._ring.SetNativeSize();
         effect.SetVisibility(false);
         return effect.SceneObject;
