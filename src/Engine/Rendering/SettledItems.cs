@@ -157,6 +157,9 @@ public sealed class SettledItems
     // A kept item is drawn into the picture by depth, over the old look beneath it, unless it is cut.
     private void Uncover(in DrawItem item)
     {
+        // Nearly always none are: each look up hashes a whole placement, for every kept item.
+        if (_wasCovered.Count == 0 && _covered.Count == 0) return;
+
         var at = (item.Mesh, item.Placement);
         if (_wasCovered.Remove(at, out var covered) && IsCut(item)) Stale.AddDamage(covered.Footprint);
         if (_covered.Remove(at, out covered) && IsCut(item)) Stale.AddDamage(covered.Footprint);

@@ -63,6 +63,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawItem> _lastSilhouettes = [];
     private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture)> _kinds = [];
     private readonly List<(int Kind, int Item)> _ofKind = [];
+    private readonly List<int> _joinedDrawn = [];
     private int _heldFrames;
     private bool _isEffectPending;
     private bool _isCopyMet;
@@ -367,9 +368,15 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Draws into the kept picture what it keeps from now on, within a budget; the rest makes it stale.</summary>
+    /// <remarks>
+    /// An item draws only within its footprint, so those drawn go together within the union of theirs: the parts of a
+    /// block that comes to rest go as one draw where they share a mesh.
+    /// </remarks>
     private float AddJoined(Camera camera, float budget)
     {
         var spent = 0f;
+        _joinedDrawn.Clear();
+        Rect? union = null;
         foreach (var i in _settled.Joined)
         {
             var footprint = _damage.Footprints[i];
@@ -380,12 +387,17 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            _kept!.Bind(footprint, Height);
-            _painter.Begin(camera.ViewProjection);
-            _painter.Draw(_list.Items[i], TextureOf(_list.Items[i], camera));
+            _joinedDrawn.Add(i);
+            union = union?.Union(footprint) ?? footprint;
             spent += cost;
         }
 
+        if (union is not { } all) return budget - spent;
+
+        _kept!.Bind(all, Height);
+        _painter.Begin(camera.ViewProjection);
+        foreach (var i in _joinedDrawn) _painter.Add(_list.Items[i], TextureOf(_list.Items[i], camera));
+        _painter.Flush();
         return budget - spent;
     }
 
