@@ -51,6 +51,8 @@ internal sealed class ArtWarmer
             // frames are quiet, next to nothing of it lives.
             if (GC.GetAllocatedBytesForCurrentThread() - collectedAt < CollectedBytes) continue;
 
+            // The frames may have turned busy while the piece was parsed.
+            _isQuiet.Wait(Timeout.Infinite);
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             collectedAt = GC.GetAllocatedBytesForCurrentThread();
         }
