@@ -39,7 +39,13 @@ public sealed partial class GameScreen
         return Math.Max(time + remoteAdjustment * time, Constant.MIN_LEVEL_PLAY_TIME);
     }
 
-    public void SetTimerVisual(bool isTimePaused) => _timerAnimation?.IsPaused = isTimePaused;
+    // The flash near the end stops with the hand: beneath a window over a paused level it would draw every frame.
+    public void SetTimerVisual(bool isTimePaused)
+    {
+        _timerAnimation?.IsPaused = isTimePaused;
+        _timeWarningFlashAnimationTween?.IsPaused = isTimePaused;
+        _timeWarningScaleAnimationTween?.IsPaused = isTimePaused;
+    }
 
     public void HandleLevelCountDownStarted() => SetTimerVisual(isTimePaused: false);
 
