@@ -77,6 +77,36 @@ public sealed class LevelTimerTests
         Assert.Single(game.Sounds, AudioConstants.BOOSTER_FREEEZER_END);
     }
 
+    // Beneath a window the level stands, and its flashing last seconds with it, so that the paused screen draws nothing.
+    [Fact]
+    public void The_last_seconds_flash_only_while_the_timer_runs()
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        game.RunUntil(() => game.Sees("00:05"), LevelPlay.Seconds);
+        var flash = Scene.FindAll<Label>().Single(label => label.Text == "00:05" && label.SceneObject.ActiveInHierarchy);
+        var looks = new List<(Color, Vector3)>();
+        void Look(int times)
+        {
+            looks.Clear();
+            for (var i = 0; i < times; i++)
+            {
+                game.Run(0.15);
+                looks.Add((flash.Color, flash.Transform.LocalScale));
+            }
+        }
+
+        game.Click("Settings");
+        game.Run(0.5);
+        Look(6);
+        Assert.Single(looks.Distinct());
+
+        game.Click("Close");
+        game.Run(0.5);
+        Look(3);
+        Assert.Equal(3, looks.Distinct().Count());
+    }
+
     [Fact]
     public void A_restart_through_the_refill_window_starts_with_the_full_time()
     {
