@@ -2,9 +2,9 @@ namespace Huegate.Drawing;
 
 /// <summary>
 /// Reads and parses every piece of art once the game is under way, on a thread of its own, so that a window opened
-/// for the first time, or a page of the menu first swiped to, does not hold up its frame to parse the art it brings. It parses only while the frames are
-/// quiet: parsing makes garbage fast, and each collection it brings on stops the drawing thread too, which in a busy
-/// frame, such as one of a swipe between the menu's pages, drops it.
+/// for the first time, or a page of the menu first swiped to, does not hold up its frame to parse the art it brings.
+/// It parses only while the frames are quiet: parsing makes garbage fast, and each collection it brings on stops the
+/// drawing thread too, which in a busy frame, such as one of a swipe between the menu's pages, drops it.
 /// </summary>
 internal sealed class ArtWarmer
 {
