@@ -35,6 +35,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _isPut;
     private bool _wasLoading;
     private bool _hasShownGame;
+    private bool _isStartOver;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
 
@@ -162,7 +163,13 @@ public sealed class FrameRenderer : IDisposable
 
     private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
-        if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
+        // Once the start's panel has faded away, as the first click waits for.
+        if (!frame.IsLoading && !_isStartOver && _canvases.Layer is null)
+        {
+            ShaderFiller.StartIsOver();
+            _isStartOver = true;
+        }
+
         _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
         _warmer.AfterFrame(isQuiet);

@@ -11,7 +11,7 @@ namespace Huegate.Drawing;
 /// the renderers draw it: the same program text and attributes, blending, depth, kind of target and of texture, and
 /// each program in one state only (see <see cref="CanvasPrograms"/>). What the drawing thread would meet outside a panel
 /// soon after the start, or late enough beneath it, comes first, in the order it is met; the rest waits until the
-/// start's panel has lifted, so that the start's processor time does not carry it, and the panels' own meetings then
+/// start's panel has gone, so that the start's processor time does not carry it, and the panels' own meetings then
 /// load it instead of compiling it.
 /// </summary>
 internal static unsafe class ShaderFiller
@@ -28,7 +28,7 @@ internal static unsafe class ShaderFiller
     public static bool IsDone { get; private set; }
 
     /// <summary>
-    /// Whether the held block's outline is still to be filed: it is, right after the start's panel has lifted, and the
+    /// Whether the held block's outline is still to be filed: it is, once the start's panel has gone, and the
     /// drawing thread would compile it if it met it before.
     /// </summary>
     public static bool IsHeldPending => s_isHeldPending;
@@ -57,7 +57,7 @@ internal static unsafe class ShaderFiller
         }
     }
 
-    /// <summary>The start's panel has lifted: what the start did not draw may be filled now.</summary>
+    /// <summary>The start's panel has gone: what the start did not draw may be filled now.</summary>
     public static void StartIsOver() => s_startIsOver.Set();
 
     /// <summary>Leaves off after the state in hand, before the process ends beneath the driver's feet.</summary>
@@ -150,7 +150,7 @@ internal static unsafe class ShaderFiller
     }
 
     /// <summary>
-    /// Every state, as two groups: what is drawn at once, and what waits for the start's panel to lift, the held block's
+    /// Every state, as two groups: what is drawn at once, and what waits for the start's panel to go, the held block's
     /// outline first. Each state is in one of them, whichever the start.
     /// </summary>
     internal static (List<FilledState> Soon, List<FilledState> Later) Groups(Vector2Int size, bool startsOnBoard)
