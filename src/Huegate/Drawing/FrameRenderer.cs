@@ -155,7 +155,7 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
-        else if (!frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
+        else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet);
         return !isShown;
@@ -192,7 +192,7 @@ public sealed class FrameRenderer : IDisposable
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
     // No block is held before the start's panel has gone: where a filler runs, the outline waits until it has filed it,
-    // and is then met in the frames after.
+    // and is then met in the board's frames after (a start onto the home screen meets it beneath the level's panel).
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
