@@ -108,6 +108,10 @@ public sealed partial class GameScreen
 
         _shownSeconds = seconds;
         _timeText.Text = _warningTimeText.Text = TimeUtility.GetFormatTimeDuration(seconds);
+        // Painting the clock's text took a millisecond and a half of whichever frame the second turned in.
+        var next = TimeUtility.GetFormatTimeDuration(Math.Max(seconds - 1, 0));
+        _timeText.SetNextText(next);
+        _warningTimeText.SetNextText(next);
     }
 
     private void StartTimeWarningFlashAnimation()
