@@ -38,6 +38,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _isPut;
     private bool _wasLoading;
     private bool _hasShownGame;
+    private bool _isStartOver;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
 
@@ -157,6 +158,7 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
+        else if (!frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet);
         return !isShown;
@@ -166,7 +168,13 @@ public sealed class FrameRenderer : IDisposable
     {
         // A clock's next second is painted here, where it costs a frame that has room for it, not one that may be busy.
         if (isQuiet && ThreadClock.Ms() - startMs < LightFrameMs) _textures.ReadyOne(_canvases.Next);
-        if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
+        // Once the start's panel has faded away, as the first click waits for.
+        if (!frame.IsLoading && !_isStartOver && _canvases.Layer is null)
+        {
+            ShaderFiller.StartIsOver();
+            _isStartOver = true;
+        }
+
         _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
         _warmer.AfterFrame(isQuiet);
@@ -191,11 +199,13 @@ public sealed class FrameRenderer : IDisposable
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
+    // No block is held before the start's panel has gone: where a filler runs, the outline waits until it has filed it,
+    // and is then met in the frames after.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
         world.UpdateHidden(camera, meetsAll: _hasShownGame);
-        if (camera.Effect is { } effect) _effect.Meet(effect, world.MaskKind);
+        if (camera.Effect is { } effect && (_hasShownGame || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>
@@ -337,9 +347,9 @@ public sealed class FrameRenderer : IDisposable
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
-        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
+        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner, target);
         else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner, keep);
-        else CopyAreas(corner);
+        else CopyAreas(corner, target);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
@@ -434,11 +444,11 @@ public sealed class FrameRenderer : IDisposable
 
     // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
     // since the window holds the picture already between them. Only the areas themselves are shown.
-    private void CopyAreas(Vector2 corner)
+    private void CopyAreas(Vector2 corner, RenderTarget? target)
     {
         var span = _damage[0];
         foreach (var area in _damage) span = span.Union(area);
-        Copy(span, corner);
+        Copy(span, corner, target);
         Shown.Clear();
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
     }
@@ -483,12 +493,21 @@ public sealed class FrameRenderer : IDisposable
     }
 
 
-    private void Copy(Rect area, Vector2 corner)
+    private void Copy(Rect area, Vector2 corner, RenderTarget? target)
     {
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
         var to = Placed(area, corner);
-        BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
         Shown.Add(to);
+        if (target is not null)
+        {
+            BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
+            return;
+        }
+
+        // The window's pixels are of another order than the picture's, so the driver would copy them with a pass of its
+        // own, compiled in every process and never cached: the laying pass, with nothing laid, gives the same pixels.
+        var place = new Rectangle(to.X, HeightOf(null) - to.YMax, to.Width, to.Height);
+        Lay(place, null, _picture!.Texture.Id, _picture.Texture, 0, Vector2.One, -corner);
     }
 
     /// <summary>Where an area of the picture lies in the window, in whole pixels.</summary>
