@@ -9,8 +9,9 @@ in vec2 uv;
 out vec4 result;
 
 // Programs that read the same inputs share one vertex stage, which the driver compiles once for all of them, where it
-// compiles one for each set of inputs read. So every shader reads one of two sets, the flat one (uv and colour) or all
-// of them: one that needs fewer reads the rest under a uniform that is never set, which leaves its result as it is.
+// compiles one for each set of inputs read. So the held block's mask and outline read the pictures' set (uv and
+// colour), the rest of it under a uniform that is never set, which leaves their result as it is. What is drawn in
+// numbers, as shadows, keeps to what it reads: each input costs every triangle's set-up.
 uniform float readsAllInputs;
 
 void readFlatInputs()
