@@ -8,22 +8,6 @@ in vec2 uv;
 
 out vec4 result;
 
-// Programs that read the same inputs share one vertex stage, which the driver compiles once for all of them, where it
-// compiles one for each set of inputs read. So the held block's mask and outline read the pictures' set (uv and
-// colour), the rest of it under a uniform that is never set, which leaves their result as it is. What is drawn in
-// numbers, as shadows, keeps to what it reads: each input costs every triangle's set-up.
-uniform float readsAllInputs;
-
-void readFlatInputs()
-{
-    if (readsAllInputs != 0.0) result += color + vec4(uv, 0.0, 0.0);
-}
-
-void readAllInputs()
-{
-    if (readsAllInputs != 0.0) result += color + vec4(uv, 0.0, 0.0) + vec4(position + offset + normal, 0.0);
-}
-
 // One light, above the player's left shoulder.
 const vec3 toLight = vec3(-0.33, 0.55, -0.767);
 const vec3 toGlint = vec3(-0.48, 0.56, -0.675);
