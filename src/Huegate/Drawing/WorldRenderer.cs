@@ -250,7 +250,7 @@ internal sealed class WorldRenderer : IDisposable
         var view = (camera.ViewProjection, camera.BackgroundColor);
         if (_kept is null || view != _keptView)
         {
-            _kept ??= new RenderTarget(_samples.Texture.Width, _samples.Texture.Height, hasDepth: true);
+            _kept ??= RenderTarget.CopiedWithDepth(_samples.Texture.Width, _samples.Texture.Height);
             _keptView = view;
             _settled.Forget(new Rect(Vector2.Zero, Size));
         }
