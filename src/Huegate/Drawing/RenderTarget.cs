@@ -91,13 +91,6 @@ public sealed unsafe class RenderTarget : IDisposable
     /// </summary>
     public void CopyInto(RenderTarget other, Rect area, int height)
     {
-        var scale = Texture.Height / height;
-        var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
-        Rlgl.BindFramebuffer(ReadFramebuffer, Buffers.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, other.Buffers.Id);
-        // A copy that the scissor cuts is drawn by the software rasteriser's threads, one that it does not is copied as
-        // memory on this thread. Depth in fixed point would come back from a drawn copy a step nearer here and there,
-        // and is copied as memory then.
         if (_depth != 0)
         {
             Rlgl.EnableFramebuffer(other.Buffers.Id);
@@ -105,6 +98,13 @@ public sealed unsafe class RenderTarget : IDisposable
             return;
         }
 
+        var scale = Texture.Height / height;
+        var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
+        Rlgl.BindFramebuffer(ReadFramebuffer, Buffers.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, other.Buffers.Id);
+        // A copy that the scissor cuts is drawn by the software rasteriser's threads, one that it does not is copied as
+        // memory on this thread. Depth in fixed point would come back from a drawn copy a step nearer here and there,
+        // and is copied as memory then.
         if (!IsDepthInFloats) BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, DepthBufferBit);
         (left, bottom) = (Math.Max(left - 1, 0), Math.Max(bottom - 1, 0));
         (right, top) = (Math.Min(right + 1, Texture.Width), Math.Min(top + 1, Texture.Height));
