@@ -1,4 +1,5 @@
 void main()
 {
     result = vec4(1.0);
+    readFlatInputs();
 }

@@ -3,4 +3,5 @@
 void main()
 {
     result = vec4(color.rgb, 1.0) * color.a * color.a;
+    readFlatInputs();
 }

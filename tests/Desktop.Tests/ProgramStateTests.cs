@@ -79,6 +79,40 @@ public sealed class ProgramStateTests
             Assert.Equal(filled, Filed(cache));
         });
 
+    // After the start the outline is met a state a frame; met so, it must leave nothing for the first block held.
+    [WindowFact]
+    public void The_held_blocks_outline_met_a_state_at_a_time_files_all_that_it_files_met_at_once()
+    {
+        var size = new Vector2Int(270, 480);
+        string[] FiledWhen(params bool[] calls)
+        {
+            string[] filed = [];
+            InCacheOfItsOwn(cache =>
+            {
+                using (new HiddenWindow("Program state tests", size))
+                {
+                    using var game = HeadlessGame.Start(level: 12);
+                    game.EnterLevel();
+                    game.WaitForBoard();
+                    var effect = game.Frame.Camera!.Effect!;
+                    using var painter = new MeshPainter();
+                    using var warmup = new EffectWarmup(painter);
+                    foreach (var isOneAtATime in calls) warmup.Meet(effect, WorldRenderer.SamplesKind(size.X, size.Y), isOneAtATime);
+                }
+
+                filed = [.. Filed(cache).Select(file => Path.GetRelativePath(cache, file))];
+            });
+            return filed;
+        }
+
+        var atOnce = FiledWhen(false);
+        var firstFrame = FiledWhen(true);
+        Assert.NotEmpty(firstFrame);
+        Assert.True(firstFrame.Length < atOnce.Length);
+        Assert.Equal(atOnce, FiledWhen(true, true));
+        Assert.Equal(atOnce, FiledWhen(true, true, true));
+    }
+
     // A state left out of both groups would be compiled where it is first drawn; one in both would be drawn twice.
     [Theory]
     [InlineData(540, 960)]

@@ -14,13 +14,19 @@ internal sealed class EffectWarmup(MeshPainter painter) : IDisposable
 {
     private RenderTarget? _mask;
     private RenderTarget? _picture;
-    private (SilhouetteEffect Effect, int Kind)? _met;
+    private (SilhouetteEffect Effect, int Kind, bool IsWhole)? _met;
 
-    public void Meet(SilhouetteEffect effect, int maskKind)
+    /// <summary>
+    /// Meets the outline's states, or only the next of them that is not met yet: found in the cache, each still costs
+    /// a few ms to load, which a frame of play carries better one at a time.
+    /// </summary>
+    public void Meet(SilhouetteEffect effect, int maskKind, bool isOneAtATime = false)
     {
-        if (_met is { } met && ReferenceEquals(met.Effect, effect) && met.Kind == maskKind) return;
+        var isMaskMet = _met is { } met && ReferenceEquals(met.Effect, effect) && met.Kind == maskKind;
+        if (isMaskMet && _met!.Value.IsWhole) return;
 
-        _met = (effect, maskKind);
+        var isWhole = isMaskMet || !isOneAtATime;
+        _met = (effect, maskKind, isWhole);
         var (width, height) = TextureKind.SmallestOf(maskKind);
         if (_mask is null || TextureKind.Of(_mask.Texture.Width, _mask.Texture.Height) != maskKind)
         {
@@ -34,8 +40,8 @@ internal sealed class EffectWarmup(MeshPainter painter) : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Draw(_mask, effect.SilhouetteMaterial, default);
-        Draw(_picture, effect.Material, MeshTexture.Of(_mask.Texture));
+        if (!isMaskMet) Draw(_mask, effect.SilhouetteMaterial, default);
+        if (isWhole) Draw(_picture, effect.Material, MeshTexture.Of(_mask.Texture));
         Rlgl.EnableBackfaceCulling();
         painter.End();
         Rlgl.DisableScissorTest();

@@ -35,6 +35,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _isPut;
     private bool _wasLoading;
     private bool _hasShownGame;
+    private bool _isStartOver;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
 
@@ -154,6 +155,7 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
+        else if (!frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet);
         return !isShown;
@@ -161,7 +163,13 @@ public sealed class FrameRenderer : IDisposable
 
     private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
-        if (!frame.IsLoading && !_hasShownGame) ShaderFiller.StartIsOver();
+        // Once the start's panel has faded away, as the first click waits for.
+        if (!frame.IsLoading && !_isStartOver && _canvases.Layer is null)
+        {
+            ShaderFiller.StartIsOver();
+            _isStartOver = true;
+        }
+
         _hasShownGame |= !frame.IsLoading;
         _textures.EndFrame();
         _warmer.AfterFrame(isQuiet);
@@ -183,11 +191,13 @@ public sealed class FrameRenderer : IDisposable
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
+    // No block is held before the start's panel has gone: where a filler runs, the outline waits until it has filed it,
+    // and is then met in the frames after.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
         world.UpdateHidden(camera, meetsAll: _hasShownGame);
-        if (camera.Effect is { } effect) _effect.Meet(effect, world.MaskKind);
+        if (camera.Effect is { } effect && (_hasShownGame || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Huegate.Drawing;
 /// the renderers draw it: the same program text and attributes, blending, depth, kind of target and of texture, and
 /// each program in one state only (see <see cref="CanvasPrograms"/>). What the drawing thread would meet outside a panel
 /// soon after the start, or late enough beneath it, comes first, in the order it is met; the rest waits until the
-/// start's panel has lifted, so that the start's processor time does not carry it, and the panels' own meetings then
+/// start's panel has gone, so that the start's processor time does not carry it, and the panels' own meetings then
 /// load it instead of compiling it.
 /// </summary>
 internal static unsafe class ShaderFiller
@@ -22,9 +22,19 @@ internal static unsafe class ShaderFiller
     private static Thread? s_thread;
     private static readonly ManualResetEventSlim s_stop = new();
     private static volatile bool s_isStopping;
+    private static volatile bool s_isHeldPending;
 
     /// <summary>Whether every state has been drawn and filed; for a test to wait on.</summary>
     public static bool IsDone { get; private set; }
+
+    /// <summary>
+    /// Whether the held block's outline is still to be filed: it is, once the start's panel has gone, and the
+    /// drawing thread would compile it if it met it before.
+    /// </summary>
+    public static bool IsHeldPending => s_isHeldPending;
+
+    /// <summary>Whether a filler was started in this process.</summary>
+    public static bool IsStarted => s_thread is not null;
 
     /// <summary>
     /// Starts filling once in a process, for a window of the size whose context is current on this thread; does nothing
@@ -41,12 +51,13 @@ internal static unsafe class ShaderFiller
             if (s_thread is not null) return;
 
             var config = FillerContext.CurrentConfig();
+            s_isHeldPending = true;
             s_thread = new Thread(() => Fill(size, config, startsOnBoard)) { IsBackground = true, Name = "Shader filler", Priority = ThreadPriority.BelowNormal };
             s_thread.Start();
         }
     }
 
-    /// <summary>The start's panel has lifted: what the start did not draw may be filled now.</summary>
+    /// <summary>The start's panel has gone: what the start did not draw may be filled now.</summary>
     public static void StartIsOver() => s_startIsOver.Set();
 
     /// <summary>Leaves off after the state in hand, before the process ends beneath the driver's feet.</summary>
@@ -78,10 +89,22 @@ internal static unsafe class ShaderFiller
         try
         {
             var (first, then) = Groups(size, startsOnBoard);
+            var held = HeldStates(size).ToHashSet();
             var filed = Filed.Keys();
             var soon = Unfiled(first, filed);
-            var later = Unfiled(then, filed);
+            var lifted = Unfiled([.. then.Where(held.Contains)], filed);
+            var later = Unfiled([.. then.Where(state => !held.Contains(state))], filed);
             if (soon is { } early && !Draw(ref context, config, early)) return;
+            if (lifted is null && later is null)
+            {
+                isDone = true;
+                return;
+            }
+
+            if (!isAtOnce) s_startIsOver.Wait();
+            if (lifted is { } outline && !Draw(ref context, config, outline)) return;
+
+            s_isHeldPending = false;
             if (later is not { } rest)
             {
                 isDone = true;
@@ -89,12 +112,7 @@ internal static unsafe class ShaderFiller
             }
 
             // The player's first moments after the start are left to the start's own work.
-            if (!isAtOnce)
-            {
-                s_startIsOver.Wait();
-                s_stop.Wait(s_afterTheStart);
-            }
-
+            if (!isAtOnce) s_stop.Wait(s_afterTheStart);
             isDone = Draw(ref context, config, rest);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
@@ -106,6 +124,7 @@ internal static unsafe class ShaderFiller
             // Closing the context waits until the driver has written all it compiled.
             context?.Dispose();
             IsDone = isDone;
+            s_isHeldPending = false;
         }
     }
 
@@ -131,8 +150,8 @@ internal static unsafe class ShaderFiller
     }
 
     /// <summary>
-    /// Every state, as two groups: what is drawn at once, and what waits for the start's panel to lift. Each state is in
-    /// one of them, whichever the start.
+    /// Every state, as two groups: what is drawn at once, and what waits for the start's panel to go, the held block's
+    /// outline first. Each state is in one of them, whichever the start.
     /// </summary>
     internal static (List<FilledState> Soon, List<FilledState> Later) Groups(Vector2Int size, bool startsOnBoard)
     {
@@ -153,15 +172,13 @@ internal static unsafe class ShaderFiller
     }
 
     // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
-    // later, in this order: the held block's outline and its mask, the board's art, and its own materials; a picture
-    // over the world comes as the panel starts to fade, the clear of the mask at the first block held. The home screen's
-    // other kinds of art, and the clear of a picture with no world beneath, are not drawn before the player leaves the
-    // board.
+    // later, in this order: the board's art and its own materials; a picture over the world comes as the panel starts
+    // to fade. The held block's outline, its mask and the mask's clear are not drawn before the first block is held, nor
+    // the home screen's other kinds of art and the clear of a picture with no world beneath before the player leaves
+    // the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
-        yield return s_mask;
-        yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
         yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
         foreach (var material in (Engine.Rendering.Material[])[Runtime.Gameplay.BoardPalette.Surface, Runtime.Gameplay.BoardPalette.Soft])
         {
@@ -170,6 +187,13 @@ internal static unsafe class ShaderFiller
 
         // The first level's hand, square, which the world lays over itself in the frame the panel starts to fade.
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
+    }
+
+    // What the first block held meets: its silhouette into a mask cleared for it, and the outline read from the mask.
+    private static IEnumerable<FilledState> HeldStates(Vector2Int size)
+    {
+        yield return s_mask;
+        yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
         yield return FilledState.Clearing(Target.Grey);
     }
 
