@@ -566,6 +566,24 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((1, 1, 0), (count, texts, textures.Count));
     }
 
+    // The clock's text took a millisecond and a half to paint, in whichever frame its second turned, busy or not.
+    [WindowFact]
+    public void A_running_clock_s_next_second_is_painted_before_the_frame_that_shows_it()
+    {
+        using var game = HeadlessGame.Start(level: 12);
+        using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture };
+        game.Stepped += () => Window.Present(renderer.Draw(game.Frame, GameWindow.Viewport), 0, renderer.LeftToShow);
+        EnterBoard(game);
+        game.StartTimer();
+        game.Run(1.5);
+        var clock = Scene.Find("Time")!.GetComponent<Label>()!;
+        var (shown, painted) = (clock.Text, renderer.TextsPaintedWhileDrawing);
+
+        game.Run(4);
+        Assert.NotEqual(shown, clock.Text);
+        Assert.Equal(painted, renderer.TextsPaintedWhileDrawing);
+    }
+
     [WindowFact]
     public void Frames_that_draw_nothing_and_frames_of_a_drag_make_no_garbage()
     {

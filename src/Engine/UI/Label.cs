@@ -11,6 +11,10 @@ public class Label : Graphic, ILayoutSource, ITextDisplay
     private string? _text = "";
 
     [NotCopied] private TextLayout? _layout;
+    [NotCopied] private TextLayout? _nextLayout;
+    private char[] _nextCharacters = [];
+    private int _nextLength;
+    private Vector2? _nextLaidOutIn;
     private Vector2? _laidOutIn;
     private float? _naturalWidth;
     private (float Width, float Height)? _wrapped;
@@ -85,7 +89,39 @@ public class Label : Graphic, ILayoutSource, ITextDisplay
         }
     }
 
+    /// <summary>The text as it would be set in the label's rectangle after <see cref="SetNextText"/>; null for none.</summary>
+    public TextLayout? NextLayout
+    {
+        get
+        {
+            if (_nextLength == 0) return null;
+
+            var box = Rect.Size;
+            if (_nextLayout is not null && _nextLaidOutIn == box) return _nextLayout;
+
+            _nextLaidOutIn = box;
+            _nextLayout ??= new TextLayout();
+            _nextLayout.Set(_nextCharacters.AsSpan(0, _nextLength), _style, box);
+            return _nextLayout;
+        }
+    }
+
     private ReadOnlySpan<char> Characters => _characters.AsSpan(0, _length);
+
+    /// <summary>
+    /// Tells what the label is about to show, as a clock its next second: the renderer paints it in a light frame, so
+    /// that the frame it is shown in does not. Without allocating; empty for nothing.
+    /// </summary>
+    public void SetNextText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_nextCharacters.AsSpan(0, _nextLength))) return;
+
+        if (text.Length > _nextCharacters.Length) _nextCharacters = new char[Math.Max(16, text.Length * 2)];
+        text.CopyTo(_nextCharacters);
+        _nextLength = text.Length;
+        _nextLaidOutIn = null;
+        CanvasChanges.Note();
+    }
 
     /// <summary>Sets the text without allocating.</summary>
     public void SetText(ReadOnlySpan<char> text)
@@ -115,7 +151,7 @@ public class Label : Graphic, ILayoutSource, ITextDisplay
 
     private void Invalidate()
     {
-        (_laidOutIn, _naturalWidth, _wrapped) = (null, null, null);
+        (_laidOutIn, _nextLaidOutIn, _naturalWidth, _wrapped) = (null, null, null, null);
         MarkLayoutDirty();
     }
 }

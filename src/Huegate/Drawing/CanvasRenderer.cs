@@ -57,6 +57,9 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
 
+    /// <summary>The pictures that shown labels are about to ask for.</summary>
+    public ReadOnlySpan<Raster> Next => _list.Next;
+
     /// <summary>The states the canvases' quads have been drawn in, or met in.</summary>
     internal IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> States => _programs.Loaded();
 

@@ -15,6 +15,9 @@ public sealed class FrameRenderer : IDisposable
 
     private static readonly Raylib_cs.Color s_letterbox = new(11, 8, 38);
 
+    // A frame that has cost the drawing thread less than this has room to paint a text (about 1.5 ms for the clock's).
+    private const double LightFrameMs = 4;
+
     private readonly TextureCache _textures = new();
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
@@ -163,6 +166,8 @@ public sealed class FrameRenderer : IDisposable
 
     private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
+        // A clock's next second is painted here, where it costs a frame that has room for it, not one that may be busy.
+        if (isQuiet && ThreadClock.Ms() - startMs < LightFrameMs) _textures.ReadyOne(_canvases.Next);
         // Once the start's panel has faded away, as the first click waits for.
         if (!frame.IsLoading && !_isStartOver && _canvases.Layer is null)
         {
@@ -183,6 +188,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
     public int RecalledAreas => _canvases.RecalledAreas;
+
+    /// <summary>How many texts the frames have had to paint as they drew them.</summary>
+    public int TextsPaintedWhileDrawing => _textures.TextsPaintedWhileDrawing;
 
     /// <summary>The states the canvases' quads have been drawn in, or met in.</summary>
     internal IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> CanvasStates => _canvases.States;

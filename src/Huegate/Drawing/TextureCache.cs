@@ -40,6 +40,7 @@ public sealed class TextureCache : IDisposable
     private SKBitmap? _textScratch;
     private SKCanvas? _textCanvas;
     private byte[] _textPixels = [];
+    private bool _isReadying;
     private long _frame;
 
     // A native function is bound at its first call, which makes a little garbage: bound here on an empty texture, which
@@ -51,6 +52,9 @@ public sealed class TextureCache : IDisposable
     public int Count => _entries.Count;
 
     public int TextCount => _entries.Values.Count(entry => entry.IsText);
+
+    /// <summary>How many texts a frame has had to paint as it drew them, on this thread.</summary>
+    public int TextsPaintedWhileDrawing { get; private set; }
 
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
 
@@ -164,6 +168,31 @@ public sealed class TextureCache : IDisposable
         _beneath = rendering;
     }
 
+    /// <summary>
+    /// Paints the first of the pictures that is missing, and keeps those already there from going unused: for a light
+    /// frame, with the texts that labels are about to show. Returns whether it painted one.
+    /// </summary>
+    public bool ReadyOne(ReadOnlySpan<Raster> rasters)
+    {
+        foreach (var raster in rasters)
+        {
+            var isThere = _entries.ContainsKey(KeyOf(raster, mipmaps: false));
+            _isReadying = true;
+            try
+            {
+                Find(raster, mipmaps: false);
+            }
+            finally
+            {
+                _isReadying = false;
+            }
+
+            if (!isThere) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Call when the frame has been drawn. What it used is kept even above the limits.</summary>
     /// <summary>Waits for the art being rasterised beneath a cover, and takes it: for a panel about to lift.</summary>
     public void FinishBeneath()
@@ -263,7 +292,12 @@ public sealed class TextureCache : IDisposable
         }
 
         if (Take(key) is { } arrived) return arrived;
-        if (IsText(raster)) return Add(key, UploadText(raster, mipmaps));
+        if (IsText(raster))
+        {
+            if (!_isReadying) TextsPaintedWhileDrawing++;
+            return Add(key, UploadText(raster, mipmaps));
+        }
+
 
         using var bitmap = raster.Render();
         return Add(key, Upload(bitmap, mipmaps, isText: false, raster.Picture.IsRound && !mipmaps));

@@ -107,6 +107,46 @@ public sealed class LevelTimerTests
         Assert.Equal(3, looks.Distinct().Count());
     }
 
+    // Posed every frame, the hand drew the clock again in every frame of a level; in the idle steps it draws a tenth as often.
+    [Fact]
+    public void The_clock_hand_turns_in_the_idle_steps_and_goes_on_from_where_it_stood_under_a_window()
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        var hand = Scene.Find("timer_hand")!.Transform;
+        var angles = new List<float>();
+        void Watch(double seconds)
+        {
+            angles.Clear();
+            for (var frames = (int)(seconds / HeadlessApp.FrameSeconds); frames > 0; frames--)
+            {
+                game.Step();
+                angles.Add(hand.LocalEulerAngles.Z);
+            }
+        }
+
+        static float Turned(float from, float to) => (((from - to) % 360) + 360) % 360;
+
+        Watch(1);
+        Assert.Single(angles.Distinct());
+
+        game.StartTimer();
+        Watch(2);
+        var poses = angles.Distinct().Count();
+        Assert.InRange(poses, 2 * IdleMotion.StepsPerSecond - 1, 2 * IdleMotion.StepsPerSecond + 1);
+        Assert.InRange(Turned(angles[0], angles[^1]), 170, 190);
+
+        var stood = angles[^1];
+        game.Click("Settings");
+        game.Run(0.5);
+        Watch(1.5);
+        Assert.Single(angles.Distinct());
+
+        game.Click("Close");
+        game.Run(0.25);
+        // A quarter second on is two or three steps of 9 degrees; counted on through the pause, it would jump by the pause's turn.
+        Assert.InRange(Turned(stood, hand.LocalEulerAngles.Z), 9, 45);
+    }
+
     [Fact]
     public void A_restart_through_the_refill_window_starts_with_the_full_time()
     {

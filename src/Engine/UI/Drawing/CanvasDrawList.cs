@@ -30,6 +30,7 @@ public sealed class CanvasDrawList
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<Raster> _ahead = [];
+    private readonly List<Raster> _next = [];
     private bool _isLookingAhead;
     private bool _isAboutToShow;
     private float _pixelsPerUnit;
@@ -50,6 +51,9 @@ public sealed class CanvasDrawList
     /// about to show are among them.
     /// </summary>
     public ReadOnlySpan<Raster> Ahead => CollectionsMarshal.AsSpan(_ahead);
+
+    /// <summary>The pictures of what shown labels are about to show next (<see cref="Label.SetNextText"/>).</summary>
+    public ReadOnlySpan<Raster> Next => CollectionsMarshal.AsSpan(_next);
 
     /// <summary>The group fading as one that is drawn last, if any; one with anything over it is drawn as any other.</summary>
     public CanvasLayer? Layer { get; private set; }
@@ -86,6 +90,7 @@ public sealed class CanvasDrawList
         _batches.Clear();
         _vertices.Clear();
         _ahead.Clear();
+        _next.Clear();
         Layer = null;
         (_pixelsPerUnit, _isHiddenToo) = (pixelsPerUnit, isHiddenToo);
         for (var i = 0; i < canvases.Count; i++)
@@ -114,6 +119,12 @@ public sealed class CanvasDrawList
     {
         if (!_isLookingAhead) _batches.Add(new CanvasBatch(texture, tint with { A = tint.A * _alpha }, _clip, _vertices.Count, 0));
         else if (texture is { } raster && (_isAboutToShow || raster.Picture is not TextLayout)) _ahead.Add(raster);
+    }
+
+    /// <summary>Notes a picture that a shown label is about to ask for.</summary>
+    public void AddNext(in Raster raster)
+    {
+        if (!_isLookingAhead && !_isHiddenToo) _next.Add(raster);
     }
 
     /// <summary>Adds an upright quad, given the texture places of its bottom left and top right corners.</summary>

@@ -24,5 +24,15 @@ internal static class TextGeometry
             list.Begin(new Raster(layout, width, height, top, rows), Color.White with { A = label.Alpha });
             list.AddQuad(band, Vector2.UnitY, Vector2.UnitX);
         }
+
+        if (label.NextLayout is { IsEmpty: false } next) AddNext(next, list);
+    }
+
+    // Cut in the bands the text would be drawn in once shown, so that the pictures are those it then asks for.
+    private static void AddNext(TextLayout next, CanvasDrawList list)
+    {
+        var pixels = Vector2.Max(Vector2.Round(next.Size * list.Detail), Vector2.One);
+        var (width, height) = (Math.Min((int)pixels.X, Raster.MaxSide), (int)pixels.Y);
+        for (var top = 0; top < height; top += BandRows) list.AddNext(new Raster(next, width, height, top, Math.Min(BandRows, height - top)));
     }
 }

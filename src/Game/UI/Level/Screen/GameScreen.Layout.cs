@@ -52,8 +52,8 @@ public sealed partial class GameScreen
 
     private Box BuildTimer()
     {
-        var hand = Ui.Icon("timer_hand", 92);
-        _timerHand = hand.Transform;
+        var hand = Ui.Icon("timer_hand", 92).Spinning(TimerTurnSeconds);
+        _timerHand = hand.SceneObject.GetComponent<IdleMotion>()!;
         return TimerPlate().On(Surfaces.Rounded, 1.3f, Theme.Dim).Keep(out _timePanelObject).With(
             Ui.Stack(Ui.Icon("timer_face", 92), hand).At(Align.Left, 82, -10),
             _timeText = TimeLabel().Named("Time"),

@@ -7,7 +7,7 @@ public sealed partial class GameScreen
 
     private Label _timeText = null!;
     private Label _warningTimeText = null!;
-    private Transform _timerHand = null!;
+    private IdleMotion _timerHand = null!;
     private float _timeWarningDuration;
     private float _timeWarningFlashAnimationDuration;
     private float _timeWarningFlashAnimationScale;
@@ -16,7 +16,6 @@ public sealed partial class GameScreen
     private float _playDuration;
     private int? _shownSeconds;
     private bool _hasFlashedTimeWarningAnimation;
-    private Tween? _timerAnimation;
     private Tween? _timeWarningFlashAnimationTween;
     private Tween? _timeWarningScaleAnimationTween;
     private Color _warningTimeTextOriginalColor;
@@ -42,7 +41,9 @@ public sealed partial class GameScreen
     // The flash near the end stops with the hand: beneath a window over a paused level it would draw every frame.
     public void SetTimerVisual(bool isTimePaused)
     {
-        _timerAnimation?.IsPaused = isTimePaused;
+        // Going on from where it stands: its steps would otherwise count on through the pause and jump.
+        if (!isTimePaused && !_timerHand.Enabled) _timerHand.Phase = -_timerHand.Transform.LocalEulerAngles.Z / 360;
+        _timerHand.Enabled = !isTimePaused;
         _timeWarningFlashAnimationTween?.IsPaused = isTimePaused;
         _timeWarningScaleAnimationTween?.IsPaused = isTimePaused;
     }
@@ -92,11 +93,12 @@ public sealed partial class GameScreen
         SetTimerVisual(isTimePaused: true);
     }
 
+    // The hand turns in the steps of the screen's idle motions, and its poses come round each turn: posed every frame
+    // by a tween, it drew the clock again in every frame of a level.
     private void RestartTimerAnimation()
     {
-        _timerAnimation?.Kill();
-        _timerHand.LocalRotation = Quaternion.Identity;
-        _timerAnimation = _timerHand.TweenSpin(new Vector3(0f, 0f, -360f), TimerTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        _timerHand.Transform.LocalRotation = Quaternion.Identity;
+        _timerHand.Phase = 0;
     }
 
     private void UpdateTimeText()
@@ -106,6 +108,10 @@ public sealed partial class GameScreen
 
         _shownSeconds = seconds;
         _timeText.Text = _warningTimeText.Text = TimeUtility.GetFormatTimeDuration(seconds);
+        // Painting the clock's text took a millisecond and a half of whichever frame the second turned in.
+        var next = TimeUtility.GetFormatTimeDuration(Math.Max(seconds - 1, 0));
+        _timeText.SetNextText(next);
+        _warningTimeText.SetNextText(next);
     }
 
     private void StartTimeWarningFlashAnimation()
