@@ -158,7 +158,7 @@ public sealed class FrameRenderer : IDisposable
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
-        else if (!frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
+        else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet);
         return !isShown;
@@ -199,13 +199,13 @@ public sealed class FrameRenderer : IDisposable
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
-    // No block is held before the start's panel has gone: where a filler runs, the outline waits until it has filed it,
-    // and is then met in the frames after.
+    // No block is held before the start's panel onto a board has gone: where a filler runs, the outline waits until it
+    // has filed it, and is then met in the board's frames after.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
         world.UpdateHidden(camera, meetsAll: _hasShownGame);
-        if (camera.Effect is { } effect && (_hasShownGame || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
+        if (camera.Effect is { } effect && (_hasShownGame || !StartsOnBoard || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>

@@ -89,7 +89,8 @@ internal static unsafe class ShaderFiller
         try
         {
             var (first, then) = Groups(size, startsOnBoard);
-            var held = HeldStates(size).ToHashSet();
+            // A start onto the home screen meets the outline only beneath a level's panel, which the rest is in time for.
+            var held = startsOnBoard ? HeldStates(size).ToHashSet() : [];
             var filed = Filed.Keys();
             var soon = Unfiled(first, filed);
             var lifted = Unfiled([.. then.Where(held.Contains)], filed);
