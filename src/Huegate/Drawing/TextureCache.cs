@@ -53,7 +53,7 @@ public sealed class TextureCache : IDisposable
 
     public int TextCount => _entries.Values.Count(entry => entry.IsText);
 
-    /// <summary>How many texts a frame has had to paint as it drew them, on this thread.</summary>
+    /// <summary>How many texts the frames have had to paint as they drew them, on this thread or beside it.</summary>
     public int TextsPaintedWhileDrawing { get; private set; }
 
     private float Fullness => Math.Max((float)Bytes / MaxBytes, (float)_entries.Count / MaxTextures);
@@ -230,6 +230,7 @@ public sealed class TextureCache : IDisposable
             // What failed is rasterised again when it is drawn, which reports the fault where it always has.
             if (bitmaps[i] is not { } bitmap) continue;
 
+            TextsPaintedWhileDrawing += IsText(_missing[i]) ? 1 : 0;
             using (bitmap) Add(KeyOf(_missing[i], mipmaps: false), Upload(bitmap, mipmaps: false, IsText(_missing[i]), _missing[i].Picture.IsRound));
         }
     }

@@ -107,6 +107,24 @@ public sealed class LevelTimerTests
         Assert.Equal(3, looks.Distinct().Count());
     }
 
+    // A tween gave the flashing text a new colour, and so a new picture to paint, in every frame of the last seconds.
+    [Fact]
+    public void The_last_seconds_flash_in_a_few_looks_that_come_round()
+    {
+        using var game = LevelPlay.Enter(boosters: 0);
+        game.StartTimer();
+        game.RunUntil(() => game.Sees("00:05"), LevelPlay.Seconds);
+        var flash = Scene.FindAll<Label>().Single(label => label.Text == "00:05" && label.SceneObject.ActiveInHierarchy);
+        var looks = new List<(Color, Vector3)>();
+        for (var frames = (int)(2 / HeadlessApp.FrameSeconds); frames > 0; frames--)
+        {
+            game.Step();
+            looks.Add((flash.Color, flash.Transform.LocalScale));
+        }
+
+        Assert.InRange(looks.Distinct().Count(), 3, 6);
+    }
+
     // Posed every frame, the hand drew the clock again in every frame of a level; in the idle steps it draws a tenth as often.
     [Fact]
     public void The_clock_hand_turns_in_the_idle_steps_and_goes_on_from_where_it_stood_under_a_window()

@@ -16,8 +16,7 @@ public sealed partial class GameScreen
     private float _playDuration;
     private int? _shownSeconds;
     private bool _hasFlashedTimeWarningAnimation;
-    private Tween? _timeWarningFlashAnimationTween;
-    private Tween? _timeWarningScaleAnimationTween;
+    private int _timeWarningFlashStep;
     private Color _warningTimeTextOriginalColor;
 
     /// <summary>The level's time after all adjustments, in seconds.</summary>
@@ -38,14 +37,13 @@ public sealed partial class GameScreen
         return Math.Max(time + remoteAdjustment * time, Constant.MIN_LEVEL_PLAY_TIME);
     }
 
-    // The flash near the end stops with the hand: beneath a window over a paused level it would draw every frame.
+    // The flash near the end is posed by the countdown, and stops with it and the hand: beneath a window over a paused
+    // level it would draw every frame.
     public void SetTimerVisual(bool isTimePaused)
     {
         // Going on from where it stands: its steps would otherwise count on through the pause and jump.
         if (!isTimePaused && !_timerHand.Enabled) _timerHand.Phase = -_timerHand.Transform.LocalEulerAngles.Z / 360;
         _timerHand.Enabled = !isTimePaused;
-        _timeWarningFlashAnimationTween?.IsPaused = isTimePaused;
-        _timeWarningScaleAnimationTween?.IsPaused = isTimePaused;
     }
 
     public void HandleLevelCountDownStarted() => SetTimerVisual(isTimePaused: false);
@@ -74,6 +72,7 @@ public sealed partial class GameScreen
         UpdateTimeText();
         _playDuration -= Time.DeltaTime;
         if (!_hasFlashedTimeWarningAnimation && _playDuration <= _timeWarningDuration) StartTimeWarningFlashAnimation();
+        PoseTimeWarningFlash();
 
         LevelPlayTimeDuration += Time.DeltaTime;
         if (_playDuration <= 0f) GameDirector.EventDispatcher.RaiseLevelEnded(LevelEndType.FailedOutOfTime);
@@ -116,14 +115,21 @@ public sealed partial class GameScreen
 
     private void StartTimeWarningFlashAnimation()
     {
-        _hasFlashedTimeWarningAnimation = true;
+        (_hasFlashedTimeWarningAnimation, _timeWarningFlashStep) = (true, 0);
         ShowWarningTime(true);
-        _timeWarningFlashAnimationTween = _warningTimeText
-            .TweenColor(_timeWarningFlashAnimationColor, _timeWarningFlashAnimationDuration)
-            .SetLoops(-1, LoopType.Yoyo);
-        _timeWarningScaleAnimationTween = _warningTimeText.Transform
-            .TweenScale(_timeWarningFlashAnimationScale, _timeWarningFlashAnimationDuration)
-            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // In the idle motions' steps, to and fro: its few looks come round, each painted once a second, where a tween gave
+    // the text a new colour, and so a new picture to paint, every frame.
+    private void PoseTimeWarningFlash()
+    {
+        if (!_hasFlashedTimeWarningAnimation || !Time.IsStep(IdleMotion.StepsPerSecond)) return;
+
+        var half = Math.Max(1, (int)MathF.Round(_timeWarningFlashAnimationDuration * IdleMotion.StepsPerSecond));
+        var step = _timeWarningFlashStep++ % (2 * half);
+        var share = Ease.OutQuad.Evaluate((float)(step <= half ? step : (2 * half) - step) / half);
+        _warningTimeText.Color = Color.Lerp(_warningTimeTextOriginalColor, _timeWarningFlashAnimationColor, share);
+        _warningTimeText.Transform.LocalScale = Vector3.One * (1 + ((_timeWarningFlashAnimationScale - 1) * share));
     }
 
     private void StopTimeWarningFlashAnimation()
@@ -134,9 +140,6 @@ public sealed partial class GameScreen
 
     private void KillTimeWarningFlash()
     {
-        _timeWarningFlashAnimationTween?.Kill();
-        _timeWarningScaleAnimationTween?.Kill();
-        _timeWarningFlashAnimationTween = _timeWarningScaleAnimationTween = null;
         _hasFlashedTimeWarningAnimation = false;
         _warningTimeText.Color = _warningTimeTextOriginalColor;
         _warningTimeText.Transform.LocalScale = Vector3.One;
