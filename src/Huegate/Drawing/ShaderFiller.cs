@@ -17,6 +17,7 @@ namespace Huegate.Drawing;
 internal static unsafe class ShaderFiller
 {
     private static readonly TimeSpan s_afterTheStart = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan s_beforeTheOutline = TimeSpan.FromSeconds(0.25);
     private static readonly object s_gate = new();
     private static readonly ManualResetEventSlim s_startIsOver = new();
     private static Thread? s_thread;
@@ -103,7 +104,12 @@ internal static unsafe class ShaderFiller
             }
 
             if (!isAtOnce) s_startIsOver.Wait();
-            if (lifted is { } outline && !Draw(ref context, config, outline)) return;
+            // The frames that take the player's first click run alone; a hand does not reach a block as soon.
+            if (lifted is { } outline)
+            {
+                if (!isAtOnce) s_stop.Wait(s_beforeTheOutline);
+                if (!Draw(ref context, config, outline)) return;
+            }
 
             s_isHeldPending = false;
             if (later is not { } rest)
