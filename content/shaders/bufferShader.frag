@@ -1,5 +1,4 @@
 void main()
 {
     result = vec4(1.0);
-    readFlatInputs();
 }

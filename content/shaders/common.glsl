@@ -8,21 +8,6 @@ in vec2 uv;
 
 out vec4 result;
 
-// Programs that read the same inputs share one vertex stage, which the driver compiles once for all of them, where it
-// compiles one for each set of inputs read. So every shader reads one of two sets, the flat one (uv and colour) or all
-// of them: one that needs fewer reads the rest under a uniform that is never set, which leaves its result as it is.
-uniform float readsAllInputs;
-
-void readFlatInputs()
-{
-    if (readsAllInputs != 0.0) result += color + vec4(uv, 0.0, 0.0);
-}
-
-void readAllInputs()
-{
-    if (readsAllInputs != 0.0) result += color + vec4(uv, 0.0, 0.0) + vec4(position + offset + normal, 0.0);
-}
-
 // One light, above the player's left shoulder.
 const vec3 toLight = vec3(-0.33, 0.55, -0.767);
 const vec3 toGlint = vec3(-0.48, 0.56, -0.675);

@@ -15,5 +15,4 @@ void main()
     vec3 deep = mix(_ShadowColor.rgb, _Color.rgb, clamp(0.72 + offset.y * 0.12, 0.45, 1.0));
     vec3 base = mix(deep, vec3(1.0), min(0.42 * streak + 0.6 * frost + 0.2 * _SelectionGuide, 1.0));
     result = vec4(light(base, _ShadowColor.rgb, 1.0), 1.0);
-    readAllInputs();
 }

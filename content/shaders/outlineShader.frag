@@ -16,5 +16,4 @@ void main()
 
     float outside = 1.0 - textureLod(_OutlineSource, uv, 0.0).r;
     result = vec4(_OutlineColor.rgb, 1.0) * _OutlineColor.a * min(near * 0.5, 1.0) * outside;
-    readFlatInputs();
 }

@@ -3,5 +3,4 @@
 void main()
 {
     result = vec4(color.rgb, 1.0) * color.a * color.a;
-    readFlatInputs();
 }

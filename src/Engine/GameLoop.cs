@@ -123,19 +123,27 @@ public static class GameLoop
 
     private static MethodInfo[] MarkedMethods(Assembly assembly)
     {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
         // The host may still be finding them on another thread.
         lock (s_finding)
         {
             if (s_markedMethods.TryGetValue(assembly, out var methods)) return methods;
-            return s_markedMethods[assembly] =
-            [
-                .. assembly.GetTypes()
-                    .Where(type => !type.Name.StartsWith('<'))
-                    .SelectMany(type => type.GetMethods(Static))
-                    .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute))),
-            ];
+            return s_markedMethods[assembly] = [.. MarkedMethods(ListedTypes(assembly) ?? SearchedTypes(assembly))];
         }
     }
+
+    internal static IEnumerable<MethodInfo> MarkedMethods(IEnumerable<Type> types)
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        return types
+            .SelectMany(type => type.GetMethods(Static))
+            .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute)));
+    }
+
+    /// <summary>The types its build listed as declaring marked methods, or null where it listed none.</summary>
+    internal static IEnumerable<Type>? ListedTypes(Assembly assembly) =>
+        assembly.GetCustomAttribute<MarkedTypesAttribute>()?.Names.Select(name => assembly.GetType(name, throwOnError: true)!);
+
+    // Reading every method of every type took most of the start's search: a build lists where to look instead.
+    internal static IEnumerable<Type> SearchedTypes(Assembly assembly) => assembly.GetTypes().Where(type => !type.Name.StartsWith('<'));
 }

@@ -168,8 +168,8 @@ public sealed class FrameRenderer : IDisposable
     {
         // A clock's next second is painted here, where it costs a frame that has room for it, not one that may be busy.
         if (isQuiet && ThreadClock.Ms() - startMs < LightFrameMs) _textures.ReadyOne(_canvases.Next);
-        // Once the start's panel has faded away, as the first click waits for.
-        if (!frame.IsLoading && !_isStartOver && _canvases.Layer is null)
+        // Onto a board, once the start's panel has faded away, as the first click waits for.
+        if (!frame.IsLoading && !_isStartOver && (_canvases.Layer is null || !StartsOnBoard))
         {
             ShaderFiller.StartIsOver();
             _isStartOver = true;

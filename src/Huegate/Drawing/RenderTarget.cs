@@ -20,6 +20,24 @@ public sealed unsafe class RenderTarget : IDisposable
         Buffers = Load(width, height, format, hasDepth);
 
     /// <summary>
+    /// One whose colour and depth are copied into others of its size: its depth is then held in a texture, which the
+    /// copy reads, where the rasteriser can do so.
+    /// </summary>
+    public static RenderTarget CopiedWithDepth(int width, int height)
+    {
+        if (!CopyPass.IsThere) return new RenderTarget(width, height, hasDepth: true);
+
+        var copied = new RenderTarget(width, height);
+        var depth = CopyPass.DepthTexture(width, height);
+        Rlgl.FramebufferAttach(copied.Buffers.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        copied._depth = depth;
+        return copied;
+    }
+
+    private uint _depth;
+    private (Raylib_cs.Shader Program, int Depth)? _copy;
+
+    /// <summary>
     /// The buffers alone, with no object to hold them: many small pictures come and go while a motion plays, and each
     /// object would be garbage. Let go of them with <see cref="Raylib.UnloadRenderTexture"/>.
     /// </summary>
@@ -73,6 +91,13 @@ public sealed unsafe class RenderTarget : IDisposable
     /// </summary>
     public void CopyInto(RenderTarget other, Rect area, int height)
     {
+        if (_depth != 0)
+        {
+            Rlgl.EnableFramebuffer(other.Buffers.Id);
+            CopyPass.Draw(_copy ??= CopyPass.Load(), Texture, _depth);
+            return;
+        }
+
         var scale = Texture.Height / height;
         var (left, bottom, right, top) = ((int)area.X * scale, (int)area.Y * scale, (int)area.XMax * scale, (int)area.YMax * scale);
         Rlgl.BindFramebuffer(ReadFramebuffer, Buffers.Id);
@@ -87,7 +112,12 @@ public sealed unsafe class RenderTarget : IDisposable
         Rlgl.EnableFramebuffer(other.Buffers.Id);
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Buffers);
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(Buffers);
+        if (_depth != 0) Rlgl.UnloadTexture(_depth);
+        if (_copy is { } copy) Raylib.UnloadShader(copy.Program);
+    }
 
     private static uint FloatDepthBuffer(int width, int height)
     {
@@ -116,6 +146,135 @@ public sealed unsafe class RenderTarget : IDisposable
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
     private static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    /// <summary>
+    /// Copies colour and depth with a program of the game's own: a copy cut by the scissor is otherwise drawn by the
+    /// driver with a pass of its own, compiled again in every process, where this one is kept in the shader cache.
+    /// Both are read texel for pixel and depth is held in floats, so the copy is exact.
+    /// </summary>
+    private static class CopyPass
+    {
+        private const int Texture2D = 0x0DE1;
+        private const int MinFilter = 0x2801;
+        private const int MagFilter = 0x2800;
+        private const int Nearest = 0x2600;
+        private const int DepthComponent = 0x1902;
+        private const int Float = 0x1406;
+        private const int DepthTest = 0x0B71;
+        private const int Always = 0x0207;
+        private const int LessOrEqual = 0x0203;
+
+        private const string Fragment = """
+        #version 330
+        uniform sampler2D texture0;
+        uniform sampler2D depth;
+        out vec4 finalColor;
+
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            finalColor = texelFetch(texture0, pixel, 0);
+            gl_FragDepth = texelFetch(depth, pixel, 0).r;
+        }
+        """;
+
+        private static readonly Calls s_gl = Calls.Find();
+
+        public static bool IsThere => IsDepthInFloats && s_gl.DepthFunc != null;
+
+        public static uint DepthTexture(int width, int height)
+        {
+            uint id;
+            s_gl.GenTextures(1, &id);
+            s_gl.BindTexture(Texture2D, id);
+            s_gl.TexImage2D(Texture2D, 0, (int)FloatDepth, width, height, 0, DepthComponent, Float, null);
+            s_gl.TexParameter(Texture2D, MinFilter, Nearest);
+            s_gl.TexParameter(Texture2D, MagFilter, Nearest);
+            s_gl.BindTexture(Texture2D, 0);
+            return id;
+        }
+
+        /// <summary>Into the bound target, within its scissor, at the same place.</summary>
+        public static void Draw((Raylib_cs.Shader Program, int Depth) pass, Texture2D colour, uint depth)
+        {
+            var (program, depthAt) = pass;
+            var (width, height) = (colour.Width, colour.Height);
+            var wasTested = s_gl.IsEnabled(DepthTest) != 0;
+            Rlgl.DrawRenderBatchActive();
+            var (projection, view) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Raylib.BeginShaderMode(program);
+            Raylib.SetShaderValueTexture(program, depthAt, new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 });
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            s_gl.DepthFunc(Always);
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.SetTexture(colour.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4f(1, 1, 1, 1);
+            Rlgl.Vertex2f(0, 0);
+            Rlgl.Vertex2f(0, height);
+            Rlgl.Vertex2f(width, height);
+            Rlgl.Vertex2f(width, 0);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            s_gl.DepthFunc(LessOrEqual);
+            Rlgl.EnableBackfaceCulling();
+            if (!wasTested) Rlgl.DisableDepthTest();
+            Rlgl.EnableColorBlend();
+            Rlgl.SetTexture(0);
+            Raylib.EndShaderMode();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(view);
+        }
+
+        public static (Raylib_cs.Shader, int) Load()
+        {
+            var program = Raylib.LoadShaderFromMemory(null, Fragment);
+            return (program, Raylib.GetShaderLocation(program, "depth"));
+        }
+
+        private readonly struct Calls
+        {
+            public readonly delegate* unmanaged<int, uint*, void> GenTextures;
+            public readonly delegate* unmanaged<int, uint, void> BindTexture;
+            public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D;
+            public readonly delegate* unmanaged<int, int, int, void> TexParameter;
+            public readonly delegate* unmanaged<int, void> DepthFunc;
+            public readonly delegate* unmanaged<int, byte> IsEnabled;
+
+            private Calls(nint[] found)
+            {
+                GenTextures = (delegate* unmanaged<int, uint*, void>)found[0];
+                BindTexture = (delegate* unmanaged<int, uint, void>)found[1];
+                TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)found[2];
+                TexParameter = (delegate* unmanaged<int, int, int, void>)found[3];
+                DepthFunc = (delegate* unmanaged<int, void>)found[4];
+                IsEnabled = (delegate* unmanaged<int, byte>)found[5];
+            }
+
+            public static Calls Find()
+            {
+                if (!OperatingSystem.IsLinux()) return default;
+
+                try
+                {
+                    string[] names = ["glGenTextures", "glBindTexture", "glTexImage2D", "glTexParameteri", "glDepthFunc", "glIsEnabled"];
+                    var found = names.Select(GetProcAddress).ToArray();
+                    return found.Contains(0) ? default : new Calls(found);
+                }
+                catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    return default;
+                }
+            }
+        }
+    }
 
     // The binding leaves out the arguments; the library takes corners, as the OpenGL call does.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]

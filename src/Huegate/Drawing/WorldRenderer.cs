@@ -189,8 +189,8 @@ internal sealed class WorldRenderer : IDisposable
         fixed (uint* data = texels) return TextureCache.UploadTexture(data, size.Width, size.Height);
     }
 
-    // The driver compiles the pass that copies the kept picture at its first use, 30-40 ms: it is met here, into a
-    // picture of its own, so that the first debris after the panel does not meet it.
+    // The pass that copies the kept picture is compiled at its first use, 30-40 ms where the shader cache does not
+    // have it: it is met here, into a picture of its own, so that the first debris after the panel does not meet it.
     private void MeetCopy()
     {
         if (_isCopyMet) return;
@@ -250,7 +250,7 @@ internal sealed class WorldRenderer : IDisposable
         var view = (camera.ViewProjection, camera.BackgroundColor);
         if (_kept is null || view != _keptView)
         {
-            _kept ??= new RenderTarget(_samples.Texture.Width, _samples.Texture.Height, hasDepth: true);
+            _kept ??= RenderTarget.CopiedWithDepth(_samples.Texture.Width, _samples.Texture.Height);
             _keptView = view;
             _settled.Forget(new Rect(Vector2.Zero, Size));
         }
