@@ -135,6 +135,7 @@ internal static class BenchCommand
         ("hero_window", RestProbe.Scene.HeroWindow),
         ("bomb_level", RestProbe.Scene.BombLevel),
         ("ad_level", RestProbe.Scene.AdLevel),
+        ("clock_level", RestProbe.Scene.ClockLevel),
     ];
 
     private static ((double Process, double Thread) First, (double Process, double Thread) Steady) MeasureRest(Vector2Int size, RestProbe.Scene scene)

@@ -35,6 +35,9 @@ internal static class RestProbe
         HeroWindow,
         BombLevel,
         AdLevel,
+
+        /// <summary>A level left alone once its clock runs, as after a first touch: the hand and the time go on.</summary>
+        ClockLevel,
     }
 
     /// <summary>A returning player starts on the home screen; a new one starts the first level by itself.</summary>
@@ -70,12 +73,14 @@ internal static class RestProbe
         async Task WatchAsync()
         {
             await Wait.Until(() => GameInitializer.InitState == GameInitState.Finish);
-            if (scene is Scene.Level or Scene.Window or Scene.BombLevel or Scene.AdLevel)
+            if (scene is Scene.Level or Scene.Window or Scene.BombLevel or Scene.AdLevel or Scene.ClockLevel)
             {
                 await Wait.Seconds(HomeSeconds, unscaled: true);
                 GameDirector.Instance.LoadLevelAndSwitchContext();
                 await Wait.Until(() => GameDirector.IsGameplayBoardRunning && !SceneManager.IsInTransition);
             }
+
+            if (scene == Scene.ClockLevel) GameDirector.Raise(GameActionType.CountDownLevel);
 
             var window = scene switch
             {
