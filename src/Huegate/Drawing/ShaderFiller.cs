@@ -179,18 +179,22 @@ internal static unsafe class ShaderFiller
     }
 
     // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
-    // later, in this order: the board's art and its own materials; a picture over the world comes as the panel starts
-    // to fade. The held block's outline, its mask and the mask's clear are not drawn before the first block is held, nor
+    // later, in this order: the world's pictures with depth and its copy into the picture, which the drawing thread
+    // meets after its own first copies, the board's own materials, and its art; a picture over the world comes as the
+    // panel starts to fade. The held block's outline, its mask and the mask's clear are not drawn before the first block is held, nor
     // the home screen's other kinds of art and the clear of a picture with no world beneath before the player leaves
     // the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
-        yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
+        yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: true, TextureKind.Of(size.X, size.Y), Target.ColourDepth);
+        yield return FilledState.Mesh(WorldRenderer.CopyShader, isDepthTested: false, WorldRenderer.SamplesKind(size.X, size.Y), Target.Colour);
         foreach (var material in (Engine.Rendering.Material[])[Runtime.Gameplay.BoardPalette.Surface, Runtime.Gameplay.BoardPalette.Soft])
         {
             yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
         }
+
+        yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
 
         // The first level's hand, square, which the world lays over itself in the frame the panel starts to fade.
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
