@@ -181,9 +181,9 @@ internal static unsafe class ShaderFiller
     // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
     // later, in this order: the world's pictures with depth and its copy into the picture, which the drawing thread
     // meets after its own first copies, the board's own materials, and its art; a picture over the world comes as the
-    // panel starts to fade. The held block's outline, its mask and the mask's clear are not drawn before the first block is held, nor
-    // the home screen's other kinds of art and the clear of a picture with no world beneath before the player leaves
-    // the board.
+    // panel starts to fade, and a clear cut by the scissor in a target with no depth before the first click. The held
+    // block's outline, its mask and the mask's clear are not drawn before the first block is held, nor the home
+    // screen's other kinds of art before the player leaves the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
@@ -198,6 +198,7 @@ internal static unsafe class ShaderFiller
 
         // The first level's hand, square, which the world lays over itself in the frame the panel starts to fade.
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
+        yield return FilledState.Clearing(Target.Colour);
     }
 
     // What the first block held meets: its silhouette into a mask cleared for it, and the outline read from the mask.
