@@ -347,9 +347,9 @@ public sealed class FrameRenderer : IDisposable
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
-        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner, target);
+        if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
         else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner, keep);
-        else CopyAreas(corner, target);
+        else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
         if (target is not null) Raylib.EndTextureMode();
@@ -444,11 +444,11 @@ public sealed class FrameRenderer : IDisposable
 
     // Each copy into the window is a pass of the software rasteriser's threads of its own: one copy spans them all,
     // since the window holds the picture already between them. Only the areas themselves are shown.
-    private void CopyAreas(Vector2 corner, RenderTarget? target)
+    private void CopyAreas(Vector2 corner)
     {
         var span = _damage[0];
         foreach (var area in _damage) span = span.Union(area);
-        Copy(span, corner, target);
+        Copy(span, corner);
         Shown.Clear();
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
     }
@@ -493,21 +493,12 @@ public sealed class FrameRenderer : IDisposable
     }
 
 
-    private void Copy(Rect area, Vector2 corner, RenderTarget? target)
+    private void Copy(Rect area, Vector2 corner)
     {
         var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
         var to = Placed(area, corner);
+        BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
         Shown.Add(to);
-        if (target is not null)
-        {
-            BlitFramebuffer(left, bottom, right, top, (int)to.X, (int)to.Y, (int)to.XMax, (int)to.YMax, ColorBufferBit);
-            return;
-        }
-
-        // The window's pixels are of another order than the picture's, so the driver would copy them with a pass of its
-        // own, compiled in every process and never cached: the laying pass, with nothing laid, gives the same pixels.
-        var place = new Rectangle(to.X, HeightOf(null) - to.YMax, to.Width, to.Height);
-        Lay(place, null, _picture!.Texture.Id, _picture.Texture, 0, Vector2.One, -corner);
     }
 
     /// <summary>Where an area of the picture lies in the window, in whole pixels.</summary>
