@@ -82,9 +82,7 @@ public sealed class LevelTimerTests
     public void The_last_seconds_flash_only_while_the_timer_runs()
     {
         using var game = LevelPlay.Enter(boosters: 0);
-        game.StartTimer();
-        game.RunUntil(() => game.Sees("00:05"), LevelPlay.Seconds);
-        var flash = Scene.FindAll<Label>().Single(label => label.Text == "00:05" && label.SceneObject.ActiveInHierarchy);
+        var flash = FlashingAtFiveSeconds(game);
         var looks = new List<(Color, Vector3)>();
         void Look(int times)
         {
@@ -92,7 +90,7 @@ public sealed class LevelTimerTests
             for (var i = 0; i < times; i++)
             {
                 game.Run(0.15);
-                looks.Add((flash.Color, flash.Transform.LocalScale));
+                looks.Add(LookOf(flash));
             }
         }
 
@@ -112,18 +110,26 @@ public sealed class LevelTimerTests
     public void The_last_seconds_flash_in_a_few_looks_that_come_round()
     {
         using var game = LevelPlay.Enter(boosters: 0);
-        game.StartTimer();
-        game.RunUntil(() => game.Sees("00:05"), LevelPlay.Seconds);
-        var flash = Scene.FindAll<Label>().Single(label => label.Text == "00:05" && label.SceneObject.ActiveInHierarchy);
+        var flash = FlashingAtFiveSeconds(game);
         var looks = new List<(Color, Vector3)>();
         for (var frames = (int)(2 / HeadlessApp.FrameSeconds); frames > 0; frames--)
         {
             game.Step();
-            looks.Add((flash.Color, flash.Transform.LocalScale));
+            looks.Add(LookOf(flash));
         }
 
         Assert.InRange(looks.Distinct().Count(), 3, 6);
     }
+
+    // The running level's time text at five seconds left, where it flashes.
+    private static Label FlashingAtFiveSeconds(HeadlessGame game)
+    {
+        game.StartTimer();
+        game.RunUntil(() => game.Sees("00:05"), LevelPlay.Seconds);
+        return Scene.FindAll<Label>().Single(label => label.Text == "00:05" && label.SceneObject.ActiveInHierarchy);
+    }
+
+    private static (Color, Vector3) LookOf(Label flash) => (flash.Color, flash.Transform.LocalScale);
 
     // Posed every frame, the hand drew the clock again in every frame of a level; in the idle steps it draws a tenth as often.
     [Fact]
