@@ -25,25 +25,32 @@ public sealed class FadePutTests : IDisposable
         var blended = new byte[layer.Length];
         // The start's fade passes through these, and any alpha between.
         float[] alphas = [1, 0.8903f, 0.5f, 1 / 3f, 0.2771f, 0.1f, 0.0137f, 0];
-        foreach (var alpha in alphas)
+        // Blended whole, four pixels at a time, and in runs too short for that, a pixel at a time.
+        foreach (var (alpha, run) in alphas.SelectMany(alpha => new[] { (alpha, Width * Height), (alpha, 3) }))
         {
             renderer.Lay(laid, under, over, alpha);
             var expected = Read(laid);
-            fixed (byte* from = layer, below = beneath, to = blended) FadePut.Blend(from, below, alpha, to, Width * Height);
+            fixed (byte* from = layer, below = beneath, to = blended)
+            {
+                for (var at = 0; at < Width * Height; at += run)
+                    FadePut.Blend(from + (at * 4), below + (at * 4), alpha, to + (at * 4), Math.Min(run, (Width * Height) - at));
+            }
+
             var differing = 0;
             var first = "";
             for (var i = 0; i < expected.Length; i += 4)
             {
-                for (var channel = 0; channel < 4; channel++)
+                // The screen keeps no alpha.
+                for (var channel = 0; channel < 3; channel++)
                 {
-                    var screen = channel == 3 ? 3 : 2 - channel;
+                    var screen = 2 - channel;
                     if (blended[i + screen] == expected[i + channel]) continue;
 
                     if (differing++ == 0) first = $"layer {layer[i + channel]} (alpha {layer[i + 3]}) over {beneath[i + channel]}: {blended[i + screen]}, laid {expected[i + channel]}";
                 }
             }
 
-            Assert.True(differing == 0, $"At alpha {alpha}, {differing} channels differ, first {first}.");
+            Assert.True(differing == 0, $"At alpha {alpha} in runs of {run}, {differing} channels differ, first {first}.");
         }
     }
 

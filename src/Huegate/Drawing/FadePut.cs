@@ -55,35 +55,42 @@ internal sealed unsafe partial class FadePut : IDisposable
 
     /// <summary>
     /// Lays pixels of a layer, read as red, green, blue and alpha premultiplied, at an alpha over those beneath, into
-    /// the screen's blue, green, red order, as the laying pass computes them: in floats, each byte a 255th.
+    /// the screen's blue, green, red order, as the laying pass computes them: in floats, each byte a 255th. The screen
+    /// keeps no alpha, so none is computed.
     /// </summary>
     internal static void Blend(byte* layer, byte* beneath, float alpha, byte* to, int pixels)
     {
+        var over = (uint*)layer;
+        var under = (uint*)beneath;
+        var into = (uint*)to;
         var i = 0;
         if (Vector128.IsHardwareAccelerated)
         {
+            // Four pixels at a time, a channel to a vector: the pixels' own bytes are masked and shifted apart.
+            var (tint, scale, low) = (Vector128.Create(alpha), Vector128.Create(Scale), Vector128.Create(0xFFu));
             for (; i + 4 <= pixels; i += 4)
             {
-                var at = i * BytesPerPixel;
-                var (overLow, overHigh) = Vector128.Widen(Vector128.Load(layer + at));
-                var (underLow, underHigh) = Vector128.Widen(Vector128.Load(beneath + at));
-                var (first, second) = (Vector128.Widen(overLow), Vector128.Widen(underLow));
-                var (third, fourth) = (Vector128.Widen(overHigh), Vector128.Widen(underHigh));
-                var low = Vector128.Narrow(Lay(first.Lower, second.Lower, alpha), Lay(first.Upper, second.Upper, alpha));
-                var high = Vector128.Narrow(Lay(third.Lower, fourth.Lower, alpha), Lay(third.Upper, fourth.Upper, alpha));
-                Vector128.Narrow(low, high).Store(to + at);
+                var (laid, below) = (Vector128.Load(over + i), Vector128.Load(under + i));
+                var left = Vector128<float>.One - (Float(laid >> 24, scale) * tint);
+                var red = Lay(laid & low, below & low, tint, left, scale);
+                var green = Lay((laid >> 8) & low, (below >> 8) & low, tint, left, scale);
+                var blue = Lay((laid >> 16) & low, (below >> 16) & low, tint, left, scale);
+                ((red << 16) | (green << 8) | (blue & low)).Store(into + i);
             }
         }
 
         for (; i < pixels; i++)
         {
-            var at = i * BytesPerPixel;
-            var over = layer[at + 3] * Scale * alpha;
-            for (var channel = 0; channel < 4; channel++)
+            var (laid, below) = (over[i], under[i]);
+            var left = 1 - ((laid >> 24) * Scale * alpha);
+            var pixel = 0u;
+            for (var shift = 0; shift < 24; shift += 8)
             {
-                var value = (layer[at + channel] * Scale * alpha) + (beneath[at + channel] * Scale * (1 - over));
-                to[at + ScreenChannel(channel)] = ToByte(value);
+                var value = ((laid >> shift & 0xFF) * Scale * alpha) + ((below >> shift & 0xFF) * Scale * left);
+                pixel |= (uint)ToByte(value) << (16 - shift);
             }
+
+            into[i] = pixel;
         }
     }
 
@@ -92,23 +99,15 @@ internal sealed unsafe partial class FadePut : IDisposable
     // Whole 8-bit steps are the float's last bits once this is added: the sum is rounded to the nearest, ties to even.
     private const float Whole = 1 << 23;
 
-    private static int ScreenChannel(int channel) => channel == 3 ? 3 : 2 - channel;
+    private static byte ToByte(float value) => (byte)BitConverter.SingleToUInt32Bits((Math.Min(value, 1) * 255) + Whole);
 
-    private static byte ToByte(float value)
-    {
-        var scaled = (Math.Clamp(value, 0, 1) * 255) + Whole;
-        return (byte)BitConverter.SingleToUInt32Bits(scaled);
-    }
+    private static Vector128<float> Float(Vector128<uint> bytes, Vector128<float> scale) => Vector128.ConvertToSingle(bytes.AsInt32()) * scale;
 
-    // One pixel's four channels, red first, into the screen's order.
-    private static Vector128<uint> Lay(Vector128<uint> over, Vector128<uint> under, float alpha)
+    // A channel of four pixels, left in the low byte of each, with the bits of a float above it that shifts drop.
+    private static Vector128<uint> Lay(Vector128<uint> over, Vector128<uint> under, Vector128<float> tint, Vector128<float> left, Vector128<float> scale)
     {
-        var laid = Vector128.ConvertToSingle(over.AsInt32()) * Vector128.Create(Scale) * Vector128.Create(alpha);
-        var beneath = Vector128.ConvertToSingle(under.AsInt32()) * Vector128.Create(Scale);
-        var left = Vector128<float>.One - Vector128.Shuffle(laid, Vector128.Create(3, 3, 3, 3));
-        var value = Vector128.Min(Vector128.Max(laid + (beneath * left), Vector128<float>.Zero), Vector128<float>.One);
-        var bits = ((value * Vector128.Create(255f)) + Vector128.Create(Whole)).AsUInt32() & Vector128.Create(0xFFu);
-        return Vector128.Shuffle(bits, Vector128.Create(2u, 1, 0, 3));
+        var value = Vector128.Min((Float(over, scale) * tint) + (Float(under, scale) * left), Vector128<float>.One);
+        return ((value * Vector128.Create(255f)) + Vector128.Create(Whole)).AsUInt32();
     }
 
     public void Dispose()
