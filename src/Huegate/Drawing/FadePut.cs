@@ -30,6 +30,22 @@ internal sealed unsafe partial class FadePut : IDisposable
     public void Forget() => (_hasBeneath, _hasLayer) = (false, false);
 
     /// <summary>
+    /// Makes the memory a fade of the whole screen needs ahead of it, where its first frame would fault in each page
+    /// of it, and of the screen's, one at a time.
+    /// </summary>
+    public void Ready(IScreenPut put, int width, int height)
+    {
+        if (_size == (width, height)) return;
+
+        Reserve(width, height);
+        var bytes = (nuint)(width * height * BytesPerPixel);
+        NativeMemory.Clear(_beneath, bytes);
+        NativeMemory.Clear(_layer, bytes);
+        NativeMemory.Clear(_blended, bytes);
+        put.Ready((int)bytes);
+    }
+
+    /// <summary>
     /// Puts the layer at its alpha over the picture onto the screen, the viewport's bottom left at the corner. Reads
     /// the layer again when it was drawn, and the picture where it was.
     /// </summary>

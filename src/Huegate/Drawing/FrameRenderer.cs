@@ -123,6 +123,9 @@ public sealed class FrameRenderer : IDisposable
         // The screen shows the last frame whole, the letterbox too, so the viewport alone is put.
         var isFadePut = layer is not null && target is null && WindowKeepsPicture && PutIntoWindow is not null && _shown == destination;
         if (layer is null) _fadePut.Forget();
+        // The start's panel fades: what its fade needs is made beneath the panel, and let go of once it has gone.
+        if (frame.IsLoading && !_hasShownGame && PutIntoWindow is { } screen && WindowKeepsPicture && target is null) _fadePut.Ready(screen, (int)size.X, (int)size.Y);
+        else if (layer is null && !frame.IsLoading) _fadePut.Dispose();
         var isPut = !isWhole && _damage.Count > 0 && PutIntoWindow is not null && IsSmall(_damage, size);
         var isStep = isPut && isOverlaysOnly && showsWorld && !isLayerDrawn && !frame.IsLoading;
         var kept = default(KeptSteps.Kept);
