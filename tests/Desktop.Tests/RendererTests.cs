@@ -301,6 +301,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_loading_panel_fading_on_screen_is_put_whole_with_the_pixels_the_laying_pass_gives_and_nothing_laid()
+    {
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var screen = new OnScreen(game, Window);
+        var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
+        game.RunUntil(() => fade.Alpha < 1);
+        (screen.Put, screen.Drawn) = (0, 0);
+        var window = ReadWindow();
+        var (put, drawn, changed) = (0, 0, 0);
+        // Fainter, the panel is not drawn at all.
+        for (var frame = 0; fade.Alpha > 1 / 255f; frame++)
+        {
+            screen.Look($"frame {frame} at alpha {fade.Alpha}");
+            // Beneath the fade, the window's own buffer still holds the frame before it.
+            (put, drawn, changed) = (screen.Put, screen.Drawn, Differing(window, ReadWindow()));
+            game.Step();
+        }
+
+        // The frame the panel goes in is shown whole from the window's buffer, brought up to date.
+        game.Step(2);
+        screen.Look("after the fade");
+
+        Assert.InRange(drawn, 8, int.MaxValue);
+        Assert.Equal((drawn, 0), (put, changed));
+        screen.Moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
     public void Decoration_at_rest_is_drawn_in_steps_and_looks_as_if_drawn_afresh()
     {
         // The home screen's sunburst turns, its halo and Play button pulse and its clouds drift; the first level's
@@ -826,6 +854,7 @@ public sealed class RendererTests : IDisposable
             game.Stepped += () =>
             {
                 var hasDrawn = Renderer.Draw(game.Frame, GameWindow.Viewport);
+                if (hasDrawn) Drawn++;
                 if (hasDrawn && Renderer.LeftToShow.Count == 0) Put++;
                 if (Renderer.WasPutAgain) PutAgain++;
                 window.Present(hasDrawn, 0, Renderer.LeftToShow);
@@ -835,6 +864,9 @@ public sealed class RendererTests : IDisposable
         public FrameRenderer Renderer { get; }
 
         public Moments Moments { get; } = new();
+
+        /// <summary>Frames that drew anything.</summary>
+        public int Drawn { get; set; }
 
         /// <summary>Frames that drew and put what they changed straight onto the screen.</summary>
         public int Put { get; set; }

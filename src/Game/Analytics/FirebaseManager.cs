@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Runtime.Manager.Initialization;
 
 namespace Analytics;
 
@@ -32,8 +33,7 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
         InitializeAuth();
         InitializeCrashlytics();
         InitializeInstallationId().Forget();
-        // A record's first few reads by reflection cost milliseconds, in the frame that logs it: the win logs three kinds.
-        _ = Task.Run(ReadEveryRecordAhead);
+        ReadEveryRecordAheadAsync().Forget();
         InitializeRemoteConfigAsync().Forget();
     }
 
@@ -84,6 +84,14 @@ public sealed partial class FirebaseManager : PersistentMonoSingleton<FirebaseMa
 
     private static PropertyInfo[] PropertiesOf(Type record) => s_recordProperties.GetOrAdd(record, static record =>
         [.. record.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(DeclarationOrder.Of)]);
+
+    // A record's first few reads by reflection cost milliseconds, in the frame that logs it: the win logs three kinds.
+    // The start logs none that a player waits on, so they are read once it is over, off its processor time.
+    private static async Task ReadEveryRecordAheadAsync()
+    {
+        await Wait.Until(() => GameInitializer.InitState == GameInitState.Finish);
+        await Task.Run(ReadEveryRecordAhead);
+    }
 
     // Reflection gets quick only after a few calls of each getter, so each is called a few times.
     private static void ReadEveryRecordAhead()

@@ -97,6 +97,20 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         PutRows(rows, shared is not null, area, corner);
     }
 
+    // The memory's pages are written once here, where the first put would fault them in one at a time.
+    public void Ready(int bytes)
+    {
+        var shared = ReserveShared(bytes);
+        if (shared is not null)
+        {
+            NativeMemory.Clear(shared, (nuint)(_segment.Size - _sharedUsed));
+            return;
+        }
+
+        Reserve(bytes);
+        NativeMemory.Clear(_rows, (nuint)bytes);
+    }
+
     private void PutRows(byte* rows, bool isShared, Rect area, Vector2 corner)
     {
         var (left, bottom, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);

@@ -41,6 +41,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _isStartOver;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
+    private readonly FadePut _fadePut = new();
 
     // Where the picture, and the layers kept over the world, still hold an earlier step than the screen shows.
     private readonly List<Rect> _owed = [];
@@ -119,6 +120,12 @@ public sealed class FrameRenderer : IDisposable
         var layer = _canvases.Layer;
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
+        // The screen shows the last frame whole, the letterbox too, so the viewport alone is put.
+        var isFadePut = layer is not null && target is null && WindowKeepsPicture && PutIntoWindow is not null && _shown == destination;
+        if (layer is null) _fadePut.Forget();
+        // The start's panel fades: what its fade needs is made beneath the panel, and let go of once it has gone.
+        if (frame.IsLoading && !_hasShownGame && PutIntoWindow is { } screen && WindowKeepsPicture && target is null) _fadePut.Ready(screen, (int)size.X, (int)size.Y);
+        else if (layer is null && !frame.IsLoading) _fadePut.Dispose();
         var isPut = !isWhole && _damage.Count > 0 && PutIntoWindow is not null && IsSmall(_damage, size);
         var isStep = isPut && isOverlaysOnly && showsWorld && !isLayerDrawn && !frame.IsLoading;
         var kept = default(KeptSteps.Kept);
@@ -154,7 +161,8 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         _isPut = false;
-        if (!isShown) Show(viewport, target, isWhole, layer, isKept ? kept : null);
+        if (isFadePut && !isShown) PutFade(viewport, layer!.Value, isLayerDrawn);
+        else if (!isShown) Show(viewport, target, isWhole, layer, isKept ? kept : null);
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         // Under the start's panel the home screen is built first, and a first player's level then takes its place: the
@@ -255,6 +263,7 @@ public sealed class FrameRenderer : IDisposable
         ShaderFiller.Stop();
         _world?.Dispose();
         _keptSteps.Dispose();
+        _fadePut.Dispose();
         _picture?.Dispose();
         if (_laying is { } laying) Raylib.UnloadShader(laying.Program);
         _canvases.Dispose();
@@ -365,6 +374,17 @@ public sealed class FrameRenderer : IDisposable
         Shown.Add(new Rect(0, 0, target?.Texture.Width ?? Raylib.GetScreenWidth(), HeightOf(target)));
     }
 
+    // The window's buffer is left behind, and brought up to date as the frame after the layer is shown whole.
+    private void PutFade(Rectangle viewport, (RenderTarget Picture, float Alpha) layer, bool isLayerDrawn)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var corner = new Vector2((int)viewport.X, HeightOf(null) - (int)viewport.Y - (int)viewport.Height);
+        _fadePut.Put(PutIntoWindow!, _picture!, layer.Picture, layer.Alpha, isLayerDrawn, _damage, corner);
+        Rlgl.EnableFramebuffer(0);
+        Shown.Add(Placed(new Rect(Vector2.Zero, viewport.Size), corner));
+        _isPut = true;
+    }
+
     // Software OpenGL compiles the pass that lays a panel over the picture at its first draw, which would fall on the
     // first frame of the start panel's fade: it is met beneath the panel, with a quad of no area.
     private void MeetLaying(Rectangle viewport, RenderTarget? target)
@@ -379,6 +399,15 @@ public sealed class FrameRenderer : IDisposable
     {
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
         Lay(viewport, target, _picture!.Texture.Id, layer.Texture, alpha, Vector2.One, -corner);
+    }
+
+    /// <summary>Lays a layer at an alpha over a picture of its size into a target, as a fading layer is laid on its way to the window.</summary>
+    internal void Lay(RenderTarget target, RenderTarget beneath, RenderTarget layer, float alpha)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(target.Buffers);
+        Lay(new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), target, beneath.Texture.Id, layer.Texture, alpha, Vector2.One, Vector2.Zero);
+        Raylib.EndTextureMode();
     }
 
     /// <summary>Lays one texture over another, each read at the pixel given by the fragment's place times the direction, plus the offset.</summary>

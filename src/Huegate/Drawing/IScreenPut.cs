@@ -9,6 +9,9 @@ public interface IScreenPut
     /// </summary>
     void Put(uint framebuffer, Rect area, Vector2 corner, Span<byte> keep = default);
 
+    /// <summary>Makes room for puts of this many bytes ahead of them, where a first put would find it still to be made.</summary>
+    void Ready(int bytes);
+
     /// <summary>Puts again what an earlier <see cref="Put"/> of an area of the same size kept, to where the area lies.</summary>
     void PutKept(ReadOnlySpan<byte> kept, Rect area, Vector2 corner);
 }

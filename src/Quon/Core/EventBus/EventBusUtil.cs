@@ -6,7 +6,8 @@ public static class EventBusUtil
     public static IReadOnlyList<Type>? EventTypes { get; private set; }
     public static IReadOnlyList<Type>? EventBusTypes { get; private set; }
 
-    [OnLoad(LoadPhase.SetUp)]
+    // Found when first asked for, not at load: searching every type of the game's assemblies cost the start's drawing
+    // thread several ms, and nothing else reads them.
     public static void Initialize()
     {
         EventTypes = PredefinedAssemblyUtil.GetTypes(typeof(IEvent));
