@@ -11,6 +11,9 @@ public sealed partial class ConfigDataManager
     // The lowest pool key, and one step above the highest.
     private (int Lowest, int Highest) poolSize = (int.MaxValue, int.MinValue);
 
+    // The keys the tables in hand were read from.
+    private (string? Mechanic, string? Output) _loadedKeys;
+
     public LevelOutputScriptableObject PlayerLevelOutputInfoData { get; private set; } = null!;
     public LevelMechanicScriptableObject PlayerLevelMechanicInfoData { get; private set; } = null!;
     public LevelEloRemoteConfig LevelEloRemoteConfig => Remote.LevelEloRemoteConfig;
@@ -18,12 +21,31 @@ public sealed partial class ConfigDataManager
     /// <summary>Loads the tables of a level set. A set without tables of its own uses the default set's.</summary>
     public async Task LoadPlayerLevelEloAsync(string eloAssetName, string mechanicAssetName, CancellationToken token)
     {
-        PlayerLevelMechanicInfoData = await LoadAsync<LevelMechanicScriptableObject>(
-            KeyOrDefault(mechanicAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_MECHANIC_SCRIPTABLE_OBJECT_KEY), token);
+        // A new player's set has no tables of its own, and falls back to the default ones the start has just read.
+        var mechanicKey = KeyOrDefault(mechanicAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_MECHANIC_SCRIPTABLE_OBJECT_KEY);
+        if (mechanicKey != _loadedKeys.Mechanic)
+        {
+            PlayerLevelMechanicInfoData = await LoadAsync<LevelMechanicScriptableObject>(mechanicKey, token);
+            _loadedKeys.Mechanic = mechanicKey;
+        }
+        else
+        {
+            token.ThrowIfCancellationRequested();
+        }
+
         foreach (var entry in PlayerLevelMechanicInfoData.datas) _cacheLevelMechanic[entry.levelId] = entry;
 
-        PlayerLevelOutputInfoData = await LoadAsync<LevelOutputScriptableObject>(
-            KeyOrDefault(eloAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_OUTPUT_SCRIPTABLE_OBJECT_KEY), token);
+        var outputKey = KeyOrDefault(eloAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_OUTPUT_SCRIPTABLE_OBJECT_KEY);
+        if (outputKey != _loadedKeys.Output)
+        {
+            PlayerLevelOutputInfoData = await LoadAsync<LevelOutputScriptableObject>(outputKey, token);
+            _loadedKeys.Output = outputKey;
+        }
+        else
+        {
+            token.ThrowIfCancellationRequested();
+        }
+
         BuildEloPools();
         _cacheFeatureLevel.Clear();
         foreach (var (level, mechanic) in PlayerLevelOutputInfoData.featureLevelConfigs) _cacheFeatureLevel[level] = mechanic;
