@@ -535,7 +535,7 @@ public sealed class RendererTests : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         game.Stepped += () =>
         {
-            if (Window.IsStale) renderer.Invalidate();
+            if (Window.IsStale) renderer.Invalidate(isThroughWindow: Window.IsResized);
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
             Window.Present(hasDrawn, 0, renderer.LeftToShow);
         };

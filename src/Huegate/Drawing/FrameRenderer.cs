@@ -39,6 +39,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _wasLoading;
     private bool _hasShownGame;
     private bool _isStartOver;
+    private bool _isThroughWindow;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
     private readonly FadePut _fadePut = new();
@@ -249,8 +250,15 @@ public sealed class FrameRenderer : IDisposable
     public static Raster CoverOf(IPicture picture, Rectangle viewport) =>
         Raster.Of(picture, picture.Size * Math.Max(viewport.Width / picture.Size.X, viewport.Height / picture.Size.Y));
 
-    /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
-    public void Invalidate() => _shown = null;
+    /// <summary>
+    /// The window has lost what it showed: the next frame is shown whole, changed or not. Through the window, it goes
+    /// into the window's own buffer, as one that is to be swapped in whole or read as a screenshot must.
+    /// </summary>
+    public void Invalidate(bool isThroughWindow = false)
+    {
+        _shown = null;
+        _isThroughWindow |= isThroughWindow;
+    }
 
     public void Dispose()
     {
@@ -354,10 +362,20 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        // Put, the picture never meets the driver's own copy into the window, which each process compiles anew.
+        var put = target is null && !_isThroughWindow ? PutIntoWindow : null;
+        _isThroughWindow &= !isWhole;
+        if (put is not null && (!isWhole || Fills(viewport, null)))
+        {
+            if (isWhole) PutWhole(put, viewport.Size, corner);
+            else PutAreas(put, corner, keep);
+            Rlgl.EnableFramebuffer(0);
+            return;
+        }
+
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner, keep);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -502,6 +520,15 @@ public sealed class FrameRenderer : IDisposable
             Shown.Add(Placed(area, corner));
         }
 
+        _isPut = true;
+    }
+
+    private void PutWhole(IScreenPut put, Vector2 size, Vector2 corner)
+    {
+        var whole = new Rect(Vector2.Zero, size);
+        put.Put(_picture!.Buffers.Id, whole, corner);
+        Shown.Clear();
+        Shown.Add(Placed(whole, corner));
         _isPut = true;
     }
 
