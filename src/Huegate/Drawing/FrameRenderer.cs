@@ -18,6 +18,10 @@ public sealed class FrameRenderer : IDisposable
     // A frame that has cost the drawing thread less than this has room to paint a text (about 1.5 ms for the clock's).
     private const double LightFrameMs = 4;
 
+    // A fade's blend costs the drawing thread about 2 ms: a frame that has cost it more than this already leaves the
+    // fade to the rasteriser's laying pass.
+    internal const double FadePutRoomMs = 4;
+
     private readonly TextureCache _textures = new();
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
@@ -60,6 +64,9 @@ public sealed class FrameRenderer : IDisposable
         get => _canvases.StartsOnBoard;
         init => _canvases.StartsOnBoard = value;
     }
+
+    /// <summary>How much of the drawing thread's time a frame may have cost before its fade is blended there, in ms.</summary>
+    internal double FadePutRoom { get; set; } = FadePutRoomMs;
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
@@ -162,8 +169,15 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         _isPut = false;
-        if (isFadePut && !isShown) PutFade(viewport, layer!.Value, isLayerDrawn);
-        else if (!isShown) Show(viewport, target, isWhole, layer, isKept ? kept : null);
+        if (isFadePut && !isShown && ThreadClock.Ms() - startMs < FadePutRoom)
+        {
+            PutFade(viewport, layer!.Value, isLayerDrawn);
+        }
+        else if (!isShown)
+        {
+            if (isFadePut) _fadePut.Missed(_damage, isLayerDrawn);
+            Show(viewport, target, isWhole, layer, isKept ? kept : null);
+        }
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
@@ -500,8 +514,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
     }
 
-    // Read back, each pixel costs the drawing thread a copy: a large change is copied sooner by the rasteriser's
-    // threads, whose pass then costs less than the copy, as when a window opens.
+    // A motion's step, which may be kept to be put again; a window opening changes more.
     private static bool IsSmall(List<Rect> areas, Vector2 size)
     {
         var pixels = 0f;
