@@ -6,6 +6,8 @@ namespace Huegate.Engine;
 /// <summary>Starts, steps and stops the app. A host calls these three and nothing else decides the frame's order.</summary>
 public static class GameLoop
 {
+    private const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     [ProcessWide] private static readonly Dictionary<Assembly, MethodInfo[]> s_markedMethods = [];
     [ProcessWide] private static readonly Lock s_finding = new();
 
@@ -127,22 +129,30 @@ public static class GameLoop
         lock (s_finding)
         {
             if (s_markedMethods.TryGetValue(assembly, out var methods)) return methods;
-            return s_markedMethods[assembly] = [.. MarkedMethods(ListedTypes(assembly) ?? SearchedTypes(assembly))];
+            return s_markedMethods[assembly] = [.. ListedMethods(assembly) ?? MarkedMethods(SearchedTypes(assembly))];
         }
     }
 
-    internal static IEnumerable<MethodInfo> MarkedMethods(IEnumerable<Type> types)
-    {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    internal static IEnumerable<MethodInfo> MarkedMethods(IEnumerable<Type> types) =>
+        types.SelectMany(type => type.GetMethods(Static)).Where(IsMarked);
 
-        return types
-            .SelectMany(type => type.GetMethods(Static))
-            .Where(method => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute)));
+    /// <summary>The marked methods its build listed, or null where it listed none.</summary>
+    internal static IEnumerable<MethodInfo>? ListedMethods(Assembly assembly) =>
+        assembly.GetCustomAttribute<MarkedTypesAttribute>()?.Names.SelectMany(entry => ListedMethods(assembly, entry));
+
+    // By name: reading a type's methods whole makes an object of each, and the types that hold hooks hold many.
+    private static IEnumerable<MethodInfo> ListedMethods(Assembly assembly, string entry)
+    {
+        var names = entry.Split(':');
+        var type = assembly.GetType(names[0], throwOnError: true)!;
+        return names.Skip(1)
+            .SelectMany(name => type.GetMember(name, MemberTypes.Method, Static))
+            .Cast<MethodInfo>()
+            .Where(IsMarked)
+            .OrderBy(DeclarationOrder.Of);
     }
 
-    /// <summary>The types its build listed as declaring marked methods, or null where it listed none.</summary>
-    internal static IEnumerable<Type>? ListedTypes(Assembly assembly) =>
-        assembly.GetCustomAttribute<MarkedTypesAttribute>()?.Names.Select(name => assembly.GetType(name, throwOnError: true)!);
+    private static bool IsMarked(MethodInfo method) => method.IsDefined(typeof(OnLoadAttribute)) || method.IsDefined(typeof(TemplateAttribute));
 
     // Reading every method of every type took most of the start's search: a build lists where to look instead.
     internal static IEnumerable<Type> SearchedTypes(Assembly assembly) => assembly.GetTypes().Where(type => !type.Name.StartsWith('<'));

@@ -257,6 +257,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_first_players_start_draws_the_world_beneath_its_panel_once_the_levels_and_not_the_homes_built_first()
+    {
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var filming = new Filming(game, startsOnBoard: true);
+        game.RunUntil(() => GameInitializer.InitState == GameInitState.Finish);
+
+        // Each changed pixel of the world is drawn once, at twice the size, beneath the panel; the level stands still there.
+        var drawn = filming.PixelsDrawnBeneath / (Width * Height);
+        Assert.True(drawn is > 0 and <= 1, $"Beneath the start's panel the world was drawn {drawn:F2} times over.");
+        filming.Look("started");
+        filming.Moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
     public void The_loading_panel_fades_still_as_one_picture_over_the_level_and_each_frame_looks_as_drawn_afresh()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
@@ -834,6 +848,8 @@ public sealed class RendererTests : IDisposable
         public Moments Moments { get; } = new();
 
         public RendererHoldings Holdings => _renderer.Holdings;
+
+        public float PixelsDrawnBeneath => _renderer.PixelsDrawnBeneath;
 
         public IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> CanvasStates => _renderer.CanvasStates;
 

@@ -209,6 +209,60 @@ public sealed class CanvasDamageTests : IDisposable
         Assert.InRange(part.Value.Width * part.Value.Height, whole.Width * whole.Height * 0.6f, whole.Width * whole.Height);
     }
 
+    // As a loading panel's backdrop hides the screens built beneath it: what is drawn beneath the cover is never seen.
+    [Theory]
+    [InlineData("nothing", false, false, false)]
+    [InlineData("move one beneath", false, false, false)]
+    [InlineData("tint one beneath", false, false, false)]
+    [InlineData("hide one beneath", false, false, false)]
+    [InlineData("add two beneath", false, false, false)]
+    [InlineData("add one beneath that looks as the cover", false, false, false)]
+    [InlineData("raise one beneath over it", true, false, false)]
+    [InlineData("lower the one over it beneath it", false, true, false)]
+    [InlineData("move the one over it", false, true, true)]
+    public void Beneath_an_opaque_cover_only_what_comes_out_from_under_it_or_goes_under_it_is_drawn_again(
+        string change, bool atBeneath, bool atOver, bool atMoved)
+    {
+        var beneath = Square(s_from, new Color(0.5f, 0.5f, 0.5f));
+        var other = Square(s_bystander, Color.Black);
+        var cover = Square(Vector2.Zero, Color.White);
+        cover.Rect.Size = Screen.Size;
+        var over = Square(s_to, Color.Black);
+        Frame(firstShown: 2);
+
+        if (change == "move one beneath") beneath.Rect.AnchoredPosition = s_to;
+        if (change == "tint one beneath") beneath.Color = Color.White;
+        if (change == "hide one beneath") other.SceneObject.SetActive(false);
+        if (change == "add two beneath")
+        {
+            Square(s_to, Color.White).Rect.SetAsFirstSibling();
+            Square(s_from, Color.White).Rect.SetAsFirstSibling();
+        }
+
+        if (change == "add one beneath that looks as the cover")
+        {
+            var twin = Square(Vector2.Zero, Color.White);
+            twin.Rect.Size = Screen.Size;
+            twin.Rect.SetAsFirstSibling();
+        }
+
+        if (change == "raise one beneath over it") beneath.Rect.SetAsLastSibling();
+        if (change == "lower the one over it beneath it") over.Rect.SetAsFirstSibling();
+        if (change == "move the one over it") over.Rect.AnchoredPosition = s_to + new Vector2(0, -400);
+        var firstShown = change switch
+        {
+            "hide one beneath" or "raise one beneath over it" => 1,
+            "lower the one over it beneath it" => 3,
+            "add two beneath" => 4,
+            "add one beneath that looks as the cover" => 3,
+            _ => 2,
+        };
+        Frame(firstShown: firstShown);
+
+        var moved = s_to + new Vector2(0, -400);
+        Assert.Equal((atBeneath, atOver, atMoved, false), (IsDamaged(s_from), IsDamaged(s_to), IsDamaged(moved), IsDamaged(s_bystander)));
+    }
+
     private Image Square(Vector2 position, Color color, Transform? parent = null)
     {
         var image = UiObject.Create<Image>("Square", parent ?? _canvas.Transform);
@@ -216,12 +270,12 @@ public sealed class CanvasDamageTests : IDisposable
         return image;
     }
 
-    private void Frame(Vector2? size = null)
+    private void Frame(Vector2? size = null, int firstShown = 0)
     {
         var pixels = size ?? Screen.Size * PixelsPerUnit;
         _areas.Clear();
         _list.Build(pixels.Y / Screen.Height);
-        _damage.Update(_list, pixels.Y / Screen.Height, pixels, _areas);
+        _damage.Update(_list, pixels.Y / Screen.Height, pixels, _areas, firstShown);
     }
 
     private bool IsDamaged(Vector2 anchored) => IsIn(_areas, anchored);

@@ -93,6 +93,7 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
         _isLoading = isLoading;
         LetGoOfRetired(isAll: false);
         _size = size;
+        var lastCover = _cover;
         _cover = FindCover(_list);
         var firstShown = Math.Max(_cover, 0);
         var waitsBeneath = isLoading && !hasLoaded && !_hasShownGame;
@@ -110,8 +111,10 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
             textures.Prefetch(_hidden.Batches, _hidden.Batches.Length, isLoading);
         }
 
-        if (isKept) _damage.Repeat();
-        else _damage.Update(_list, PixelsPerUnit, size, damage);
+        // What lies beneath the cover is never drawn, so its changes damage nothing: under a loading panel the screens it
+        // hides are built and changed.
+        if (isKept && _cover == lastCover) _damage.Repeat();
+        else _damage.Update(_list, PixelsPerUnit, size, damage, firstShown);
         _isLayerKept &= _list.Layer is not null;
         // A layer's batches stay the same while its alpha changes: keeping stops beneath it.
         var lead = _list.Layer is { } layer ? Math.Min(_damage.UnchangedLead, layer.FirstBatch) : _damage.UnchangedLead;

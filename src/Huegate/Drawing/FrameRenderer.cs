@@ -180,7 +180,9 @@ public sealed class FrameRenderer : IDisposable
         }
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
-        if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld) DrawBeneathPanel(hidden, size);
+        // Under the start's panel the home screen is built first, and a first player's level then takes its place: the
+        // world beneath waits until the panel has built all it hides, or it is drawn whole twice.
+        if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld && (frame.HasLoaded || _hasShownGame)) DrawBeneathPanel(hidden, size);
         else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet);
@@ -212,6 +214,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
     public int RecalledAreas => _canvases.RecalledAreas;
 
+    /// <summary>How many pixels of the world's picture have been drawn while a loading panel hid it.</summary>
+    internal float PixelsDrawnBeneath { get; private set; }
+
     /// <summary>How many texts the frames have had to paint as they drew them.</summary>
     public int TextsPaintedWhileDrawing => _textures.TextsPaintedWhileDrawing;
 
@@ -228,6 +233,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var world = WorldOfSize(size);
         world.UpdateHidden(camera, meetsAll: _hasShownGame);
+        foreach (var area in world.Damage) PixelsDrawnBeneath += area.Width * area.Height;
         if (camera.Effect is { } effect && (_hasShownGame || !StartsOnBoard || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
     }
 

@@ -33,10 +33,12 @@ public sealed class CanvasDamage
     public int UnchangedLead { get; private set; }
 
     /// <summary>Adds to the areas what changed since the last call; the first call, or one at another size, adds it all.</summary>
-    public void Update(CanvasDrawList list, float pixelsPerUnit, Vector2 size, List<Rect> areas)
+    /// <param name="firstShown">The first batch that shows: those before it lie beneath an opaque quad over the whole
+    /// picture, as a loading panel's backdrop hides what is built beneath it, and change no pixel.</param>
+    public void Update(CanvasDrawList list, float pixelsPerUnit, Vector2 size, List<Rect> areas, int firstShown = 0)
     {
         (_previous, _current) = (_current, _previous);
-        _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size));
+        _current.Read(list, pixelsPerUnit, new Rect(Vector2.Zero, size), firstShown);
         UnchangedLead = 0;
         LayerDamage.Clear();
         _matchOf.Clear();
@@ -76,12 +78,13 @@ public sealed class CanvasDamage
             if (match == i && UnchangedLead == i) UnchangedLead = i + 1;
 
             // A quad drawn before one that it used to follow may now cover it, or be covered by it. One that went into
-            // the layer or came out of it leaves the picture beneath or joins it.
-            var isChanged = match < 0 || match < latestMatch;
+            // the layer or came out of it leaves the picture beneath or joins it. Beneath the cover, nothing shows.
+            var isHidden = i < _current.FirstShown;
+            var isChanged = match < 0 || (!isHidden && match < latestMatch);
             var (isLayered, wasLayered) = (layer?.Holds(i) == true, match >= 0 && lastLayer?.Holds(match) == true);
             if (isChanged || isLayered != wasLayered)
             {
-                (isLayered ? LayerDamage : areas).AddDamage(footprint);
+                if (!isHidden || isLayered) (isLayered ? LayerDamage : areas).AddDamage(footprint);
                 _changes.Add(new Change(footprint, i, match));
             }
             else
@@ -90,14 +93,15 @@ public sealed class CanvasDamage
             }
 
             if (match >= 0 && isLayered != wasLayered) (wasLayered ? LayerDamage : areas).AddDamage(_previous.Footprints[match]);
-            latestMatch = Math.Max(latestMatch, match);
+            if (!isHidden) latestMatch = Math.Max(latestMatch, match);
         }
 
         for (var i = 0; i < _previous.Looks.Count; i++)
         {
             if (_matchedBy[i] >= 0) continue;
 
-            (lastLayer?.Holds(i) == true ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
+            var wasLayered = lastLayer?.Holds(i) == true;
+            if (i >= _previous.FirstShown || wasLayered) (wasLayered ? LayerDamage : areas).AddDamage(_previous.Footprints[i]);
             _changes.Add(new Change(_previous.Footprints[i], -1, i));
         }
     }
@@ -179,7 +183,7 @@ public sealed class CanvasDamage
     private bool IsLastInOrder()
     {
         var (layer, lastLayer) = (_current.Layer, _previous.Layer);
-        if (_current.Looks.Count != _previous.Looks.Count) return false;
+        if (_current.Looks.Count != _previous.Looks.Count || _current.FirstShown != _previous.FirstShown) return false;
         if ((layer?.FirstBatch, layer?.EndBatch) != (lastLayer?.FirstBatch, lastLayer?.EndBatch)) return false;
 
         for (var i = 0; i < _current.Looks.Count; i++)
@@ -209,15 +213,21 @@ public sealed class CanvasDamage
         }
     }
 
-    /// <summary>The first unmatched batch of the last frame that drew the same as this one, or -1.</summary>
+    /// <summary>
+    /// The first unmatched batch of the last frame that drew the same as this one on the same side of the cover, or -1:
+    /// a screen's backdrop beneath a loading panel may look just as the panel's own. One that crossed the cover is
+    /// drawn again as one that is new.
+    /// </summary>
     private int FindPrevious(int index)
     {
         if (!_firstWithLook.TryGetValue(_current.Looks[index], out var candidate)) return -1;
 
         var vertices = _current.VerticesOf(index);
+        var isHidden = index < _current.FirstShown;
         for (; candidate >= 0; candidate = _nextWithLook[candidate])
         {
-            if (_matchedBy[candidate] >= 0 || !vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
+            if (_matchedBy[candidate] >= 0 || (candidate < _previous.FirstShown) != isHidden) continue;
+            if (!vertices.SequenceEqual(_previous.VerticesOf(candidate))) continue;
 
             _matchedBy[candidate] = index;
             return candidate;
@@ -242,14 +252,18 @@ public sealed class CanvasDamage
         public List<Rect> Footprints { get; } = [];
         public CanvasLayer? Layer { get; private set; }
 
+        /// <summary>The first batch not hidden beneath an opaque quad over the whole picture.</summary>
+        public int FirstShown { get; private set; }
+
         public ReadOnlySpan<CanvasVertex> VerticesOf(int batch)
         {
             var end = batch + 1 < _firstVertices.Count ? _firstVertices[batch + 1] : _vertices.Count;
             return CollectionsMarshal.AsSpan(_vertices)[_firstVertices[batch]..end];
         }
 
-        public void Read(CanvasDrawList list, float pixelsPerUnit, Rect picture)
+        public void Read(CanvasDrawList list, float pixelsPerUnit, Rect picture, int firstShown)
         {
+            FirstShown = firstShown;
             _vertices.Clear();
             _firstVertices.Clear();
             Looks.Clear();
