@@ -18,9 +18,10 @@ public static class GameApp
         Cover = InitializerLoadingPanel.Backdrop,
         // A new player has no save yet, and starts in the first level.
         StartsOnBoard = folder => !File.Exists(folder + string.Format(CultureInfo.InvariantCulture, Constant.DATA_SAVE_PATH_FORMAT, nameof(PlayerBasicInfoData))),
+        // The settings, then the player's records: the start reads these first, while their contracts are being made.
         Records =
         [
-            typeof(PlayerData), typeof(Huegate.Services.ServiceSettings), typeof(ProfileDataScriptableObject),
+            typeof(Huegate.Services.ServiceSettings), typeof(PlayerData), typeof(ProfileDataScriptableObject),
             typeof(WelcomeBackScriptableObject), typeof(UserSegmentScriptableObject), typeof(BattlePassDataScriptableObject),
             typeof(TurboRaceDataScriptableObject), typeof(LevelDataScriptableObject), typeof(LevelMechanicScriptableObject),
             typeof(LevelOutputScriptableObject), typeof(LevelData), typeof(LevelEloRemoteConfig), typeof(AdsMechanicRemoteConfig),

@@ -322,7 +322,8 @@ public sealed class RendererTests : IDisposable
     public void The_loading_panel_fading_on_screen_is_put_whole_with_the_pixels_the_laying_pass_gives_and_nothing_laid()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
-        using var screen = new OnScreen(game, Window);
+        // However long each frame takes to draw here.
+        using var screen = new OnScreen(game, Window, fadePutRoom: double.MaxValue);
         var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
         game.RunUntil(() => fade.Alpha < 1);
         (screen.Put, screen.Drawn) = (0, 0);
@@ -343,6 +344,31 @@ public sealed class RendererTests : IDisposable
 
         Assert.InRange(drawn, 8, int.MaxValue);
         Assert.Equal((drawn, 0), (put, changed));
+        screen.Moments.AssertEachAsDrawnAfresh();
+    }
+
+    [WindowFact]
+    public void A_fade_laid_by_the_rasteriser_in_heavy_frames_and_put_in_the_others_shows_the_pixels_the_laying_pass_gives()
+    {
+        // The first level's hand moves beneath all through the fade: what a laid frame drew must be read with the next put.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var screen = new OnScreen(game, Window);
+        var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
+        game.RunUntil(() => fade.Alpha < 1);
+        (screen.Put, screen.Drawn) = (0, 0);
+        var (put, drawn) = (0, 0);
+        for (var frame = 0; fade.Alpha > 1 / 255f; frame++)
+        {
+            screen.Look($"frame {frame} at alpha {fade.Alpha}");
+            (put, drawn) = (screen.Put, screen.Drawn);
+            screen.Renderer.FadePutRoom = frame % 3 == 0 ? 0 : double.MaxValue;
+            game.Step();
+        }
+
+        game.Step(2);
+        screen.Look("after the fade");
+
+        Assert.InRange(put, drawn / 2, drawn - (drawn / 4));
         screen.Moments.AssertEachAsDrawnAfresh();
     }
 
@@ -567,7 +593,7 @@ public sealed class RendererTests : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         game.Stepped += () =>
         {
-            if (Window.IsStale) renderer.Invalidate();
+            if (Window.IsStale) renderer.Invalidate(isThroughWindow: Window.IsResized);
             var hasDrawn = renderer.Draw(game.Frame, GameWindow.Viewport);
             Window.Present(hasDrawn, 0, renderer.LeftToShow);
         };
@@ -866,10 +892,10 @@ public sealed class RendererTests : IDisposable
         private readonly HeadlessGame _game;
         private readonly RenderTarget _film = new(Width, Height);
 
-        public OnScreen(HeadlessGame game, GameWindow window)
+        public OnScreen(HeadlessGame game, GameWindow window, double fadePutRoom = FrameRenderer.FadePutRoomMs)
         {
             _game = game;
-            Renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow };
+            Renderer = new FrameRenderer { WindowKeepsPicture = window.KeepsPicture, PutIntoWindow = window.PutIntoWindow, FadePutRoom = fadePutRoom };
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             game.Stepped += () =>
             {

@@ -47,7 +47,9 @@ public static class JsonContracts
     {
         var resolver = new JsonSerializer().ContractResolver;
         var seen = new HashSet<Type>();
-        var pending = new Stack<Type>(records);
+        // In the records' order, each with what it holds before the next: the start reads them in about that order, and
+        // one it reads before this thread has made it is made twice at once, or on the drawing thread alone.
+        var pending = new Stack<Type>(records.Reverse());
         while (pending.TryPop(out var type))
         {
             if (!seen.Add(type)) continue;
@@ -63,7 +65,7 @@ public static class JsonContracts
             }
 
             yield return contract;
-            foreach (var held in HeldBy(contract)) pending.Push(held);
+            foreach (var held in HeldBy(contract).Reverse()) pending.Push(held);
         }
     }
 

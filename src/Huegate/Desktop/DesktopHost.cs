@@ -107,7 +107,7 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
                 last = now;
 
                 sound.Update(frame.Voices);
-                if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate();
+                if (window.IsStale || frame.Screenshots.Count > 0) renderer.Invalidate(isThroughWindow: window.IsResized || frame.Screenshots.Count > 0);
                 var hasDrawn = !isOutOfSight && renderer.Draw(frame, GameWindow.Viewport);
                 for (var i = 0; i < frame.Screenshots.Count; i++) GameWindow.SaveViewport(frame.Screenshots[i]);
                 window.Present(

@@ -90,6 +90,9 @@ public sealed class GameWindow : IDisposable
     public bool IsStale =>
         _wasMinimised || _resizedFrames > 0 || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds > LongestUnshownSeconds;
 
+    /// <summary>Whether the window's size changed in the last few frames, in which it is shown from its own buffer.</summary>
+    public bool IsResized => _resizedFrames > 0;
+
     /// <summary>
     /// Whether nothing drawn would be seen: the window is minimised, or it, or what a window manager frames it in, is
     /// unmapped, as a window hidden is. Where the library hears nothing of such a state, the window system is asked a

@@ -25,9 +25,21 @@ internal sealed unsafe partial class FadePut : IDisposable
     private (int Width, int Height) _size;
     private bool _hasBeneath;
     private bool _hasLayer;
+    private readonly List<Rect> _missed = [];
 
     /// <summary>Nothing read back holds any longer: the next fade reads both pictures whole.</summary>
-    public void Forget() => (_hasBeneath, _hasLayer) = (false, false);
+    public void Forget()
+    {
+        (_hasBeneath, _hasLayer) = (false, false);
+        _missed.Clear();
+    }
+
+    /// <summary>A frame of the fade was laid by the rasteriser instead: what it drew is read with the next put.</summary>
+    public void Missed(List<Rect> drawn, bool isLayerDrawn)
+    {
+        if (_hasBeneath) _missed.AddRange(drawn);
+        _hasLayer &= !isLayerDrawn;
+    }
 
     /// <summary>
     /// Makes the memory a fade of the whole screen needs ahead of it, where its first frame would fault in each page
@@ -55,6 +67,9 @@ internal sealed unsafe partial class FadePut : IDisposable
         Reserve(width, height);
         if (!_hasBeneath) ReadBack(picture.Buffers.Id, new Rect(0, 0, width, height), _beneath);
         else foreach (var area in drawn) ReadBack(picture.Buffers.Id, KeptSteps.WholePixels(area), _beneath);
+
+        foreach (var area in _missed) ReadBack(picture.Buffers.Id, KeptSteps.WholePixels(area), _beneath);
+        _missed.Clear();
 
         if (!_hasLayer || isLayerDrawn) ReadBack(layer.Buffers.Id, new Rect(0, 0, width, height), _layer);
         (_hasBeneath, _hasLayer) = (true, true);

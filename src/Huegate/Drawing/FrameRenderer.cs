@@ -18,6 +18,10 @@ public sealed class FrameRenderer : IDisposable
     // A frame that has cost the drawing thread less than this has room to paint a text (about 1.5 ms for the clock's).
     private const double LightFrameMs = 4;
 
+    // A fade's blend costs the drawing thread about 2 ms: a frame that has cost it more than this already leaves the
+    // fade to the rasteriser's laying pass.
+    internal const double FadePutRoomMs = 4;
+
     private readonly TextureCache _textures = new();
     private readonly MeshPainter _painter = new();
     private readonly CanvasRenderer _canvases;
@@ -39,6 +43,7 @@ public sealed class FrameRenderer : IDisposable
     private bool _wasLoading;
     private bool _hasShownGame;
     private bool _isStartOver;
+    private bool _isThroughWindow;
     private readonly List<Rect> _none = [];
     private readonly KeptSteps _keptSteps = new();
     private readonly FadePut _fadePut = new();
@@ -59,6 +64,9 @@ public sealed class FrameRenderer : IDisposable
         get => _canvases.StartsOnBoard;
         init => _canvases.StartsOnBoard = value;
     }
+
+    /// <summary>How much of the drawing thread's time a frame may have cost before its fade is blended there, in ms.</summary>
+    internal double FadePutRoom { get; set; } = FadePutRoomMs;
 
     /// <summary>Whether what is drawn into the window stays there, so that only what changed need be copied in.</summary>
     public bool WindowKeepsPicture { get; init; }
@@ -163,8 +171,15 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         _isPut = false;
-        if (isFadePut && !isShown) PutFade(viewport, layer!.Value, isLayerDrawn);
-        else if (!isShown) Show(viewport, target, isWhole, layer, isKept ? kept : null);
+        if (isFadePut && !isShown && ThreadClock.Ms() - startMs < FadePutRoom)
+        {
+            PutFade(viewport, layer!.Value, isLayerDrawn);
+        }
+        else if (!isShown)
+        {
+            if (isFadePut) _fadePut.Missed(_damage, isLayerDrawn);
+            Show(viewport, target, isWhole, layer, isKept ? kept : null);
+        }
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
         if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
         // Under the start's panel the home screen is built first, and a first player's level then takes its place: the
@@ -260,8 +275,15 @@ public sealed class FrameRenderer : IDisposable
     public static Raster CoverOf(IPicture picture, Rectangle viewport) =>
         Raster.Of(picture, picture.Size * Math.Max(viewport.Width / picture.Size.X, viewport.Height / picture.Size.Y));
 
-    /// <summary>The window has lost what it showed: the next frame is shown whole, changed or not.</summary>
-    public void Invalidate() => _shown = null;
+    /// <summary>
+    /// The window has lost what it showed: the next frame is shown whole, changed or not. Through the window, it goes
+    /// into the window's own buffer, as one that is to be swapped in whole or read as a screenshot must.
+    /// </summary>
+    public void Invalidate(bool isThroughWindow = false)
+    {
+        _shown = null;
+        _isThroughWindow |= isThroughWindow;
+    }
 
     public void Dispose()
     {
@@ -365,10 +387,20 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var corner = new Vector2((int)viewport.X, HeightOf(target) - (int)viewport.Y - (int)viewport.Height);
+        // Put, the picture never meets the driver's own copy into the window, which each process compiles anew.
+        var put = target is null && !_isThroughWindow ? PutIntoWindow : null;
+        _isThroughWindow &= !isWhole;
+        if (put is not null && (!isWhole || Fills(viewport, null)))
+        {
+            if (isWhole) PutWhole(put, viewport.Size, corner);
+            else PutAreas(put, corner, keep);
+            Rlgl.EnableFramebuffer(0);
+            return;
+        }
+
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture!.Buffers.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target?.Buffers.Id ?? 0);
         if (isWhole) Copy(new Rect(Vector2.Zero, viewport.Size), corner);
-        else if (PutIntoWindow is { } put && IsSmall(_damage, viewport.Size)) PutAreas(put, corner, keep);
         else CopyAreas(corner);
 
         Rlgl.EnableFramebuffer(target?.Buffers.Id ?? 0);
@@ -493,8 +525,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var area in _damage) Shown.Add(Placed(area, corner));
     }
 
-    // Read back, each pixel costs the drawing thread a copy: a large change is copied sooner by the rasteriser's
-    // threads, whose pass then costs less than the copy, as when a window opens.
+    // A motion's step, which may be kept to be put again; a window opening changes more.
     private static bool IsSmall(List<Rect> areas, Vector2 size)
     {
         var pixels = 0f;
@@ -513,6 +544,15 @@ public sealed class FrameRenderer : IDisposable
             Shown.Add(Placed(area, corner));
         }
 
+        _isPut = true;
+    }
+
+    private void PutWhole(IScreenPut put, Vector2 size, Vector2 corner)
+    {
+        var whole = new Rect(Vector2.Zero, size);
+        put.Put(_picture!.Buffers.Id, whole, corner);
+        Shown.Clear();
+        Shown.Add(Placed(whole, corner));
         _isPut = true;
     }
 
