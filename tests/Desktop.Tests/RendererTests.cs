@@ -271,6 +271,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Under_the_start_panel_only_its_first_frame_is_drawn_whole_as_the_screens_beneath_it_are_built()
+    {
+        // The home screen and then the level are built and changed beneath the panel's backdrop, which hides them.
+        using var game = HeadlessGame.Launch(waitForStart: false);
+        using var filming = new Filming(game, startsOnBoard: true);
+        var wholeAfterFirst = new List<int>();
+        var frame = 0;
+        game.Stepped += () =>
+        {
+            if (game.Frame.IsLoading && frame++ > 0 && filming.DamagedPixels >= Width * Height) wholeAfterFirst.Add(frame);
+        };
+        game.RunUntil(() => GameInitializer.InitState == GameInitState.Finish);
+
+        Assert.InRange(frame, 3, int.MaxValue);
+        Assert.Empty(wholeAfterFirst);
+    }
+
+    [WindowFact]
     public void The_loading_panel_fades_still_as_one_picture_over_the_level_and_each_frame_looks_as_drawn_afresh()
     {
         using var game = HeadlessGame.Launch(waitForStart: false);
@@ -850,6 +868,8 @@ public sealed class RendererTests : IDisposable
         public RendererHoldings Holdings => _renderer.Holdings;
 
         public float PixelsDrawnBeneath => _renderer.PixelsDrawnBeneath;
+
+        public float DamagedPixels => _renderer.DamagedPixels;
 
         public IEnumerable<(bool IsBlending, bool IsNearest, int Kind)> CanvasStates => _renderer.CanvasStates;
 

@@ -165,6 +165,8 @@ public sealed class FrameRenderer : IDisposable
         // Layers not kept yet will be drawn over the world as it is then.
         if (showsWorld && _worldChanged.Count > 0 && _canvases.StillLayers is not null && !_canvases.RedrawStillLayers(_worldChanged, _drawWorldInto))
             _canvases.ForgetStillLayers();
+        DamagedPixels = 0;
+        foreach (var area in _damage) DamagedPixels += area.Width * area.Height;
         if (_damage.Count > 0) Compose(camera);
 
         Shown.Clear();
@@ -213,6 +215,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>How many damaged areas were copied in from pictures kept of them, instead of drawn.</summary>
     public int RecalledAreas => _canvases.RecalledAreas;
+
+    /// <summary>How many pixels of the picture the last draw composed again.</summary>
+    internal float DamagedPixels { get; private set; }
 
     /// <summary>How many pixels of the world's picture have been drawn while a loading panel hid it.</summary>
     internal float PixelsDrawnBeneath { get; private set; }
