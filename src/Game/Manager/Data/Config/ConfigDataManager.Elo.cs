@@ -23,34 +23,29 @@ public sealed partial class ConfigDataManager
     {
         // A new player's set has no tables of its own, and falls back to the default ones the start has just read.
         var mechanicKey = KeyOrDefault(mechanicAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_MECHANIC_SCRIPTABLE_OBJECT_KEY);
-        if (mechanicKey != _loadedKeys.Mechanic)
-        {
-            PlayerLevelMechanicInfoData = await LoadAsync<LevelMechanicScriptableObject>(mechanicKey, token);
-            _loadedKeys.Mechanic = mechanicKey;
-        }
-        else
-        {
-            token.ThrowIfCancellationRequested();
-        }
+        PlayerLevelMechanicInfoData = await HeldOrLoadAsync(mechanicKey, _loadedKeys.Mechanic, PlayerLevelMechanicInfoData, token);
+        _loadedKeys.Mechanic = mechanicKey;
 
         foreach (var entry in PlayerLevelMechanicInfoData.datas) _cacheLevelMechanic[entry.levelId] = entry;
 
         var outputKey = KeyOrDefault(eloAssetName, Constant.ADDRESSABLE_PLAYER_DEFAULT_LEVEL_OUTPUT_SCRIPTABLE_OBJECT_KEY);
-        if (outputKey != _loadedKeys.Output)
-        {
-            PlayerLevelOutputInfoData = await LoadAsync<LevelOutputScriptableObject>(outputKey, token);
-            _loadedKeys.Output = outputKey;
-        }
-        else
-        {
-            token.ThrowIfCancellationRequested();
-        }
+        PlayerLevelOutputInfoData = await HeldOrLoadAsync(outputKey, _loadedKeys.Output, PlayerLevelOutputInfoData, token);
+        _loadedKeys.Output = outputKey;
 
         BuildEloPools();
         _cacheFeatureLevel.Clear();
         foreach (var (level, mechanic) in PlayerLevelOutputInfoData.featureLevelConfigs) _cacheFeatureLevel[level] = mechanic;
 
         static string KeyOrDefault(string key, string defaultKey) => AssetLibrary.Exists(key) ? key : defaultKey;
+    }
+
+    // The table in hand when it was read from this key; a cancelled token still throws, as a read would.
+    private static async Task<T> HeldOrLoadAsync<T>(string key, string? heldKey, T held, CancellationToken token) where T : class
+    {
+        if (key != heldKey) return await LoadAsync<T>(key, token);
+
+        token.ThrowIfCancellationRequested();
+        return held;
     }
 
     public float GetLevelElo(int levelId) => FindLevelOutput(levelId)?.diff ?? UnratedElo;
