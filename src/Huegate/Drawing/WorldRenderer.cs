@@ -22,6 +22,14 @@ internal sealed class WorldRenderer : IDisposable
     private const float IndexCost = 60;
     private static readonly float s_pixelCost = RenderTarget.IsDepthInFloats ? 2 : 6;
 
+    // What a pixel of an area costs the rasteriser's threads at the least, cleared or copied at twice the size and laid
+    // into the picture: a join shades every pixel between the areas it joins, which on a board drawn whole costs
+    // several times this.
+    private const float ShadedPixelCost = 50;
+
+    // A still part of an area is left out of it when it is at least this many pixels, and a quarter of it.
+    private const float SmallestStill = 64 * 64;
+
     // A frame brings the kept picture up to date until its drawing is estimated at this, and always by a little.
     private const float FrameBudget = 2e6f;
     private const float LeastRefresh = 1.5e5f;
@@ -114,6 +122,7 @@ internal sealed class WorldRenderer : IDisposable
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _overlayDamage.Update(_list.Overlays, camera.ViewProjection, Size);
         UpdateKept(camera);
+        LeaveOutStill();
         JoinAreas();
         var effectArea = EffectArea();
         var isEffectStale = IsEffectStale(camera.Effect, effectArea) || _isEffectPending;
@@ -207,6 +216,23 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
+    /// Where what changed forms a ring round what has not, as a board's border that appears round it does, the inside
+    /// of the ring is left out, which would be drawn again otherwise: areas that overlap are one box round both. The
+    /// parts left are joined again where that costs less.
+    /// </summary>
+    private void LeaveOutStill()
+    {
+        var areas = _damage.Areas;
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            var area = areas[i];
+            var still = DamageAreas.StillWithin(area, _damage.Changes);
+            var pixels = still.Width * still.Height;
+            if (pixels >= SmallestStill && pixels * 4 >= area.Width * area.Height) areas.LeaveOut(still);
+        }
+    }
+
+    /// <summary>
     /// Joins damaged areas where drawing them as one is estimated to cost less: what moves across several, as a swung
     /// tool or a burst of debris, is otherwise drawn once for each, and a small area costs as much as its items.
     /// </summary>
@@ -229,9 +255,10 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    // As drawn over the kept picture, or whole where that costs less.
+    // As drawn over the kept picture, or whole where that costs less, and the pixels shaded either way.
     private float AreaCost(Rect area) =>
-        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost));
+        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost))
+        + (area.Width * area.Height * ShadedPixelCost);
 
     private void GatherDrawn()
     {
