@@ -159,6 +159,8 @@ internal sealed class WorldRenderer : IDisposable
         _isEffectPending = true;
         GatherDrawn();
         UpdateKept(camera);
+        // Beneath any panel but the start's the kept picture is made whole, where a first clear would make it.
+        while (meetsAll && !IsKeptMade) MakeKeptPart();
         MeetCopy();
         if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
