@@ -79,6 +79,40 @@ public sealed class ProgramStateTests
             Assert.Equal(filled, Filed(cache));
         });
 
+    [WindowFact]
+    public void The_laying_pass_filled_on_a_context_of_its_own_is_found_where_the_window_lays_the_cover() =>
+        InCacheOfItsOwn(cache =>
+        {
+            // Of the cover's shape, so that it is laid texel for pixel, as the start's panel is laid as it fades.
+            var size = new Vector2Int(54, 96);
+            using (new HiddenWindow("Program state tests", size)) Assert.True(ShaderFiller.FillNow(size));
+            var filled = Filed(cache);
+
+            using (new HiddenWindow("Program state tests", size))
+            {
+                var viewport = new Rectangle(0, 0, size.X, size.Y);
+                using var renderer = new FrameRenderer();
+                var raster = FrameRenderer.CoverOf(Sprite.Load(Runtime.Manager.Initialization.InitializerLoadingPanel.Backdrop), viewport);
+                using var bitmap = raster.Render();
+                renderer.DrawCover(raster, bitmap, viewport);
+            }
+
+            Assert.Equal(filled, Filed(cache));
+        });
+
+    // Where the screen takes puts, neither start lays anything: the pass is filed once the start is over.
+    [Fact]
+    public void Either_start_files_the_laying_pass_once_it_is_over()
+    {
+        var size = new Vector2Int(540, 960);
+        var laid = ShaderFiller.FilledState.Laid(TextureKind.Of(size.X, size.Y));
+        foreach (var startsOnBoard in (bool[])[false, true])
+        {
+            var (soon, later) = ShaderFiller.Groups(size, startsOnBoard);
+            Assert.Equal((startsOnBoard, false, true), (startsOnBoard, soon.Contains(laid), later.Contains(laid)));
+        }
+    }
+
     // After the start the outline is met a state a frame; met so, it must leave nothing for the first block held.
     [WindowFact]
     public void The_held_blocks_outline_met_a_state_at_a_time_files_all_that_it_files_met_at_once()

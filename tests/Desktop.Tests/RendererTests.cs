@@ -6,6 +6,7 @@ using Runtime.Algorithm;
 using Runtime.Definition;
 using Runtime.Gameplay;
 using Runtime.Manager.Initialization;
+using SkiaSharp;
 
 namespace Huegate.Desktop.Tests;
 
@@ -209,6 +210,58 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_screen_shows_the_covers_texels_in_its_viewport_and_the_letterbox_round_it_whether_put_or_laid()
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var backdrop = Sprite.Load(InitializerLoadingPanel.Backdrop);
+        // A viewport of the cover's shape takes it whole; this other one crops it by half a texel each side.
+        var cases = new (string Name, Rectangle Viewport, bool IsPut)[]
+        {
+            ("put, the whole window", new(0, 0, Width, Height), true),
+            ("laid, the whole window", new(0, 0, Width, Height), false),
+            ("put, letterboxed", new(7, 12, Width - 12, Height - 20), true),
+            ("laid, letterboxed", new(7, 12, Width - 12, Height - 20), false),
+        };
+        foreach (var (name, viewport, isPut) in cases)
+        {
+            // The window's buffer holds something else, which a put must not show.
+            Raylib.ClearBackground(Raylib_cs.Color.Red);
+            using var renderer = new FrameRenderer { WindowKeepsPicture = Window.KeepsPicture, PutIntoWindow = isPut ? Window.PutIntoWindow : null };
+            var raster = FrameRenderer.CoverOf(backdrop, viewport);
+            using var bitmap = raster.Render();
+            renderer.DrawCover(raster, bitmap, viewport);
+            Window.Present(hasDrawn: true, 0, renderer.LeftToShow);
+            Assert.Equal((name, 0), (name, Differing(Opaque(ReadScreen()), CoverSeen(bitmap, viewport))));
+            Assert.Equal((name, isPut), (name, renderer.LeftToShow.Count == 0));
+        }
+    }
+
+    // Bottom row first, as the screen is read: the letterbox round the viewport, and in it the texel under each pixel's
+    // centre, the cover centred in it.
+    private static unsafe byte[] CoverSeen(SKBitmap bitmap, Rectangle viewport)
+    {
+        var pixels = new byte[Width * Height * 4];
+        var texels = new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4);
+        var size = new Vector2(bitmap.Width, bitmap.Height);
+        var crop = (size - (viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y))) / 2;
+        for (var top = 0; top < Height; top++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var at = ((((Height - 1 - top) * Width) + x) * 4);
+                var (column, row) = ((int)(x - viewport.X + 0.5f + crop.X), (int)(top - viewport.Y + 0.5f + crop.Y));
+                var isInside = x >= viewport.X && x < viewport.X + viewport.Width && top >= viewport.Y && top < viewport.Y + viewport.Height;
+                var (red, green, blue) = isInside
+                    ? (texels[((row * bitmap.Width) + column) * 4], texels[(((row * bitmap.Width) + column) * 4) + 1], texels[(((row * bitmap.Width) + column) * 4) + 2])
+                    : ((byte)11, (byte)8, (byte)38);
+                (pixels[at], pixels[at + 1], pixels[at + 2]) = (red, green, blue);
+            }
+        }
+
+        return pixels;
+    }
+
+    [WindowFact]
     public void The_start_drawn_frame_by_frame_looks_as_drawn_afresh_under_the_loading_panel_and_through_its_fade()
     {
         // The art under the panel is rasterised in the background while the panel hides it.
@@ -321,9 +374,14 @@ public sealed class RendererTests : IDisposable
     [WindowFact]
     public void The_loading_panel_fading_on_screen_is_put_whole_with_the_pixels_the_laying_pass_gives_and_nothing_laid()
     {
+        // However long each frame takes to draw here; and with every frame heavy, where the laying pass is not at hand.
+        foreach (var room in (double[])[double.MaxValue, 0]) FadesByPutsAlone(room);
+    }
+
+    private void FadesByPutsAlone(double fadePutRoom)
+    {
         using var game = HeadlessGame.Launch(waitForStart: false);
-        // However long each frame takes to draw here.
-        using var screen = new OnScreen(game, Window, fadePutRoom: double.MaxValue);
+        using var screen = new OnScreen(game, Window, fadePutRoom);
         var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
         game.RunUntil(() => fade.Alpha < 1);
         (screen.Put, screen.Drawn) = (0, 0);
@@ -343,7 +401,7 @@ public sealed class RendererTests : IDisposable
         screen.Look("after the fade");
 
         Assert.InRange(drawn, 8, int.MaxValue);
-        Assert.Equal((drawn, 0), (put, changed));
+        Assert.Equal((fadePutRoom, drawn, 0), (fadePutRoom, put, changed));
         screen.Moments.AssertEachAsDrawnAfresh();
     }
 
@@ -353,6 +411,8 @@ public sealed class RendererTests : IDisposable
         // The first level's hand moves beneath all through the fade: what a laid frame drew must be read with the next put.
         using var game = HeadlessGame.Launch(waitForStart: false);
         using var screen = new OnScreen(game, Window);
+        // At hand, as once a frame has been shown through the window: heavy frames are then laid.
+        using (RenderTarget laid = new(4, 4), over = new(4, 4)) screen.Renderer.Lay(laid, over, over, 0);
         var fade = Scene.Find<InitializerLoadingPanel>()!.RequireComponent<UiGroup>();
         game.RunUntil(() => fade.Alpha < 1);
         (screen.Put, screen.Drawn) = (0, 0);

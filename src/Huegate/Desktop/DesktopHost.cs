@@ -133,7 +133,8 @@ internal sealed class DesktopHost(string dataFolder, bool isVerbose, FileLog? lo
     {
         var (raster, bitmap) = cover.GetAwaiter().GetResult();
         using (bitmap) renderer.DrawCover(raster, bitmap, GameWindow.Viewport);
-        window.Present(hasDrawn: true, frameRate: 0);
+        // Put onto the screen, the cover is not in the window's buffer, which must not be shown over it.
+        window.Present(hasDrawn: true, frameRate: 0, renderer.LeftToShow);
     }
 
     private void OnSignal(PosixSignalContext context) => context.Cancel = _isTerminating = true;

@@ -61,6 +61,8 @@ public sealed class GameWindow : IDisposable
         // Only where whole frames are shown from a buffer that keeps them can parts go past it.
         if (_parts is not null) _put = X11Parts.TryCreate();
         _events = X11Events.TryCreate();
+        // Made at its size, it is not resized: its first frames go onto the screen as any others do.
+        _size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (isHidden) return;
 
         if (size is null) FitMonitor();
@@ -68,6 +70,7 @@ public sealed class GameWindow : IDisposable
         // Software OpenGL sizes its buffer anew only as a whole frame is swapped in: until then the cover, the first
         // thing shown, would come from a buffer of the size the window was made with, a band of it short or cut off.
         if (size is null) Raylib.SwapScreenBuffer();
+        _size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _icon = Task.Run(icon.Render);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }

@@ -57,6 +57,9 @@ public sealed partial class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>Whether an opaque picture over the world fills the screen, so that nothing beneath it need be drawn.</summary>
     public bool HidesWorld => _cover >= 0;
 
+    /// <summary>Whether that picture is drawn wholly opaque, so that its pixels do not depend on what lies beneath it.</summary>
+    public bool HidesAll => _cover >= 0 && _list.Batches[_cover].Tint.A >= 1;
+
     /// <summary>The pictures that shown labels are about to ask for.</summary>
     public ReadOnlySpan<Raster> Next => _list.Next;
 

@@ -175,6 +175,8 @@ internal sealed unsafe class Gl(Func<string, nint> find)
     public readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<uint, uint, void>)Find(find, "glAttachShader");
     public readonly delegate* unmanaged<uint, uint, byte*, void> BindAttribLocation = (delegate* unmanaged<uint, uint, byte*, void>)Find(find, "glBindAttribLocation");
     public readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find(find, "glLinkProgram");
+    public readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Find(find, "glGetUniformLocation");
+    public readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find(find, "glUniform1i");
     public readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)Find(find, "glUseProgram");
     public readonly delegate* unmanaged<uint, void> DeleteProgram = (delegate* unmanaged<uint, void>)Find(find, "glDeleteProgram");
     public readonly delegate* unmanaged<int, int, int, void*, void> DrawElements = (delegate* unmanaged<int, int, int, void*, void>)Find(find, "glDrawElements");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using static Huegate.Drawing.RenderTarget;
@@ -129,10 +130,10 @@ public sealed class FrameRenderer : IDisposable
         var destination = (viewport.Position, size, target?.Buffers.Id ?? 0);
         var isWhole = target is not null || !WindowKeepsPicture || _shown != destination || layer is not null || _laidAlpha is not null;
         // The screen shows the last frame whole, the letterbox too, so the viewport alone is put.
-        var isFadePut = layer is not null && target is null && WindowKeepsPicture && PutIntoWindow is not null && _shown == destination;
+        var isFadePut = layer is not null && IsFadePutAhead(target) && _shown == destination;
         if (layer is null) _fadePut.Forget();
         // The start's panel fades: what its fade needs is made beneath the panel, and let go of once it has gone.
-        if (frame.IsLoading && !_hasShownGame && PutIntoWindow is { } screen && WindowKeepsPicture && target is null) _fadePut.Ready(screen, (int)size.X, (int)size.Y);
+        if (frame.IsLoading && !_hasShownGame && IsFadePutAhead(target)) _fadePut.Ready(PutIntoWindow!, (int)size.X, (int)size.Y);
         else if (layer is null && !frame.IsLoading) _fadePut.Dispose();
         var isPut = !isWhole && _damage.Count > 0 && PutIntoWindow is not null && IsSmall(_damage, size);
         var isStep = isPut && isOverlaysOnly && showsWorld && !isLayerDrawn && !frame.IsLoading;
@@ -171,7 +172,9 @@ public sealed class FrameRenderer : IDisposable
 
         Shown.Clear();
         _isPut = false;
-        if (isFadePut && !isShown && ThreadClock.Ms() - startMs < FadePutRoom)
+        // A heavy frame is laid by the rasteriser only where the laying pass is at hand: compiled for it, the pass
+        // would cost that frame far more than the blend.
+        if (isFadePut && !isShown && (ThreadClock.Ms() - startMs < FadePutRoom || _laying is null))
         {
             PutFade(viewport, layer!.Value, isLayerDrawn);
         }
@@ -181,7 +184,8 @@ public sealed class FrameRenderer : IDisposable
             Show(viewport, target, isWhole, layer, isKept ? kept : null);
         }
         (_shown, _laidAlpha) = (destination, layer?.Alpha);
-        if (frame.IsLoading && _laying is null) MeetLaying(viewport, target);
+        // Where the screen takes puts, the fade is put, and the laying pass is left to the filler.
+        if (frame.IsLoading && _laying is null && !IsFadePutAhead(target)) MeetLaying(viewport, target);
         // Under the start's panel the home screen is built first, and a first player's level then takes its place: the
         // world beneath waits until the panel has built all it hides, or it is drawn whole twice.
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld && (frame.HasLoaded || _hasShownGame)) DrawBeneathPanel(hidden, size);
@@ -190,6 +194,9 @@ public sealed class FrameRenderer : IDisposable
         EndFrame(frame, startMs, isQuiet);
         return !isShown;
     }
+
+    // Whether a fading layer drawn into the window would be put onto the screen rather than laid.
+    private bool IsFadePutAhead(RenderTarget? target) => target is null && WindowKeepsPicture && PutIntoWindow is not null;
 
     private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
     {
@@ -252,23 +259,72 @@ public sealed class FrameRenderer : IDisposable
         var size = new Vector2(raster.Width, raster.Height);
         var shown = viewport.Size / Math.Max(viewport.Width / size.X, viewport.Height / size.Y);
         var crop = (size - shown) / 2;
+        var isTexelForPixel = Vector2.Distance(shown, viewport.Size) < 0.01f;
+        var top = Raylib.GetScreenHeight() - (int)viewport.Y;
+        // Where texels and pixels are laid as a fading panel lays them: the window's rows run up, the texture's down.
+        var offset = new Vector2(crop.X - (int)viewport.X, top + crop.Y);
+        Invalidate();
+        Shown.Clear();
+        Shown.Add(new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        // Rasterised already, it goes straight onto the screen: no program is compiled for it.
+        if (isTexelForPixel && PutIntoWindow is { } put)
+        {
+            PutCover(put, bitmap, viewport, offset);
+            _isPut = true;
+            return;
+        }
+
+        _isPut = false;
         Raylib.ClearBackground(s_letterbox);
         // Shown texel for pixel, it is laid as a fading panel is: the pass the start's panel meets anyway is then
         // compiled here, in the state the panel's fade draws it, where the library's own program would be compiled for
-        // this one quad alone. The texture's rows run down the screen, the window's up.
-        var isTexelForPixel = Vector2.Distance(shown, viewport.Size) < 0.01f;
+        // this one quad alone.
         if (isTexelForPixel && TextureKind.Of(texture.Width, texture.Height) == TextureKind.Of((int)viewport.Width, (int)viewport.Height))
-        {
-            var top = Raylib.GetScreenHeight() - (int)viewport.Y;
-            Lay(viewport, null, texture.Id, texture, 0, new Vector2(1, -1), new Vector2(crop.X - (int)viewport.X, top + crop.Y));
-        }
+            Lay(viewport, null, texture.Id, texture, 0, new Vector2(1, -1), offset);
         else
-        {
             Raylib.DrawTexturePro(texture, new Rectangle(crop, shown), viewport, Vector2.Zero, 0, Raylib_cs.Color.White);
-        }
 
         Rlgl.DrawRenderBatchActive();
-        Invalidate();
+    }
+
+    // The whole window, in the screen's order and top row first, each pixel the texel the laying pass would fetch for it.
+    private static unsafe void PutCover(IScreenPut put, SKBitmap bitmap, Rectangle viewport, Vector2 offset)
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (left, right) = (Math.Max((int)viewport.X, 0), Math.Min((int)(viewport.X + viewport.Width), width));
+        var (upper, lower) = (Math.Max((int)viewport.Y, 0), Math.Min((int)(viewport.Y + viewport.Height), height));
+        var letterbox = 0xFF000000u | ((uint)s_letterbox.R << 16) | ((uint)s_letterbox.G << 8) | s_letterbox.B;
+        var bytes = width * height * 4;
+        var rows = (uint*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            var texels = (uint*)bitmap.GetPixels();
+            var (texelsWide, texelsHigh) = (bitmap.Width, bitmap.Height);
+            for (var y = 0; y < height; y++)
+            {
+                var row = new Span<uint>(rows + ((long)y * width), width);
+                if (y < upper || y >= lower || left >= right)
+                {
+                    row.Fill(letterbox);
+                    continue;
+                }
+
+                row[..left].Fill(letterbox);
+                row[right..].Fill(letterbox);
+                var fromRow = texels + ((long)Math.Clamp((int)(-(height - 1 - y + 0.5f) + offset.Y), 0, texelsHigh - 1) * texelsWide);
+                for (var x = left; x < right; x++)
+                {
+                    var texel = fromRow[Math.Clamp((int)(x + 0.5f + offset.X), 0, texelsWide - 1)];
+                    row[x] = 0xFF000000u | ((texel & 0xFFu) << 16) | (texel & 0xFF00u) | ((texel >> 16) & 0xFFu);
+                }
+            }
+
+            put.PutKept(new ReadOnlySpan<byte>(rows, bytes), new Rect(0, 0, width, height), Vector2.Zero);
+        }
+        finally
+        {
+            NativeMemory.Free(rows);
+        }
     }
 
     /// <summary>The rasterised size at which a picture covers the viewport, as the first frame's backdrop has it.</summary>
@@ -334,6 +390,10 @@ public sealed class FrameRenderer : IDisposable
 
             var area = _damage[i];
             var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.XMax, (int)area.YMax);
+            // Under an opaque cover the letterbox would be drawn over at once; a clear cut by the scissor is a program
+            // of the driver's own, which the start would otherwise compile for nothing.
+            if (_canvases.StillLayers is null && !showsWorld && _canvases.HidesAll) continue;
+
             if (_canvases.StillLayers is null && !showsWorld)
             {
                 Rlgl.EnableScissorTest();
@@ -484,11 +544,11 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The pass that lays a layer over the picture, and where its uniforms are.</summary>
-    private readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Direction, int Offset, int Layer)
+    internal readonly record struct Laying(Raylib_cs.Shader Program, int Alpha, int Direction, int Offset, int Layer)
     {
         // Both pictures hold colours premultiplied by their alpha, as the canvases are drawn. Read pixel for pixel, with
         // no filtering: on software OpenGL a filtered read costs four.
-        private const string Fragment = """
+        internal const string Fragment = """
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D layer;
@@ -507,7 +567,8 @@ public sealed class FrameRenderer : IDisposable
 
         public static Laying Load()
         {
-            var program = Raylib.LoadShaderFromMemory(null, Fragment);
+            // The canvases' vertex program, whose text the filler has, so that it can file this pass ahead.
+            var program = Raylib.LoadShaderFromMemory(CanvasPrograms.Vertex, Fragment);
             return new Laying(
                 program, Raylib.GetShaderLocation(program, "alpha"), Raylib.GetShaderLocation(program, "direction"),
                 Raylib.GetShaderLocation(program, "offset"), Raylib.GetShaderLocation(program, "layer"));

@@ -74,10 +74,14 @@ internal static unsafe class ShaderFiller
         thread.Join();
     }
 
-    /// <summary>Fills every group at once, with a context of the usual kind, and returns once all is filed; for a test.</summary>
+    /// <summary>
+    /// Fills every group at once, with a context of the kind of the one current on this thread, or of the usual kind,
+    /// and returns once all is filed; for a test.
+    /// </summary>
     public static bool FillNow(Vector2Int size)
     {
-        var thread = new Thread(() => Fill(size, config: 0, startsOnBoard: false, isAtOnce: true));
+        var config = FillerContext.CurrentConfig();
+        var thread = new Thread(() => Fill(size, config, startsOnBoard: false, isAtOnce: true));
         thread.Start();
         thread.Join();
         return IsDone;
@@ -234,6 +238,9 @@ internal static unsafe class ShaderFiller
         {
             if (isNearest || !isBlending) yield return FilledState.Canvas(isBlending, isNearest, kind);
         }
+
+        // Where the screen takes puts, a fading panel is put onto it, and laid only in a frame shown through the window.
+        yield return FilledState.Laid(frameKind);
     }
 
     // A state already filed into this cache, by a run before, is not drawn again: compiling its program's text alone
@@ -267,6 +274,9 @@ internal static unsafe class ShaderFiller
         Colour,
         ColourDepth,
         Grey,
+
+        // The window's own buffer, into which a fading layer is laid over the picture, both read texel for pixel.
+        Window,
     }
 
     internal enum Blend
@@ -290,6 +300,9 @@ internal static unsafe class ShaderFiller
         public static FilledState Mesh(Shader shader, bool isDepthTested, int? kind, Target target, bool isGrey = false) => new(
             shader.Name, "", "", shader.IsTransparent ? Blend.Premultiplied : Blend.Off, isDepthTested, !shader.IsTransparent, false,
             kind, isGrey, target);
+
+        public static FilledState Laid(int kind) => new(
+            null, CanvasPrograms.Vertex, FrameRenderer.Laying.Fragment, Blend.Off, false, false, false, kind, false, Target.Window);
 
         public static FilledState Clearing(Target target) =>
             new(null, "", "", Blend.Off, false, false, false, null, false, target, IsClear: true);
@@ -369,6 +382,14 @@ internal static unsafe class ShaderFiller
             if (state.IsDepthTested) gl.Enable(DepthTest);
             else gl.Disable(DepthTest);
             gl.DepthMask(state.WritesDepth || !state.IsDepthTested ? (byte)1 : (byte)0);
+            if (state.Target == Target.Window)
+            {
+                // The layer, read from the unit after the picture's, as the library binds a program's other textures.
+                fixed (byte* layer = Terminated("layer")) gl.Uniform1i(gl.GetUniformLocation(program, layer), 1);
+                gl.ActiveTexture(Texture0 + 1);
+                gl.BindTexture(Texture2D, TextureOf(state.Kind!.Value, isGrey: false));
+            }
+
             gl.ActiveTexture(Texture0);
             gl.BindTexture(Texture2D, state.Kind is { } kind ? TextureOf(kind, state.IsGrey) : 0);
             gl.BindSampler(0, state.IsNearest ? _nearest : 0);
@@ -385,6 +406,13 @@ internal static unsafe class ShaderFiller
 
             gl.Finish();
             gl.BindSampler(0, 0);
+            if (state.Target == Target.Window)
+            {
+                gl.ActiveTexture(Texture0 + 1);
+                gl.BindTexture(Texture2D, 0);
+                gl.ActiveTexture(Texture0);
+            }
+
             gl.UseProgram(0);
             gl.DeleteProgram(program);
         }
@@ -485,6 +513,13 @@ internal static unsafe class ShaderFiller
 
         private void BindTarget(Target target)
         {
+            if (target == Target.Window)
+            {
+                gl.BindFramebuffer(Framebuffer, 0);
+                gl.Viewport(0, 0, 1, 1);
+                return;
+            }
+
             if (!_targets.TryGetValue(target, out var framebuffer))
             {
                 gl.GenFramebuffers(1, &framebuffer);
