@@ -135,14 +135,16 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     /// <param name="meetsAll">Whether to meet also what the board does not draw yet: not under the start's panel, which
     /// has the start to carry.</param>
-    public void UpdateHidden(Camera camera, bool meetsAll)
+    /// <param name="meetsCopy">Whether to meet the kept picture's copy, which nothing draws before the world has stood a
+    /// while.</param>
+    public void UpdateHidden(Camera camera, bool meetsAll, bool meetsCopy = true)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _isEffectPending = true;
         GatherDrawn();
         UpdateKept(camera);
-        MeetCopy();
+        if (meetsCopy) MeetCopy();
         if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
     }
@@ -189,11 +191,14 @@ internal sealed class WorldRenderer : IDisposable
         fixed (uint* data = texels) return TextureCache.UploadTexture(data, size.Width, size.Height);
     }
 
-    // The pass that copies the kept picture is compiled at its first use, 30-40 ms where the shader cache does not
-    // have it: it is met here, into a picture of its own, so that the first debris after the panel does not meet it.
-    private void MeetCopy()
+    /// <summary>
+    /// Meets the pass that copies the kept picture, unless it has been met, and says whether it was met now: compiled
+    /// at its first use, 30-40 ms where the shader cache does not have it, it is met into a picture of its own, so that
+    /// the first debris or the first block held does not meet it.
+    /// </summary>
+    internal bool MeetCopy()
     {
-        if (_isCopyMet) return;
+        if (_isCopyMet || _kept is null) return false;
 
         using var scratch = new RenderTarget(4, 4, hasDepth: true);
         var corner = new Rect(1, 1, 1, 1);
@@ -204,6 +209,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
         _isCopyMet = true;
+        return true;
     }
 
     /// <summary>
