@@ -182,32 +182,30 @@ internal static unsafe class ShaderFiller
         for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
     }
 
-    // A start onto a board meets the board's first states beneath its panel sooner than these could be filed, and these
-    // later, in this order: the world's pictures with depth and its copy into the picture, which the drawing thread
-    // meets after its own first copies, the board's own materials, and its art; a picture over the world comes as the
-    // panel starts to fade, and a clear cut by the scissor in a target with no depth before the first click. The held
-    // block's outline, its mask and the mask's clear are not drawn before the first block is held, nor the home
-    // screen's other kinds of art before the player leaves the board.
+    // A start onto a board meets the panel's art and the board's first states beneath its panel sooner than these could
+    // be filed, and these later, in this order: the world's pictures with depth and the board's own materials; a
+    // picture over the world comes as the panel starts to fade. Whatever is drawn before the first click and not filed
+    // here the drawing thread compiles itself once: filed as well, a state met before it is filed would be compiled
+    // twice. The held block's outline, its mask and the mask's clear, and the kept picture's copy, are not drawn before
+    // the first block is held, nor the home screen's other kinds of art before the player leaves the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: true, TextureKind.Of(size.X, size.Y), Target.ColourDepth);
-        yield return FilledState.Mesh(WorldRenderer.CopyShader, isDepthTested: false, WorldRenderer.SamplesKind(size.X, size.Y), Target.Colour);
         foreach (var material in (Engine.Rendering.Material[])[Runtime.Gameplay.BoardPalette.Surface, Runtime.Gameplay.BoardPalette.Soft])
         {
             yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
         }
 
-        yield return FilledState.Canvas(isBlending: true, isNearest: false, 0);
-
         // The first level's hand, square, which the world lays over itself in the frame the panel starts to fade.
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
-        yield return FilledState.Clearing(Target.Colour);
     }
 
-    // What the first block held meets: its silhouette into a mask cleared for it, and the outline read from the mask.
+    // What the first block held meets: its silhouette into a mask cleared for it, the outline read from the mask, and
+    // the copy of the kept picture that the world is drawn from where the block was lifted.
     private static IEnumerable<FilledState> HeldStates(Vector2Int size)
     {
+        yield return FilledState.Mesh(WorldRenderer.CopyShader, isDepthTested: false, WorldRenderer.SamplesKind(size.X, size.Y), Target.Colour);
         yield return s_mask;
         yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
         yield return FilledState.Clearing(Target.Grey);
