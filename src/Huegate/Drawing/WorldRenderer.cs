@@ -135,16 +135,14 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     /// <param name="meetsAll">Whether to meet also what the board does not draw yet: not under the start's panel, which
     /// has the start to carry.</param>
-    /// <param name="meetsCopy">Whether to meet the kept picture's copy, which nothing draws before the world has stood a
-    /// while.</param>
-    public void UpdateHidden(Camera camera, bool meetsAll, bool meetsCopy = true)
+    public void UpdateHidden(Camera camera, bool meetsAll)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _isEffectPending = true;
         GatherDrawn();
         UpdateKept(camera);
-        if (meetsCopy) MeetCopy();
+        MeetCopy();
         if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
     }
@@ -191,14 +189,11 @@ internal sealed class WorldRenderer : IDisposable
         fixed (uint* data = texels) return TextureCache.UploadTexture(data, size.Width, size.Height);
     }
 
-    /// <summary>
-    /// Meets the pass that copies the kept picture, unless it has been met, and says whether it was met now: compiled
-    /// at its first use, 30-40 ms where the shader cache does not have it, it is met into a picture of its own, so that
-    /// the first debris or the first block held does not meet it.
-    /// </summary>
-    internal bool MeetCopy()
+    // The pass that copies the kept picture is compiled at its first use, 30-40 ms where the shader cache does not
+    // have it: it is met here, into a picture of its own, so that the first debris after the panel does not meet it.
+    private void MeetCopy()
     {
-        if (_isCopyMet || _kept is null) return false;
+        if (_isCopyMet) return;
 
         using var scratch = new RenderTarget(4, 4, hasDepth: true);
         var corner = new Rect(1, 1, 1, 1);
@@ -209,7 +204,6 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
         _isCopyMet = true;
-        return true;
     }
 
     /// <summary>
