@@ -54,6 +54,78 @@ public sealed class FadePutTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public unsafe void A_put_fade_sends_the_laid_pixels_whatever_the_memory_it_is_made_in_held()
+    {
+        // Rows of an odd width, so that each ends in pixels blended one at a time.
+        const int width = 7;
+        const int height = 5;
+        // Bytes scattered over their range, each layer channel premultiplied: no more than its alpha.
+        var (layer, beneath) = (new byte[width * height * 4], new byte[width * height * 4]);
+        for (var i = 0; i < layer.Length; i++) beneath[i] = (byte)((i * 151) + 23);
+        for (var i = 0; i < layer.Length; i += 4)
+        {
+            layer[i + 3] = (byte)((i * 53) + 29);
+            for (var channel = 0; channel < 3; channel++) layer[i + channel] = (byte)(((i * 17) + (channel * 71)) % (layer[i + 3] + 1));
+        }
+
+        using var over = Upload(layer, width, height);
+        using var under = Upload(beneath, width, height);
+        using var laid = new RenderTarget(width, height);
+        using var renderer = new FrameRenderer();
+        using var fade = new FadePut();
+        var screen = new LitteredScreen();
+        fade.Ready(screen, width, height);
+        // The fade's first frame reads both pictures back, the next ones blend what was read.
+        foreach (var alpha in new[] { 0.75f, 0.3f })
+        {
+            renderer.Lay(laid, under, over, alpha);
+            var expected = Read(laid, width, height);
+            fade.Put(screen, under, over, alpha, isLayerDrawn: false, [], Vector2.Zero);
+
+            Assert.Equal(new Rect(0, 0, width, height), screen.Area);
+            for (var row = 0; row < height; row++)
+            {
+                for (var column = 0; column < width; column++)
+                {
+                    // The screen's top row first, in blue, green, red order; it keeps no alpha.
+                    var (at, from) = (((row * width) + column) * 4, (((height - 1 - row) * width) + column) * 4);
+                    var put = screen.Sent.AsSpan(at, 3).ToArray();
+                    Assert.True(
+                        put.SequenceEqual(new[] { expected[from + 2], expected[from + 1], expected[from] }),
+                        $"At alpha {alpha}, pixel {column}, {row}: put {string.Join(' ', put)}, laid {expected[from]} {expected[from + 1]} {expected[from + 2]}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Hands out room that held other pixels, and keeps what was put from it.</summary>
+    private sealed class LitteredScreen : IScreenPut
+    {
+        private byte[] _room = [];
+
+        public byte[] Sent { get; private set; } = [];
+
+        public Rect Area { get; private set; }
+
+        public Span<byte> Room(int bytes)
+        {
+            _room = new byte[bytes];
+            Array.Fill(_room, (byte)0x5A);
+            return _room;
+        }
+
+        public void PutRoom(Rect area, Vector2 corner) => (Sent, Area) = (_room.ToArray(), area);
+
+        public void Ready(int bytes)
+        {
+        }
+
+        public void Put(uint framebuffer, Rect area, Vector2 corner, Span<byte> keep = default) => throw new NotSupportedException();
+
+        public void PutKept(ReadOnlySpan<byte> kept, Rect area, Vector2 corner) => throw new NotSupportedException();
+    }
+
     private static (byte[] Layer, byte[] Beneath) Table()
     {
         var (layer, beneath) = (new byte[Width * Height * 4], new byte[Width * Height * 4]);
@@ -81,19 +153,19 @@ public sealed class FadePutTests : IDisposable
         return (layer, beneath);
     }
 
-    private static unsafe RenderTarget Upload(byte[] pixels)
+    private static unsafe RenderTarget Upload(byte[] pixels, int width = Width, int height = Height)
     {
-        var target = new RenderTarget(Width, Height);
-        fixed (byte* data = pixels) Rlgl.UpdateTexture(target.Texture.Id, 0, 0, Width, Height, PixelFormat.UncompressedR8G8B8A8, data);
+        var target = new RenderTarget(width, height);
+        fixed (byte* data = pixels) Rlgl.UpdateTexture(target.Texture.Id, 0, 0, width, height, PixelFormat.UncompressedR8G8B8A8, data);
         return target;
     }
 
-    private static unsafe byte[] Read(RenderTarget target)
+    private static unsafe byte[] Read(RenderTarget target, int width = Width, int height = Height)
     {
         var picture = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
-            return new ReadOnlySpan<byte>(picture.Data, Width * Height * 4).ToArray();
+            return new ReadOnlySpan<byte>(picture.Data, width * height * 4).ToArray();
         }
         finally
         {

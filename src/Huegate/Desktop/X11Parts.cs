@@ -29,6 +29,8 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
     private byte* _pixels;
     private byte* _rows;
     private int _capacity;
+    private byte* _room;
+    private bool _isRoomShared;
 
     private X11Parts(nint display, nint window, nint visual)
     {
@@ -90,25 +92,33 @@ internal sealed unsafe partial class X11Parts : IScreenPut, IDisposable
         var bytes = (int)area.Width * (int)area.Height * BytesPerPixel;
         if (bytes <= 0) return;
 
-        var shared = ReserveShared(bytes);
-        if (shared is null) Reserve(bytes);
-        var rows = shared is null ? _rows : shared;
-        kept[..bytes].CopyTo(new Span<byte>(rows, bytes));
-        PutRows(rows, shared is not null, area, corner);
+        kept[..bytes].CopyTo(Room(bytes));
+        PutRoom(area, corner);
     }
 
-    // The memory's pages are written once here, where the first put would fault them in one at a time.
+    public Span<byte> Room(int bytes)
+    {
+        var shared = ReserveShared(bytes);
+        if (shared is null) Reserve(bytes);
+        _isRoomShared = shared is not null;
+        _room = _isRoomShared ? shared : _rows;
+        return new Span<byte>(_room, bytes);
+    }
+
+    public void PutRoom(Rect area, Vector2 corner) => PutRows(_room, _isRoomShared, area, corner);
+
+    // The memory's pages are made here, where the first put would fault them in one at a time.
     public void Ready(int bytes)
     {
         var shared = ReserveShared(bytes);
         if (shared is not null)
         {
-            NativeMemory.Clear(shared, (nuint)(_segment.Size - _sharedUsed));
+            MemoryPages.Make(shared, (nuint)(_segment.Size - _sharedUsed));
             return;
         }
 
         Reserve(bytes);
-        NativeMemory.Clear(_rows, (nuint)bytes);
+        MemoryPages.Make(_rows, (nuint)bytes);
     }
 
     private void PutRows(byte* rows, bool isShared, Rect area, Vector2 corner)

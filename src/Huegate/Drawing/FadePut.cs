@@ -21,7 +21,6 @@ internal sealed unsafe partial class FadePut : IDisposable
 
     private byte* _beneath;
     private byte* _layer;
-    private byte* _blended;
     private (int Width, int Height) _size;
     private bool _hasBeneath;
     private bool _hasLayer;
@@ -50,10 +49,10 @@ internal sealed unsafe partial class FadePut : IDisposable
         if (_size == (width, height)) return;
 
         Reserve(width, height);
+        // Both are read back whole before any of them is read.
         var bytes = (nuint)(width * height * BytesPerPixel);
-        NativeMemory.Clear(_beneath, bytes);
-        NativeMemory.Clear(_layer, bytes);
-        NativeMemory.Clear(_blended, bytes);
+        MemoryPages.Make(_beneath, bytes);
+        MemoryPages.Make(_layer, bytes);
         put.Ready((int)bytes);
     }
 
@@ -74,14 +73,18 @@ internal sealed unsafe partial class FadePut : IDisposable
         if (!_hasLayer || isLayerDrawn) ReadBack(layer.Buffers.Id, new Rect(0, 0, width, height), _layer);
         (_hasBeneath, _hasLayer) = (true, true);
         var stride = width * BytesPerPixel;
-        // The pictures' first row is their bottom one, the screen's its top one.
-        for (var row = 0; row < height; row++)
+        // Blended straight into what the screen is sent, every byte of it. The pictures' first row is their bottom one,
+        // the screen's its top one.
+        fixed (byte* blended = put.Room(stride * height))
         {
-            var from = (height - 1 - row) * stride;
-            Blend(_layer + from, _beneath + from, alpha, _blended + (row * stride), width);
+            for (var row = 0; row < height; row++)
+            {
+                var from = (height - 1 - row) * stride;
+                Blend(_layer + from, _beneath + from, alpha, blended + (row * stride), width);
+            }
         }
 
-        put.PutKept(new ReadOnlySpan<byte>(_blended, stride * height), new Rect(0, 0, width, height), corner);
+        put.PutRoom(new Rect(0, 0, width, height), corner);
     }
 
     /// <summary>
@@ -145,8 +148,7 @@ internal sealed unsafe partial class FadePut : IDisposable
     {
         NativeMemory.Free(_beneath);
         NativeMemory.Free(_layer);
-        NativeMemory.Free(_blended);
-        _beneath = _layer = _blended = null;
+        _beneath = _layer = null;
         _size = default;
     }
 
@@ -158,7 +160,6 @@ internal sealed unsafe partial class FadePut : IDisposable
         var bytes = (nuint)(width * height * BytesPerPixel);
         _beneath = (byte*)NativeMemory.Alloc(bytes);
         _layer = (byte*)NativeMemory.Alloc(bytes);
-        _blended = (byte*)NativeMemory.Alloc(bytes);
         _size = (width, height);
         Forget();
     }
