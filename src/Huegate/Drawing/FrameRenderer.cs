@@ -193,8 +193,7 @@ public sealed class FrameRenderer : IDisposable
         // Under the start's panel the home screen is built first, and a first player's level then takes its place: the
         // world beneath waits until the panel has built all it hides, or it is drawn whole twice.
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld && (frame.HasLoaded || _hasShownGame)) DrawBeneathPanel(hidden, size);
-        else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending && !_world!.MeetCopy())
-            _effect.Meet(held, _world.MaskKind, isOneAtATime: true);
+        else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
         EndFrame(frame, startMs, isQuiet, isShown);
         return !isShown;
@@ -247,15 +246,14 @@ public sealed class FrameRenderer : IDisposable
     public RendererHoldings Holdings => new(_textures.Count, _textures.TextCount, _textures.Bytes, _painter.MeshCount, _painter.MeshBytes, _painter.ProgramCount);
 
     // What the frames after a loading panel would meet first: the world beneath it, and the outline of a held block.
-    // No block is held, and nothing copied from the kept picture, before the start's panel onto a board has gone: where
-    // a filler runs, the outline and the copy wait until it has filed them, and are then met in the board's frames after.
+    // No block is held before the start's panel onto a board has gone: where a filler runs, the outline waits until it
+    // has filed it, and is then met in the board's frames after.
     private void DrawBeneathPanel(Camera camera, Vector2 size)
     {
         var world = WorldOfSize(size);
-        var meetsAhead = _hasShownGame || !StartsOnBoard || !ShaderFiller.IsStarted;
-        world.UpdateHidden(camera, meetsAll: _hasShownGame, meetsCopy: meetsAhead);
+        world.UpdateHidden(camera, meetsAll: _hasShownGame);
         foreach (var area in world.Damage) PixelsDrawnBeneath += area.Width * area.Height;
-        if (camera.Effect is { } effect && meetsAhead) _effect.Meet(effect, world.MaskKind);
+        if (camera.Effect is { } effect && (_hasShownGame || !StartsOnBoard || !ShaderFiller.IsStarted)) _effect.Meet(effect, world.MaskKind);
     }
 
     /// <summary>

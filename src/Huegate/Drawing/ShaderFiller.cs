@@ -182,12 +182,12 @@ internal static unsafe class ShaderFiller
         for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
     }
 
-    // A start onto a board meets the panel's art and the board's first states beneath its panel sooner than these could
-    // be filed, and these later, in this order: the world's pictures with depth and the board's own materials; a
-    // picture over the world comes as the panel starts to fade. Whatever is drawn before the first click and not filed
-    // here the drawing thread compiles itself once: filed as well, a state met before it is filed would be compiled
-    // twice. The held block's outline, its mask and the mask's clear, and the kept picture's copy, are not drawn before
-    // the first block is held, nor the home screen's other kinds of art before the player leaves the board.
+    // A start onto a board meets the panel's art, and the kept picture's copy as the world is first drawn beneath it,
+    // sooner than these could be filed, and these later, in this order: the world's pictures with depth and the board's
+    // own materials; a picture over the world comes as the panel starts to fade. What is drawn before the first click
+    // and not filed here the drawing thread compiles itself, once: filed as well, a state met before it was filed was
+    // compiled twice. The held block's outline, its mask and the mask's clear are not drawn before the first block is
+    // held, nor the home screen's other kinds of art before the player leaves the board.
     private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
     {
         yield return FilledState.Clearing(Target.ColourDepth);
@@ -201,11 +201,9 @@ internal static unsafe class ShaderFiller
         yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: false, kind: 3, Target.Colour);
     }
 
-    // What the first block held meets: its silhouette into a mask cleared for it, the outline read from the mask, and
-    // the copy of the kept picture that the world is drawn from where the block was lifted.
+    // What the first block held meets: its silhouette into a mask cleared for it, and the outline read from the mask.
     private static IEnumerable<FilledState> HeldStates(Vector2Int size)
     {
-        yield return FilledState.Mesh(WorldRenderer.CopyShader, isDepthTested: false, WorldRenderer.SamplesKind(size.X, size.Y), Target.Colour);
         yield return s_mask;
         yield return s_outlined with { Kind = WorldRenderer.SamplesKind(size.X, size.Y) };
         yield return FilledState.Clearing(Target.Grey);

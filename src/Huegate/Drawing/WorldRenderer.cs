@@ -152,9 +152,7 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     /// <param name="meetsAll">Whether to meet also what the board does not draw yet: not under the start's panel, which
     /// has the start to carry.</param>
-    /// <param name="meetsCopy">Whether to meet the kept picture's copy, which nothing draws before the world has stood a
-    /// while.</param>
-    public void UpdateHidden(Camera camera, bool meetsAll, bool meetsCopy = true)
+    public void UpdateHidden(Camera camera, bool meetsAll)
     {
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
@@ -163,7 +161,7 @@ internal sealed class WorldRenderer : IDisposable
         UpdateKept(camera);
         // Beneath any panel but the start's the kept picture is made whole, where a first clear would make it.
         while (meetsAll && !IsKeptMade) MakeKeptPart();
-        if (meetsCopy) MeetCopy();
+        MeetCopy();
         if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
     }
@@ -210,15 +208,12 @@ internal sealed class WorldRenderer : IDisposable
         fixed (uint* data = texels) return TextureCache.UploadTexture(data, size.Width, size.Height);
     }
 
-    /// <summary>
-    /// Meets the pass that copies the kept picture, unless it has been met, and says whether it was met now: compiled
-    /// at its first use, 30-40 ms where the shader cache does not have it, it is met into a picture of its own, so that
-    /// the first debris or the first block held does not meet it. Until the kept picture is made, a few texels of its
-    /// kind meet it, and hand it on.
-    /// </summary>
-    internal bool MeetCopy()
+    // The pass that copies the kept picture is compiled at its first use, 30-40 ms where the shader cache does not
+    // have it: it is met here, into a picture of its own, so that the first debris after the panel does not meet it.
+    // Until the kept picture is made, a few texels of its kind meet it, and hand it on.
+    private void MeetCopy()
     {
-        if (_isCopyMet) return false;
+        if (_isCopyMet) return;
 
         var (width, height) = TextureKind.SmallestOf(TextureKind.Of(_samples.Texture.Width, _samples.Texture.Height));
         var source = IsKeptMade ? _kept! : _copyMet = RenderTarget.CopiedWithDepth(width, height);
@@ -231,7 +226,6 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
         _isCopyMet = true;
-        return true;
     }
 
     /// <summary>
