@@ -30,7 +30,8 @@ public sealed partial class Sprite : IPicture
         {
             lock (s_parsing) return SKSvg.CreateFromSvg(text).Picture;
         });
-        var attributes = RootTag().Match(text).Value;
+        // Matched once and read from many times: each match of them is a few objects.
+        var attributes = Attributes().Matches(RootTag().Match(text).Value);
         Size = (Numbers(attributes, "width"), Numbers(attributes, "height"), Numbers(attributes, "viewBox")) switch
         {
             ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
@@ -42,7 +43,7 @@ public sealed partial class Sprite : IPicture
             Border = new Insets(left, right, top, bottom);
         }
 
-        IsRound = Attributes().Matches(attributes).Any(match => match.Groups["name"].Value == "data-round" && match.Groups["value"].Value == "true");
+        IsRound = attributes.Any(match => match.Groups["name"].Value == "data-round" && match.Groups["value"].Value == "true");
     }
 
     public string Name { get; }
@@ -100,11 +101,15 @@ public sealed partial class Sprite : IPicture
 
     public override string ToString() => Name;
 
-    private static float[] Numbers(string tag, string attribute)
+    private static float[] Numbers(MatchCollection attributes, string attribute)
     {
-        var found = Attributes().Matches(tag).FirstOrDefault(match => match.Groups["name"].Value == attribute);
-        var value = found?.Groups["value"].Value;
-        return [.. Number().Matches(value ?? "").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+        var found = attributes.FirstOrDefault(match => match.Groups["name"].ValueSpan.SequenceEqual(attribute));
+        var value = found is null ? default : found.Groups["value"].ValueSpan;
+        var numbers = new float[Number().Count(value)];
+        var i = 0;
+        foreach (var number in Number().EnumerateMatches(value))
+            numbers[i++] = float.Parse(value.Slice(number.Index, number.Length), CultureInfo.InvariantCulture);
+        return numbers;
     }
 
     [GeneratedRegex("<svg[^>]*>")]
