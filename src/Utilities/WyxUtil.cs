@@ -37,7 +37,7 @@ public static partial class WyxUtil
 
     public static string LoadResourceTextAsset(string pPath)
     {
-        if ((ContentFolder.Find(pPath + ".txt") ?? ContentFolder.Find(pPath + ".json")) is { } file) return File.ReadAllText(file);
+        if ((ContentFolder.Find(pPath + ".txt") ?? ContentFolder.Find(pPath + ".json")) is { } file) return TextFile.Read(file);
         Log.Error("File " + pPath + " not found");
         return "";
     }

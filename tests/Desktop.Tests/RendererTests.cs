@@ -838,6 +838,58 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, Differing(seen, ReadFramebuffer(afresh.Framebuffer)));
     }
 
+    /// <summary>
+    /// What appears over a board is drawn again in areas that the world joins only where one draw of their union costs
+    /// less, pixels shaded included: a ring round the board is drawn as a ring, pieces that share the board's draws go
+    /// as one area, and the picture is the one a whole draw gives.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("a ring of walls round the board", 4, 0.3)]
+    [InlineData("pieces a little apart over the board", 1, 1.0)]
+    [InlineData("pieces far apart over the board", 3, 0.1)]
+    [InlineData("one large over the board", 1, 1.0)]
+    public void What_appears_over_a_board_is_drawn_in_areas_joined_where_that_costs_less(string scene, int areaCount, double mostShare)
+    {
+        using var app = HeadlessApp.Empty();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -20);
+        var tiles = Enumerable.Range(0, 400).Select(i => (Engine.Rendering.Mesh.Quad, Matrix4x4.CreateTranslation((i % 20) - 9.5f, (i / 20) - 9.5f, 0)));
+        Put(Engine.Rendering.Mesh.Combine(tiles), new Vector3(0, 0, 0.1f), new Vector2(0.55f));
+        List<(Vector2 At, Vector2 Scale)> appearing = scene switch
+        {
+            "a ring of walls round the board" =>
+                [(new(0, 5.25f), new(11, 0.5f)), (new(0, -5.25f), new(11, 0.5f)), (new(-5.25f, 0), new(0.5f, 11)), (new(5.25f, 0), new(0.5f, 11))],
+            "pieces a little apart over the board" => [(new(-1, 1), new(0.4f)), (new(-0.2f, 1), new(0.4f)), (new(0.6f, 1), new(0.4f))],
+            "pieces far apart over the board" => [(new(-4, -4), new(0.4f)), (new(4, 0), new(0.4f)), (new(-3, 4), new(0.4f))],
+            _ => [(new(0, 0), new(8, 8))],
+        };
+        using var textures = new TextureCache();
+        using var painter = new MeshPainter();
+        using var world = new WorldRenderer(painter, textures, Width, Height);
+        app.Step();
+        world.Update(camera);
+
+        foreach (var (at, scale) in appearing) Put(Engine.Rendering.Mesh.Quad, new Vector3(at, 0), scale);
+        app.Step();
+        world.Update(camera);
+
+        var box = world.Damage.Aggregate((all, area) => all.Union(area));
+        Assert.Equal(areaCount, world.Damage.Count);
+        Assert.True(world.Damage.Sum(area => area.Width * area.Height) <= mostShare * Width * Height, $"{scene}: {string.Join(", ", world.Damage)}");
+        var seen = ReadFramebuffer(world.Framebuffer);
+        using var afresh = new WorldRenderer(painter, textures, Width, Height);
+        afresh.Update(camera);
+        var drawnAfresh = ReadFramebuffer(afresh.Framebuffer);
+        Assert.True(drawnAfresh.Distinct().Count() > 2, "nothing is drawn");
+        Assert.Equal(0, Differing(seen, drawnAfresh));
+
+        static void Put(Engine.Rendering.Mesh mesh, Vector3 at, Vector2 scale) => new SceneObject().AddComponent<MeshRenderer>(renderer =>
+        {
+            (renderer.Mesh, renderer.Material) = (mesh, BoardPalette.Surface);
+            (renderer.Transform.Position, renderer.Transform.LocalScale) = (at, new Vector3(scale, 1));
+        });
+    }
+
     [WindowFact]
     public void Depth_copied_from_the_kept_picture_into_an_area_comes_back_exactly_there_and_nowhere_else()
     {

@@ -291,6 +291,28 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    /// <summary>What changed round a still part of an area leaves it out; a change across it leaves the larger side.</summary>
+    [Theory]
+    [InlineData("a ring of walls", 10, 10, 90, 90)]
+    [InlineData("a corner and a far wall", 20, 0, 80, 100)]
+    [InlineData("a band across the middle", 0, 0, 100, 45)]
+    [InlineData("all of it", 0, 0, 0, 0)]
+    public void The_still_part_of_an_area_is_what_none_of_its_changes_reaches(string changes, float left, float bottom, float right, float top)
+    {
+        List<Rect> changed = changes switch
+        {
+            "a ring of walls" => [new(0, 0, 100, 10), new(0, 90, 100, 10), new(0, 0, 10, 100), new(90, 0, 10, 100)],
+            "a corner and a far wall" => [new(0, 0, 20, 20), new(80, 0, 20, 100)],
+            "a band across the middle" => [new(0, 45, 100, 10)],
+            _ => [new(0, 0, 100, 100), new(30, 30, 5, 5)],
+        };
+        var still = DamageAreas.StillWithin(new Rect(0, 0, 100, 100), changed);
+
+        Assert.Equal(Rect.FromMinMax(new Vector2(left, bottom), new Vector2(right, top)).Size, still.Size);
+        if (still.Width > 0) Assert.Equal(new Vector2(left, bottom), still.Min);
+        Assert.DoesNotContain(changed, change => change.Overlaps(still));
+    }
+
     private static MeshRenderer Quad(Vector3 position, Material? material = null) => new SceneObject().AddComponent<MeshRenderer>(
         renderer => (renderer.Mesh, renderer.Material, renderer.Transform.Position) = (Mesh.Quad, material ?? s_material, position));
 

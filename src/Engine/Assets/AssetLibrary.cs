@@ -94,7 +94,7 @@ public static class AssetLibrary
         return template;
     }
 
-    private static string TextOf(string key) => State.Texts.GetValueOrDefault(key) ?? File.ReadAllText(PathOf(key, ".json"));
+    private static string TextOf(string key) => State.Texts.GetValueOrDefault(key) ?? TextFile.Read(PathOf(key, ".json"));
 
     private static AssetException Missing(string key) => new($"There is no asset '{key}'.");
 

@@ -42,6 +42,31 @@ public static class DamageAreas
     }
 
     /// <summary>
+    /// A part of an area that none of the changes reaches, as large as found by cutting it, change by change, down to the
+    /// largest of its four parts beside each; none where they cover it. A ring of changes leaves the inside of the ring.
+    /// </summary>
+    public static Rect StillWithin(Rect area, List<Rect> changes)
+    {
+        var still = area;
+        foreach (var change in changes)
+        {
+            if (!change.Overlaps(still)) continue;
+
+            var (min, max) = (still.Min, still.Max);
+            var left = Rect.FromMinMax(min, new Vector2(change.X, max.Y));
+            var right = Rect.FromMinMax(new Vector2(change.XMax, min.Y), max);
+            var below = Rect.FromMinMax(min, new Vector2(max.X, change.Y));
+            var above = Rect.FromMinMax(new Vector2(min.X, change.YMax), max);
+            still = Largest(Largest(left, right), Largest(below, above));
+            if (Size(still) <= 0) return default;
+        }
+
+        return still;
+    }
+
+    private static Rect Largest(Rect one, Rect other) => Size(other) > Size(one) ? other : one;
+
+    /// <summary>
     /// Takes a hole out of the areas, where the pixels are known not to have changed: each area it cuts leaves up to
     /// four, the bands above and below it and the parts beside it.
     /// </summary>
@@ -66,5 +91,5 @@ public static class DamageAreas
         if (part.Width > 0 && part.Height > 0) areas.Add(part);
     }
 
-    private static float Size(Rect area) => area.Width * area.Height;
+    private static float Size(Rect area) => Math.Max(area.Width, 0) * Math.Max(area.Height, 0);
 }

@@ -27,6 +27,9 @@ public sealed class DamageTracker
 
     public List<Rect> Areas { get; } = [];
 
+    /// <summary>What was added to <see cref="Areas"/> in the latest update, one footprint or area at a time.</summary>
+    public List<Rect> Changes { get; } = [];
+
     /// <summary>
     /// Areas where only see-through items behind every opaque item changed, so that only the pixels which no opaque item
     /// covers changed there. None lies within one of <see cref="Areas"/>.
@@ -52,6 +55,7 @@ public sealed class DamageTracker
         {
             Areas.Clear();
             BehindAreas.Clear();
+            Changes.Clear();
             for (var i = 0; i < Unchanged.Count; i++) Unchanged[i]++;
             return;
         }
@@ -62,6 +66,7 @@ public sealed class DamageTracker
         _current.Clear();
         Areas.Clear();
         BehindAreas.Clear();
+        Changes.Clear();
         Footprints.Clear();
         Unchanged.Clear();
         _appeared.Clear();
@@ -69,7 +74,7 @@ public sealed class DamageTracker
         {
             (_viewProjection, _view) = (viewProjection, new Rect(Vector2.Zero, size));
             _previous.Clear();
-            Areas.Add(_view);
+            Add(_view);
         }
 
         // A vanished item lay behind what was opaque then, one that appeared behind what is opaque now.
@@ -108,7 +113,11 @@ public sealed class DamageTracker
         }
     }
 
-    public void Add(Rect area) => Areas.AddDamage(area);
+    public void Add(Rect area)
+    {
+        Areas.AddDamage(area);
+        Changes.Add(area);
+    }
 
     private bool IsLast(List<DrawItem> items)
     {
@@ -124,7 +133,11 @@ public sealed class DamageTracker
 
     public Rect FootprintOf(in DrawItem item, float margin = 1) => SeenOf(item, margin).Footprint;
 
-    private void Add(Rect area, bool isBehind) => (isBehind && SeparatesBehind ? BehindAreas : Areas).AddDamage(area);
+    private void Add(Rect area, bool isBehind)
+    {
+        if (isBehind && SeparatesBehind) BehindAreas.AddDamage(area);
+        else Add(area);
+    }
 
     private Seen SeenOf(in DrawItem item, float margin = 1)
     {

@@ -19,6 +19,10 @@ public sealed class FrameRenderer : IDisposable
     // A frame that has cost the drawing thread less than this has room to paint a text (about 1.5 ms for the clock's).
     private const double LightFrameMs = 4;
 
+    // A part of the world's kept picture costs the drawing thread 5-8 ms to make: only a frame that has cost it next to
+    // nothing makes one.
+    private const double ReadyKeptRoomMs = 1.5;
+
     // A fade's blend costs the drawing thread about 2 ms: a frame that has cost it more than this already leaves the
     // fade to the rasteriser's laying pass.
     internal const double FadePutRoomMs = 4;
@@ -191,17 +195,20 @@ public sealed class FrameRenderer : IDisposable
         if (frame.IsLoading && frame.Camera is { } hidden && !showsWorld && (frame.HasLoaded || _hasShownGame)) DrawBeneathPanel(hidden, size);
         else if (StartsOnBoard && !frame.IsLoading && camera?.Effect is { } held && !ShaderFiller.IsHeldPending) _effect.Meet(held, _world!.MaskKind, isOneAtATime: true);
         var isQuiet = !frame.IsLoading && (isShown || (frame.HasStepped && !isLayerDrawn && IsSmall(_damage, size)));
-        EndFrame(frame, startMs, isQuiet);
+        EndFrame(frame, startMs, isQuiet, isShown);
         return !isShown;
     }
 
     // Whether a fading layer drawn into the window would be put onto the screen rather than laid.
     private bool IsFadePutAhead(RenderTarget? target) => target is null && WindowKeepsPicture && PutIntoWindow is not null;
 
-    private void EndFrame(FrameOutput frame, double startMs, bool isQuiet)
+    private void EndFrame(FrameOutput frame, double startMs, bool isQuiet, bool isStill = false)
     {
         // A clock's next second is painted here, where it costs a frame that has room for it, not one that may be busy.
         if (isQuiet && ThreadClock.Ms() - startMs < LightFrameMs) _textures.ReadyOne(_canvases.Next);
+        // The world's kept picture, which nothing uses for a second after a board shows, is made after the start, in
+        // frames where nothing changed, which a slow one does not show.
+        if (isStill && _isStartOver && _showedWorld == true && ThreadClock.Ms() - startMs < ReadyKeptRoomMs) _world?.ReadyKept();
         // Onto a board, once the start's panel has faded away, as the first click waits for.
         if (!frame.IsLoading && !_isStartOver && (_canvases.Layer is null || !StartsOnBoard))
         {

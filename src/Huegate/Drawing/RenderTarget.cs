@@ -25,16 +25,39 @@ public sealed unsafe class RenderTarget : IDisposable
     /// </summary>
     public static RenderTarget CopiedWithDepth(int width, int height)
     {
-        if (!CopyPass.IsThere) return new RenderTarget(width, height, hasDepth: true);
-
-        var copied = new RenderTarget(width, height);
-        var depth = CopyPass.DepthTexture(width, height);
-        Rlgl.FramebufferAttach(copied.Buffers.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        copied._depth = depth;
+        var copied = CopiedWithDepthToCome(width, height);
+        copied.AddDepth();
         return copied;
     }
 
+    /// <summary>
+    /// As <see cref="CopiedWithDepth"/>, where the rasteriser copies depth, with its depth still to come from
+    /// <see cref="AddDepth"/>: a large one is fresh memory, which the two then fault in apart, in frames of their own.
+    /// </summary>
+    public static RenderTarget CopiedWithDepthToCome(int width, int height) =>
+        CopyPass.IsThere ? new RenderTarget(width, height) { _isDepthToCome = true } : new RenderTarget(width, height, hasDepth: true);
+
+    /// <summary>Whether it is yet to be given its depth.</summary>
+    public bool IsDepthToCome => _isDepthToCome;
+
+    public void AddDepth()
+    {
+        if (!_isDepthToCome) return;
+
+        var (width, height) = (Texture.Width, Texture.Height);
+        _depth = CopyPass.DepthTexture(width, height);
+        Rlgl.FramebufferAttach(Buffers.Id, _depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        _isDepthToCome = false;
+    }
+
+    /// <summary>Takes over the copy pass that another, of the same kind, has drawn with: it is compiled already.</summary>
+    public void TakeCopyPass(RenderTarget other)
+    {
+        if (_copy is null) (_copy, other._copy) = (other._copy, null);
+    }
+
     private uint _depth;
+    private bool _isDepthToCome;
     private (Raylib_cs.Shader Program, int Depth)? _copy;
 
     /// <summary>

@@ -55,7 +55,7 @@ internal sealed partial class ShaderProgram : IDisposable
         Rlgl.SetUniform(location, &value, (int)type, 1);
 
     private static string Read(string file) =>
-        File.ReadAllText(ContentFolder.Find(file) ?? throw new AssetException($"There is no shader file '{file}'."));
+        TextFile.Read(ContentFolder.Find(file) ?? throw new AssetException($"There is no shader file '{file}'."));
 
     [GeneratedRegex(@"uniform (float|vec4) (_\w+);")]
     private static partial Regex PropertyDeclaration();

@@ -22,6 +22,14 @@ internal sealed class WorldRenderer : IDisposable
     private const float IndexCost = 60;
     private static readonly float s_pixelCost = RenderTarget.IsDepthInFloats ? 2 : 6;
 
+    // What a pixel of an area costs the rasteriser's threads at the least, cleared or copied at twice the size and laid
+    // into the picture: a join shades every pixel between the areas it joins, which on a board drawn whole costs
+    // several times this.
+    private const float ShadedPixelCost = 50;
+
+    // A still part of an area is left out of it when it is at least this many pixels, and a quarter of it.
+    private const float SmallestStill = 64 * 64;
+
     // A frame brings the kept picture up to date until its drawing is estimated at this, and always by a little.
     private const float FrameBudget = 2e6f;
     private const float LeastRefresh = 1.5e5f;
@@ -32,6 +40,10 @@ internal sealed class WorldRenderer : IDisposable
     // moving still has them renewed.
     private const double HeavyFrameMs = 5;
     private const int MostHeldFrames = 4;
+
+    // The kept picture is fresh memory, 16 MB at twice the size of a tall window, and faulting a part of it in costs the
+    // drawing thread 5-8 ms: a part is made only in a frame that has cost it less than this so far, or that has waited.
+    private const double KeptPartRoomMs = 2;
 
     private static readonly Material s_copy = new(new Engine.Rendering.Shader("picture"));
 
@@ -59,7 +71,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RenderTarget _mask;
     private readonly RenderTarget _picture;
     private RenderTarget? _kept;
-    private (Matrix4x4 View, Engine.Color Background) _keptView;
+    private RenderTarget? _copyMet;
+    private (Matrix4x4 View, Engine.Color Background)? _keptView;
+    private bool _isKeptWanted;
+    private int _keptPartWaits;
     private readonly List<DrawItem> _lastSilhouettes = [];
     private readonly List<(Mesh Mesh, Material Material, PropertyBlock Properties, MeshTexture Texture)> _kinds = [];
     private readonly List<(int Kind, int Item)> _ofKind = [];
@@ -110,10 +125,12 @@ internal sealed class WorldRenderer : IDisposable
     /// <param name="spentMs">What the frame has cost the drawing thread so far, in ms; NaN when it is not known.</param>
     public void Update(Camera camera, double spentMs = double.NaN)
     {
+        if (_isKeptWanted && !IsKeptMade && (!(spentMs >= KeptPartRoomMs) || ++_keptPartWaits > MostHeldFrames)) MakeKeptPart();
         _list.Collect(camera);
         _damage.Update(_list.Items, camera.ViewProjection, Size);
         _overlayDamage.Update(_list.Overlays, camera.ViewProjection, Size);
         UpdateKept(camera);
+        LeaveOutStill();
         JoinAreas();
         var effectArea = EffectArea();
         var isEffectStale = IsEffectStale(camera.Effect, effectArea) || _isEffectPending;
@@ -142,6 +159,8 @@ internal sealed class WorldRenderer : IDisposable
         _isEffectPending = true;
         GatherDrawn();
         UpdateKept(camera);
+        // Beneath any panel but the start's the kept picture is made whole, where a first clear would make it.
+        while (meetsAll && !IsKeptMade) MakeKeptPart();
         MeetCopy();
         if (meetsAll) MeetMaterials();
         DrawDamage(camera, effectArea: null, float.MaxValue, spentMs: double.NaN);
@@ -191,19 +210,39 @@ internal sealed class WorldRenderer : IDisposable
 
     // The pass that copies the kept picture is compiled at its first use, 30-40 ms where the shader cache does not
     // have it: it is met here, into a picture of its own, so that the first debris after the panel does not meet it.
+    // Until the kept picture is made, a few texels of its kind meet it, and hand it on.
     private void MeetCopy()
     {
         if (_isCopyMet) return;
 
+        var (width, height) = TextureKind.SmallestOf(TextureKind.Of(_samples.Texture.Width, _samples.Texture.Height));
+        var source = IsKeptMade ? _kept! : _copyMet = RenderTarget.CopiedWithDepth(width, height);
         using var scratch = new RenderTarget(4, 4, hasDepth: true);
         var corner = new Rect(1, 1, 1, 1);
         Rlgl.EnableScissorTest();
         scratch.Bind(corner, scratch.Texture.Height);
-        _kept!.CopyInto(scratch, corner, _kept.Texture.Height);
+        source.CopyInto(scratch, corner, source.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
         _isCopyMet = true;
+    }
+
+    /// <summary>
+    /// Where what changed forms a ring round what has not, as a board's border that appears round it does, the inside
+    /// of the ring is left out, which would be drawn again otherwise: areas that overlap are one box round both. The
+    /// parts left are joined again where that costs less.
+    /// </summary>
+    private void LeaveOutStill()
+    {
+        var areas = _damage.Areas;
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            var area = areas[i];
+            var still = DamageAreas.StillWithin(area, _damage.Changes);
+            var pixels = still.Width * still.Height;
+            if (pixels >= SmallestStill && pixels * 4 >= area.Width * area.Height) areas.LeaveOut(still);
+        }
     }
 
     /// <summary>
@@ -229,9 +268,10 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    // As drawn over the kept picture, or whole where that costs less.
+    // As drawn over the kept picture, or whole where that costs less, and the pixels shaded either way.
     private float AreaCost(Rect area) =>
-        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost));
+        Math.Min(CostOf(Part.All, area), CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost))
+        + (area.Width * area.Height * ShadedPixelCost);
 
     private void GatherDrawn()
     {
@@ -248,21 +288,43 @@ internal sealed class WorldRenderer : IDisposable
     private void UpdateKept(Camera camera)
     {
         var view = (camera.ViewProjection, camera.BackgroundColor);
-        if (_kept is null || view != _keptView)
+        if (view != _keptView)
         {
-            _kept ??= RenderTarget.CopiedWithDepth(_samples.Texture.Width, _samples.Texture.Height);
             _keptView = view;
             _settled.Forget(new Rect(Vector2.Zero, Size));
         }
 
         _settled.Update(_list.Items, _damage);
+        _isKeptWanted |= _settled.Joined.Count > 0;
+    }
+
+    /// <summary>Makes a part of the kept picture, where a frame after the start has room for it, before anything is kept.</summary>
+    public void ReadyKept()
+    {
+        if (!IsKeptMade) MakeKeptPart();
+    }
+
+    // Until it is made it holds nothing, and is stale throughout: everything is drawn whole.
+    private bool IsKeptMade => _kept is { IsDepthToCome: false };
+
+    private void MakeKeptPart()
+    {
+        _keptPartWaits = 0;
+        if (_kept is null) _kept = RenderTarget.CopiedWithDepthToCome(_samples.Texture.Width, _samples.Texture.Height);
+        else _kept.AddDepth();
+        if (!IsKeptMade || _copyMet is not { } met) return;
+
+        _kept.TakeCopyPass(met);
+        met.Dispose();
+        _copyMet = null;
     }
 
     // Draws the damaged areas into the samples and lays them into the picture, with the camera's effect over its area;
     // what is left of the budget brings the kept picture up to date.
     private void DrawDamage(Camera camera, Rect? effectArea, float budget, double spentMs)
     {
-        if (_drawn.Count == 0 && _settled.Stale.Count == 0 && _settled.Joined.Count == 0) return;
+        var isKeptDrawn = IsKeptMade && _isKeptWanted;
+        if (_drawn.Count == 0 && (!isKeptDrawn || (_settled.Stale.Count == 0 && _settled.Joined.Count == 0))) return;
 
         var startMs = double.IsNaN(spentMs) ? double.NaN : ThreadClock.Ms() - spentMs;
 
@@ -270,13 +332,13 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.EnableDepthTest();
         foreach (var area in _damage.BehindAreas) DrawBehind(camera, area);
-        budget = AddJoined(camera, budget);
+        if (isKeptDrawn) budget = AddJoined(camera, budget);
         foreach (var area in _damage.Areas)
         {
             var whole = CostOf(Part.All, area);
             var overKept = CostOf(Part.Moving, area) + (area.Width * area.Height * s_pixelCost);
-            var isOverKept = overKept < whole;
-            if (!_settled.IsFresh(area))
+            var isOverKept = isKeptDrawn && overKept < whole;
+            if (isKeptDrawn && !_settled.IsFresh(area))
             {
                 // Bringing the kept picture up to date here costs little more than drawing the area whole, and only once.
                 var renewal = overKept + StaleCostWithin(area);
@@ -293,12 +355,12 @@ internal sealed class WorldRenderer : IDisposable
         // The estimate leaves out much of what a frame costs, such as the depth copied and the canvases before the
         // world: what the thread has spent on the frame so far counts too.
         var isHeavy = ThreadClock.Ms() - startMs > HeavyFrameMs;
-        if (!isHeavy || _heldFrames >= MostHeldFrames)
+        if (isKeptDrawn && (!isHeavy || _heldFrames >= MostHeldFrames))
         {
             _heldFrames = 0;
             RefreshKept(camera, Math.Max(budget, LeastRefresh));
         }
-        else if (_settled.Stale.Count > 0) _heldFrames++;
+        else if (isKeptDrawn && _settled.Stale.Count > 0) _heldFrames++;
 
         Rlgl.DisableDepthTest();
         foreach (var area in _drawn) Lay(s_copy, _samples, area);
@@ -339,6 +401,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _kept?.Dispose();
+        _copyMet?.Dispose();
         _samples.Dispose();
         _mask.Dispose();
         _picture.Dispose();
@@ -521,7 +584,7 @@ internal sealed class WorldRenderer : IDisposable
         return cost;
     }
 
-    private bool IsIn(Part part, int item) => part == Part.All || _settled.IsKept[item] == (part == Part.Kept);
+    private bool IsIn(Part part, int item) => part == Part.All || (IsKeptMade && _settled.IsKept[item]) == (part == Part.Kept);
 
     /// <summary>
     /// Draws again, within an area where only what lies behind every opaque item changed, the pixels that no opaque item

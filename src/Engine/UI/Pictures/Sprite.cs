@@ -74,7 +74,7 @@ public sealed partial class Sprite : IPicture
         path ??= ContentFolder.Find(name + ".svg");
         if (path is null) return null;
 
-        var sprite = new Sprite(name, File.ReadAllText(path));
+        var sprite = new Sprite(name, TextFile.Read(path));
         lock (s_byKey)
         {
             // Whoever came first keeps it, so that a key always gives the same sprite.
