@@ -21,10 +21,14 @@ public sealed class Contour
             var turn = MathF.Atan2(Cross(before, after), Vector2.Dot(before, after));
             var room = Math.Min(before.Length(), after.Length()) / (isClosed ? 2 : 1) / MathF.Tan(Math.Abs(turn) / 2);
             _corners[i] = new Corner(points[i], MathF.Atan2(-before.X, before.Y), turn, Math.Min(radiusOf(i, turn), room));
+            PointCount += SegmentsOf(turn) + 1;
         }
     }
 
     public bool IsClosed { get; }
+
+    /// <summary>How many points every trace of it has.</summary>
+    public int PointCount { get; }
 
     public static Contour Polygon(IReadOnlyList<Vector2> corners, float radius, float? concaveRadius = null) =>
         new(corners, true, (_, turn) => turn > 0 ? radius : concaveRadius ?? radius);
@@ -59,10 +63,10 @@ public sealed class Contour
     /// <summary>The path moved outward by a distance. Every distance gives the same number of points.</summary>
     public List<(Vector2 Position, Vector2 Normal)> Trace(float offset = 0)
     {
-        var points = new List<(Vector2, Vector2)>();
+        var points = new List<(Vector2, Vector2)>(PointCount);
         foreach (var (position, angle, turn, radius) in _corners)
         {
-            var segments = (int)MathF.Ceiling(float.RadiansToDegrees(Math.Abs(turn)) / DegreesPerSegment - 0.01f);
+            var segments = SegmentsOf(turn);
             var side = Math.Sign(turn);
             var arcRadius = segments == 0 ? 0 : Math.Max(radius + offset * side, 0) * side;
             var centre = position + Direction(angle + turn / 2) * (offset - arcRadius) / MathF.Cos(turn / 2);
@@ -75,6 +79,8 @@ public sealed class Contour
 
         return points;
     }
+
+    private static int SegmentsOf(float turn) => (int)MathF.Ceiling(float.RadiansToDegrees(Math.Abs(turn)) / DegreesPerSegment - 0.01f);
 
     internal static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 

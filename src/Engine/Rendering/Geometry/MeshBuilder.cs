@@ -33,8 +33,12 @@ public sealed class MeshBuilder
 
     public MeshBuilder Sweep(Contour contour, IEnumerable<ProfilePoint> profile)
     {
+        // Its size is known ahead, so the lists grow to it at once rather than through copies of half of it.
+        ProfilePoint[] points = [.. profile];
+        _vertices.EnsureCapacity(_vertices.Count + points.Length * contour.PointCount);
+        _indices.EnsureCapacity(_indices.Count + Math.Max(points.Length - 1, 0) * contour.PointCount * 6);
         var first = _vertices.Count;
-        foreach (var point in profile)
+        foreach (var point in points)
         {
             var ring = contour.Trace(point.Offset);
             var start = _vertices.Count;
@@ -63,6 +67,8 @@ public sealed class MeshBuilder
         }
 
         var first = _vertices.Count;
+        _vertices.EnsureCapacity(first + points.Count);
+        _indices.EnsureCapacity(_indices.Count + Math.Max(points.Count - 2, 0) * 3);
         foreach (var point in points) AddVertex(point, -Vector3.UnitZ, new ProfilePoint(offset, z, 0));
 
         // Only a dent in the outline can reach into a corner that is about to be cut off.
