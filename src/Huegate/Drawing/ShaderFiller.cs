@@ -166,7 +166,7 @@ internal static unsafe class ShaderFiller
     /// </summary>
     internal static (List<FilledState> Soon, List<FilledState> Later) Groups(Vector2Int size, bool startsOnBoard)
     {
-        var soon = (startsOnBoard ? BoardStartStates(size) : HomeStartStates()).ToList();
+        var soon = (startsOnBoard ? BoardStartStates() : HomeStartStates()).ToList();
         var later = HomeStartStates().Concat(LaterStates(size)).Distinct().Except(soon).ToList();
         return (soon, later);
     }
@@ -182,16 +182,14 @@ internal static unsafe class ShaderFiller
         for (var kind = 0; kind < TextureKind.Count; kind++) yield return FilledState.Canvas(isBlending: true, isNearest: false, kind);
     }
 
-    // A start onto a board meets the panel's art, and the kept picture's copy as the world is first drawn beneath it,
-    // sooner than these could be filed, and these later, in this order: the world's pictures with depth and the board's
-    // own materials; a picture over the world comes as the panel starts to fade. What is drawn before the first click
-    // and not filed here the drawing thread compiles itself, once: filed as well, a state met before it was filed was
+    // A start onto a board meets the panel's art, and the world's clear, its picture with depth and the kept picture's
+    // copy as the world is first drawn beneath it, sooner than these could be filed, and these later: the board's own
+    // materials; a picture over the world comes as the panel starts to fade. What is drawn before the first click and
+    // not filed here the drawing thread compiles itself, once: filed as well, a state met before it was filed was
     // compiled twice. The held block's outline, its mask and the mask's clear are not drawn before the first block is
     // held, nor the home screen's other kinds of art before the player leaves the board.
-    private static IEnumerable<FilledState> BoardStartStates(Vector2Int size)
+    private static IEnumerable<FilledState> BoardStartStates()
     {
-        yield return FilledState.Clearing(Target.ColourDepth);
-        yield return FilledState.Mesh(Engine.Rendering.Material.Picture.Shader, isDepthTested: true, TextureKind.Of(size.X, size.Y), Target.ColourDepth);
         foreach (var material in (Engine.Rendering.Material[])[Runtime.Gameplay.BoardPalette.Surface, Runtime.Gameplay.BoardPalette.Soft])
         {
             yield return FilledState.Mesh(material.Shader, isDepthTested: true, kind: null, Target.ColourDepth);
