@@ -30,6 +30,17 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_content_file_is_found_by_its_name_or_by_its_own_folder_and_name()
+    {
+        var path = ContentFolder.Find("app_icon.svg");
+        Assert.EndsWith("/art/board/app_icon.svg", path, StringComparison.Ordinal);
+        Assert.Equal(path, ContentFolder.Find("board", "app_icon.svg"));
+        Assert.Equal(path, ContentFolder.Find("some/folder/app_icon.svg"));
+        Assert.Null(ContentFolder.Find("art", "app_icon.svg"));
+        Assert.Null(ContentFolder.Find("board", "app_icon"));
+    }
+
+    [Fact]
     public void A_missing_or_malformed_asset_fails_the_task_and_names_its_key()
     {
         using var app = HeadlessApp.Empty(new() { Assets = { ["broken"] = "[1," } });

@@ -34,11 +34,14 @@ public static class ContentFolder
 
     private static Dictionary<string, string> Index()
     {
-        var files = new Dictionary<string, string>();
-        foreach (var path in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        string[] paths = [.. Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        // Two keys a file and no other strings: the start indexes a few thousand files.
+        var files = new Dictionary<string, string>(paths.Length * 2);
+        foreach (var path in paths)
         {
-            files.TryAdd(Path.GetFileName(path), path);
-            files.TryAdd($"{Path.GetFileName(Path.GetDirectoryName(path))}/{Path.GetFileName(path)}", path);
+            var name = Path.GetFileName(path);
+            files.TryAdd(name, path);
+            files.TryAdd(string.Concat(Path.GetFileName(Path.GetDirectoryName(path.AsSpan())), "/", name), path);
         }
 
         return files;
