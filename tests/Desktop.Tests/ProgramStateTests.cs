@@ -57,47 +57,29 @@ public sealed class ProgramStateTests
 
     [WindowFact]
     public void A_boards_states_filled_on_a_context_of_their_own_are_found_when_the_world_draws_it() =>
-        InCacheOfItsOwn(cache =>
+        // The world's target holds its depth in a format of its own, which the compiled states depend on.
+        FilledAreFoundWhen(new Vector2Int(270, 480), size =>
         {
-            // The world's target holds its depth in a format of its own, which the compiled states depend on.
-            var size = new Vector2Int(270, 480);
-            using (new HiddenWindow("Program state tests", size)) Assert.True(ShaderFiller.FillNow(size));
-            var filled = Filed(cache);
-
-            using (new HiddenWindow("Program state tests", size))
-            {
-                using var game = HeadlessGame.Start(level: 12);
-                game.EnterLevel();
-                game.WaitForBoard();
-                game.WaitForTransition();
-                using var textures = new TextureCache();
-                using var painter = new MeshPainter();
-                using var world = new WorldRenderer(painter, textures, size.X, size.Y);
-                world.Update(game.Frame.Camera!);
-            }
-
-            Assert.Equal(filled, Filed(cache));
+            using var game = HeadlessGame.Start(level: 12);
+            game.EnterLevel();
+            game.WaitForBoard();
+            game.WaitForTransition();
+            using var textures = new TextureCache();
+            using var painter = new MeshPainter();
+            using var world = new WorldRenderer(painter, textures, size.X, size.Y);
+            world.Update(game.Frame.Camera!);
         });
 
     [WindowFact]
     public void The_laying_pass_filled_on_a_context_of_its_own_is_found_where_the_window_lays_the_cover() =>
-        InCacheOfItsOwn(cache =>
+        // Of the cover's shape, so that it is laid texel for pixel, as the start's panel is laid as it fades.
+        FilledAreFoundWhen(new Vector2Int(54, 96), size =>
         {
-            // Of the cover's shape, so that it is laid texel for pixel, as the start's panel is laid as it fades.
-            var size = new Vector2Int(54, 96);
-            using (new HiddenWindow("Program state tests", size)) Assert.True(ShaderFiller.FillNow(size));
-            var filled = Filed(cache);
-
-            using (new HiddenWindow("Program state tests", size))
-            {
-                var viewport = new Rectangle(0, 0, size.X, size.Y);
-                using var renderer = new FrameRenderer();
-                var raster = FrameRenderer.CoverOf(Sprite.Load(Runtime.Manager.Initialization.InitializerLoadingPanel.Backdrop), viewport);
-                using var bitmap = raster.Render();
-                renderer.DrawCover(raster, bitmap, viewport);
-            }
-
-            Assert.Equal(filled, Filed(cache));
+            var viewport = new Rectangle(0, 0, size.X, size.Y);
+            using var renderer = new FrameRenderer();
+            var raster = FrameRenderer.CoverOf(Sprite.Load(Runtime.Manager.Initialization.InitializerLoadingPanel.Backdrop), viewport);
+            using var bitmap = raster.Render();
+            renderer.DrawCover(raster, bitmap, viewport);
         });
 
     // Where the screen takes puts, neither start lays anything: the pass is filed once the start is over.
@@ -182,6 +164,17 @@ public sealed class ProgramStateTests
             Directory.Delete(cache, recursive: true);
         }
     }
+
+    // What the filler files in a window of this size, drawn again in a window of its own, compiles nothing new.
+    private static void FilledAreFoundWhen(Vector2Int size, Action<Vector2Int> draw) =>
+        InCacheOfItsOwn(cache =>
+        {
+            using (new HiddenWindow("Program state tests", size)) Assert.True(ShaderFiller.FillNow(size));
+            var filled = Filed(cache);
+
+            using (new HiddenWindow("Program state tests", size)) draw(size);
+            Assert.Equal(filled, Filed(cache));
+        });
 
     private static void DrawAll(CanvasPrograms programs)
     {
